@@ -1,0 +1,8 @@
+namespace Wingfire.Engine;
+
+public enum AudioSourceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,140 @@
+using System;
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+// Destruction: requested at once (callbacks stop), carried out at the end of the frame.
+public sealed partial class Runtime
+{
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
+    private bool _anyDestroyed;
+
+    internal void Destroy(EngineObject target, float delay)
+    {
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((target, Clock.Time + delay));
+            return;
+        }
+        switch (target)
+        {
+            case GameObject go:
+                if (go.DestroyRequested) return;
+                MarkTree(go);
+                _destroyQueue.Add(go);
+                break;
+            case Transform t:
+                Log.Error($"cannot destroy the transform of '{t.Name}'; destroy the object instead");
+                break;
+            case Component c:
+                if (c.DestroyRequested) return;
+                c.DestroyRequested = true;
+                _destroyQueue.Add(c);
+                break;
+        }
+    }
+
+    private static void MarkTree(GameObject go)
+    {
+        go.DestroyRequested = true;
+        foreach (Component c in go.Components) c.DestroyRequested = true;
+        foreach (Transform child in go.Transform.Children) MarkTree(child.GameObject);
+    }
+
+    /// <summary>The delayed destroys whose time has come are requested now (routine phase).</summary>
+    private void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        double now = Clock.Time;
+        for (int i = 0; i < _delayedDestroys.Count; i++)
+        {
+            (EngineObject target, double due) = _delayedDestroys[i];
+            if (due > now) continue;
+            _delayedDestroys.RemoveAt(i--);
+            if (target.IsAlive) Destroy(target, 0f);
+        }
+    }
+
+    /// <summary>End of frame: OnDisable and OnDestroy for everything requested, then the lists drop them.</summary>
+    private void RunDestroys()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case GameObject go:
+                    if (go.Destroyed) break;
+                    go.Transform.DetachFromParentForDestroy();
+                    DestroyTree(go);
+                    break;
+                case Component c:
+                    if (c.Destroyed || c.Owner is null || c.Owner.Destroyed) break;
+                    DestroyComponent(c);
+                    c.Owner.Components.Remove(c);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+        if (_anyDestroyed) Compact();
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        Routines.StopAllOn(go);
+        List<Component> list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Component c = list[i];
+            if (c.Live)
+            {
+                c.Live = false;
+                if (c is Behaviour b && (b.Callbacks & CallbackMask.OnDisable) != 0) Call(b, CallbackMask.OnDisable);
+            }
+        }
+        for (int i = 0; i < list.Count; i++) Finish(list[i]);
+        go.Destroyed = true;
+        go.ActiveCached = false;
+        _anyDestroyed = true;
+        _hierarchyVersion++;
+        List<Transform> children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+        go.Transform.DetachChildrenForDestroy();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.Live)
+        {
+            c.Live = false;
+            if (c is Behaviour b && (b.Callbacks & CallbackMask.OnDisable) != 0) Call(b, CallbackMask.OnDisable);
+        }
+        Finish(c);
+        _anyDestroyed = true;
+        _hierarchyVersion++;
+    }
+
+    private void Finish(Component c)
+    {
+        if (c.Destroyed) return;
+        c.DestroyRequested = true;
+        if (c is Behaviour b)
+        {
+            if (b.Awoken && (b.Callbacks & CallbackMask.OnDestroy) != 0) Call(b, CallbackMask.OnDestroy);
+            Scheduler.RemoveTarget(b);
+            Routines.StopAll(b);
+        }
+        c.Destroyed = true;
+        c.OnRemoved();
+    }
+
+    private void Compact()
+    {
+        _anyDestroyed = false;
+        _objects.RemoveAll(static g => g.Destroyed);
+        _fixedList.RemoveAll(static b => b.Destroyed);
+        _updateList.RemoveAll(static b => b.Destroyed);
+        _lateList.RemoveAll(static b => b.Destroyed);
+        _startQueue.RemoveAll(static b => b.Destroyed);
+    }
+}

@@ -1,0 +1,209 @@
+using System;
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+// Creation moments, enabling and disabling: when a component becomes live or stops being live.
+public sealed partial class Runtime
+{
+    private int _suspend;
+    private readonly List<GameObject> _touchedWhileSuspended = new();
+    private int _hierarchyVersion;
+
+    /// <summary>Bumped on every re-parenting, activation and body change, so cached lookups know to refresh.</summary>
+    internal int HierarchyVersion => _hierarchyVersion;
+
+    /// <summary>
+    /// Creates objects with their creation moments held back until the build ends, so a scene (or a
+    /// copy) is whole, fields set, before any Awake runs; then every Awake runs before any Start.
+    /// </summary>
+    public void Build(Action build)
+    {
+        _suspend++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _suspend--;
+            if (_suspend == 0) ReleaseSuspended();
+        }
+    }
+
+    private void ReleaseSuspended()
+    {
+        while (_touchedWhileSuspended.Count > 0)
+        {
+            var batch = new List<GameObject>(_touchedWhileSuspended);
+            _touchedWhileSuspended.Clear();
+            batch.Sort(static (a, b) => a.Seq.CompareTo(b.Seq));
+            foreach (GameObject go in batch)
+            {
+                go.Suspended = false;
+                if (!go.Destroyed) RefreshComponents(go);
+            }
+        }
+    }
+
+    private void Touch(GameObject go)
+    {
+        if (go.Suspended) return;
+        go.Suspended = true;
+        _touchedWhileSuspended.Add(go);
+    }
+
+    internal void OnHierarchyChanged(GameObject go)
+    {
+        _hierarchyVersion++;
+        UpdateActive(go);
+    }
+
+    private void UpdateActive(GameObject go)
+    {
+        Transform? parent = go.Transform.Parent;
+        bool parentActive = parent is null ? !go.IsTemplate : parent.GameObject.ActiveCached;
+        bool active = go.ActiveSelf && parentActive && !go.Destroyed;
+        bool was = go.ActiveCached;
+        go.ActiveCached = active;
+        if (was && !active) Routines.StopAllOn(go);
+        if (_suspend > 0) Touch(go);
+        else RefreshComponents(go);
+        List<Transform> children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) UpdateActive(children[i].GameObject);
+    }
+
+    internal void OnComponentAdded(GameObject go, Component c)
+    {
+        _hierarchyVersion++;
+        if (c is Behaviour b) AddToCallbackLists(b);
+        if (_suspend > 0) Touch(go);
+        else RefreshComponent(go, c);
+    }
+
+    internal void RefreshLive(Behaviour b)
+    {
+        if (b.Owner is null || b.Destroyed) return;
+        if (_suspend > 0) Touch(b.Owner);
+        else RefreshComponent(b.Owner, b);
+    }
+
+    private void RefreshComponents(GameObject go)
+    {
+        List<Component> list = go.Components;
+        for (int i = 0; i < list.Count; i++) RefreshComponent(go, list[i]);
+    }
+
+    private void RefreshComponent(GameObject go, Component c)
+    {
+        if (c.Destroyed) return;
+        if (go.ActiveCached && !c.Awoken && !c.DestroyRequested)
+        {
+            c.Awoken = true;
+            c.OnAwakeInternal();
+            if (c is Behaviour wb && (wb.Callbacks & CallbackMask.Awake) != 0) Call(wb, CallbackMask.Awake);
+        }
+        bool live = go.ActiveCached && c.Awoken && !c.DestroyRequested && (c is not Behaviour e || e.Enabled);
+        if (live == c.Live) return;
+        c.Live = live;
+        if (c is not Behaviour b) return;
+        if (live)
+        {
+            if (!b.Started && !b.StartQueued)
+            {
+                b.StartQueued = true;
+                _startQueue.Add(b);
+            }
+            if ((b.Callbacks & CallbackMask.OnEnable) != 0) Call(b, CallbackMask.OnEnable);
+        }
+        else if ((b.Callbacks & CallbackMask.OnDisable) != 0)
+        {
+            Call(b, CallbackMask.OnDisable);
+        }
+    }
+
+    /// <summary>Runs Start for every queued behaviour that is live; the others wait until they are enabled again.</summary>
+    private void RunPendingStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            Behaviour b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.Started || !b.Live || b.DestroyRequested) continue;
+            b.Started = true;
+            if ((b.Callbacks & CallbackMask.Start) != 0) Call(b, CallbackMask.Start);
+        }
+        _startQueue.Clear();
+    }
+
+    private void AddToCallbackLists(Behaviour b)
+    {
+        if ((b.Callbacks & CallbackMask.FixedUpdate) != 0) InsertOrdered(_fixedList, b);
+        if ((b.Callbacks & CallbackMask.Update) != 0) InsertOrdered(_updateList, b);
+        if ((b.Callbacks & CallbackMask.LateUpdate) != 0) InsertOrdered(_lateList, b);
+    }
+
+    // Objects run in creation order, and components in their order on the object.
+    private static void InsertOrdered(List<Behaviour> list, Behaviour b)
+    {
+        int n = list.Count;
+        if (n == 0 || Before(list[n - 1], b))
+        {
+            list.Add(b);
+            return;
+        }
+        int lo = 0, hi = n;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (Before(list[mid], b)) lo = mid + 1;
+            else hi = mid;
+        }
+        list.Insert(lo, b);
+    }
+
+    private static bool Before(Behaviour a, Behaviour b) =>
+        a.Owner!.Seq < b.Owner!.Seq || (a.Owner.Seq == b.Owner.Seq && a.Seq < b.Seq);
+
+    /// <summary>Calls one lifecycle callback, guarded so a failing component does not stop the frame.</summary>
+    internal void Call(Behaviour b, CallbackMask which)
+    {
+        try
+        {
+            switch (which)
+            {
+                case CallbackMask.Awake: b.Awake(); break;
+                case CallbackMask.OnEnable: b.OnEnable(); break;
+                case CallbackMask.Start: b.Start(); break;
+                case CallbackMask.FixedUpdate: b.FixedUpdate(); break;
+                case CallbackMask.Update: b.Update(); break;
+                case CallbackMask.LateUpdate: b.LateUpdate(); break;
+                case CallbackMask.OnDisable: b.OnDisable(); break;
+                case CallbackMask.OnDestroy: b.OnDestroy(); break;
+                case CallbackMask.OnApplicationQuit: b.OnApplicationQuit(); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, b);
+        }
+    }
+
+    internal void CallTrigger(Behaviour b, CallbackMask which, Collider2D other)
+    {
+        try
+        {
+            switch (which)
+            {
+                case CallbackMask.TriggerEnter: b.OnTriggerEnter2D(other); break;
+                case CallbackMask.TriggerStay: b.OnTriggerStay2D(other); break;
+                case CallbackMask.TriggerExit: b.OnTriggerExit2D(other); break;
+            }
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex, b);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+// The build list and loading: requested, then done at the end of the frame.
+public sealed partial class Runtime
+{
+    private int _requestedScene = -1;
+
+    public Scene ActiveScene { get; private set; } = new("", -1);
+
+    /// <summary>Requests a load by name; an unknown name is an error and nothing loads.</summary>
+    public void LoadScene(string name)
+    {
+        int index = IndexOfScene(name);
+        if (index < 0)
+        {
+            Log.Error($"Scene '{name}' is not in the build list");
+            return;
+        }
+        _requestedScene = index;
+    }
+
+    /// <summary>Requests a load by position; an unknown position is an error and nothing loads.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= BuildList.Count)
+        {
+            Log.Error($"Scene position {buildIndex} is not in the build list (0..{BuildList.Count - 1})");
+            return;
+        }
+        _requestedScene = buildIndex;
+    }
+
+    public int IndexOfScene(string name)
+    {
+        for (int i = 0; i < BuildList.Count; i++)
+        {
+            if (BuildList[i].Name == name) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Loads a scene now (the runner's first load, and tools); inside a frame, use <see cref="LoadScene(int)"/>.</summary>
+    public void LoadSceneNow(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= BuildList.Count)
+        {
+            Log.Error($"Scene position {buildIndex} is not in the build list (0..{BuildList.Count - 1})");
+            return;
+        }
+        PerformLoad(buildIndex);
+    }
+
+    private void PerformLoad(int index)
+    {
+        _requestedScene = -1;
+        var doomed = new List<GameObject>();
+        foreach (GameObject go in _objects)
+        {
+            if (go.Destroyed || go.DestroyRequested || go.Transform.Parent is not null) continue;
+            if (go.Persistent || go.IsTemplate) continue;
+            doomed.Add(go);
+        }
+        foreach (GameObject go in doomed) Destroy(go, 0f);
+        RunDestroys();
+
+        SceneDefinition def = BuildList[index];
+        ActiveScene = new Scene(def.Name, index);
+        Build(() => def.Build(this));
+    }
+}

@@ -1,0 +1,174 @@
+using System;
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// Position, rotation about the screen normal (degrees) and scale, relative to the parent.
+/// World values are derived from the parent chain on demand; moving a parent moves its children.
+/// </summary>
+public sealed class Transform : Component
+{
+    [SerializeField] private Vector3 _localPosition;
+    [SerializeField] private float _localAngle;
+    [SerializeField] private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
+    private readonly List<Transform> _children = new();
+
+    public Transform? Parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    public int ChildCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+    internal List<Transform> Children => _children;
+
+    public Transform Root
+    {
+        get
+        {
+            Transform t = this;
+            while (t._parent is not null) t = t._parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    /// <summary>Local rotation as a z angle in degrees.</summary>
+    public float LocalAngle
+    {
+        get => _localAngle;
+        set => _localAngle = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => new(_localAngle);
+        set => _localAngle = value.Angle;
+    }
+
+    /// <summary>World rotation as a z angle in degrees.</summary>
+    public float Angle
+    {
+        get => _parent is null ? _localAngle : _parent.Angle + _localAngle;
+        set => _localAngle = _parent is null ? value : value - _parent.Angle;
+    }
+
+    public Quaternion Rotation
+    {
+        get => new(Angle);
+        set => Angle = value.Angle;
+    }
+
+    /// <summary>The euler angles, of which only z is meaningful.</summary>
+    public Vector3 EulerAngles
+    {
+        get => new(0, 0, Mathf.Repeat(Angle, 360f));
+        set => Angle = value.Z;
+    }
+
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_parent is null) return _localScale;
+            Vector3 p = _parent.LossyScale;
+            return new Vector3(p.X * _localScale.X, p.Y * _localScale.Y, p.Z * _localScale.Z);
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>The world direction of this object's up (+y) axis.</summary>
+    public Vector3 Up => Rotation * Vector3.Up;
+    public Vector3 Right => Rotation * Vector3.Right;
+
+    /// <summary>Maps a point from this transform's local space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector3 scaled = new(local.X * _localScale.X, local.Y * _localScale.Y, local.Z * _localScale.Z);
+        Vector3 rotated = _localAngle == 0f ? scaled : new Quaternion(_localAngle) * scaled;
+        Vector3 p = rotated + _localPosition;
+        return _parent is null ? p : _parent.TransformPoint(p);
+    }
+
+    /// <summary>Maps a world point into this transform's local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 p = _parent is null ? world : _parent.InverseTransformPoint(world);
+        p -= _localPosition;
+        if (_localAngle != 0f) p = new Quaternion(-_localAngle) * p;
+        return new Vector3(Div(p.X, _localScale.X), Div(p.Y, _localScale.Y), Div(p.Z, _localScale.Z));
+    }
+
+    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+
+    public void Translate(Vector3 delta) => Position += delta;
+    public void Translate(float x, float y, float z = 0f) => Position += new Vector3(x, y, z);
+    public void Rotate(float x, float y, float z) => _localAngle += z;
+
+    /// <summary>Re-parents; by default the world position, rotation and scale stay where they are.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(parent, _parent)) return;
+        for (Transform? t = parent; t is not null; t = t._parent)
+        {
+            if (ReferenceEquals(t, this)) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
+        }
+
+        Vector3 worldPos = Position;
+        float worldAngle = Angle;
+        Vector3 worldScale = LossyScale;
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            Angle = worldAngle;
+            if (parent is not null)
+            {
+                Vector3 ps = parent.LossyScale;
+                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            }
+            else
+            {
+                _localScale = worldScale;
+            }
+        }
+        Owner!.Runtime.OnHierarchyChanged(Owner);
+    }
+
+    public Transform? Find(string name)
+    {
+        foreach (Transform c in _children)
+        {
+            if (c.Name == name) return c;
+        }
+        return null;
+    }
+
+    internal void DetachChildrenForDestroy() => _children.Clear();
+    internal void DetachFromParentForDestroy()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+}

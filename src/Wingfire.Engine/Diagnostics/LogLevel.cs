@@ -1,0 +1,8 @@
+namespace Wingfire.Engine;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

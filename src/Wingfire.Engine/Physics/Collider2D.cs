@@ -1,0 +1,67 @@
+namespace Wingfire.Engine;
+
+/// <summary>
+/// A trigger shape. Contacts are reported for enabled colliders on active objects when at least one
+/// side is a trigger, at least one side (or an ancestor) has a rigid body, and the layers may touch.
+/// </summary>
+public abstract class Collider2D : Behaviour
+{
+    private static int s_nextId;
+
+    [SerializeField] private bool _isTrigger = true;
+    [SerializeField] private Vector2 _offset;
+    internal int Id;
+    internal int Index = -1;
+    private Rigidbody2D? _body;
+    private int _bodyVersion = -1;
+
+    protected Collider2D() { Id = System.Threading.Interlocked.Increment(ref s_nextId); }
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
+
+    public Vector2 Offset
+    {
+        get => _offset;
+        set => _offset = value;
+    }
+
+    /// <summary>The rigid body on this object or its nearest ancestor that has one.</summary>
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            int v = Owner!.Runtime.HierarchyVersion;
+            if (v != _bodyVersion)
+            {
+                _bodyVersion = v;
+                _body = Owner.GetComponentInParent<Rigidbody2D>();
+            }
+            return _body;
+        }
+    }
+
+    /// <summary>The world-space bounds of the shape.</summary>
+    public abstract Bounds2D Bounds { get; }
+
+    /// <summary>Fills the world-space shape used by contact tests.</summary>
+    internal abstract void GetShape(out Shape2D shape);
+
+    public bool OverlapPoint(Vector2 point)
+    {
+        GetShape(out Shape2D s);
+        return s.Contains(point);
+    }
+
+    internal override void OnAttached() => Owner!.Runtime.Physics.AddCollider(this);
+    internal override void OnRemoved() => Owner!.Runtime.Physics.RemoveCollider(this);
+
+    protected Vector2 WorldCentre()
+    {
+        Transform t = Transform;
+        return _offset.X == 0f && _offset.Y == 0f ? t.Position : t.TransformPoint(_offset);
+    }
+}

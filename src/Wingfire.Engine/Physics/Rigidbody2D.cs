@@ -1,0 +1,98 @@
+namespace Wingfire.Engine;
+
+/// <summary>
+/// A body that moves its object each physics step. Dynamic bodies take gravity (0, -9.81) times
+/// <see cref="GravityScale"/>, drag and forces; kinematic bodies move by their velocity only; static
+/// bodies never move. No contact pushes anything: every collider of the game is a trigger.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    public static readonly Vector2 Gravity = new(0f, -9.81f);
+
+    [SerializeField] private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    [SerializeField] private float _mass = 1f;
+    [SerializeField] private float _drag;
+    [SerializeField] private float _gravityScale = 1f;
+    [SerializeField] private Vector2 _velocity;
+    private Vector2 _force;
+    internal int Index = -1;
+
+    public RigidbodyType2D BodyType
+    {
+        get => _bodyType;
+        set => _bodyType = value;
+    }
+
+    public bool IsKinematic
+    {
+        get => _bodyType == RigidbodyType2D.Kinematic;
+        set => _bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+    }
+
+    public float Mass
+    {
+        get => _mass;
+        set => _mass = value > 0f ? value : 1e-4f;
+    }
+
+    /// <summary>Linear drag: each step the velocity is divided by (1 + drag * dt).</summary>
+    public float Drag
+    {
+        get => _drag;
+        set => _drag = value < 0f ? 0f : value;
+    }
+
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set => _gravityScale = value;
+    }
+
+    public Vector2 Velocity
+    {
+        get => _velocity;
+        set => _velocity = value;
+    }
+
+    /// <summary>The object's world position; setting it moves the body at once.</summary>
+    public Vector2 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = new Vector3(value.X, value.Y, Transform.Position.Z);
+    }
+
+    public void MovePosition(Vector2 position) => Position = position;
+
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (mode == ForceMode2D.Impulse) _velocity += force / _mass;
+        else _force += force;
+    }
+
+    /// <summary>Forces waiting for the next step.</summary>
+    public Vector2 PendingForce => _force;
+
+    internal void Integrate(float dt)
+    {
+        if (_bodyType == RigidbodyType2D.Static)
+        {
+            _force = default;
+            return;
+        }
+        if (_bodyType == RigidbodyType2D.Dynamic)
+        {
+            _velocity += (Gravity * _gravityScale + _force / _mass) * dt;
+            if (_drag > 0f) _velocity /= 1f + _drag * dt;
+        }
+        _force = default;
+        if (_velocity.X != 0f || _velocity.Y != 0f)
+        {
+            Transform t = Transform;
+            Vector3 p = t.Position;
+            t.Position = new Vector3(p.X + _velocity.X * dt, p.Y + _velocity.Y * dt, p.Z);
+        }
+    }
+
+    internal override void OnAttached() => Owner!.Runtime.Physics.AddBody(this);
+    internal override void OnRemoved() => Owner!.Runtime.Physics.RemoveBody(this);
+}

@@ -1,0 +1,8 @@
+namespace Wingfire.Engine;
+
+public enum RigidbodyType2D
+{
+    Dynamic,
+    Kinematic,
+    Static,
+}
