@@ -116,5 +116,5 @@ public sealed class AudioSource : Behaviour
         if (_playOnAwake) Owner!.Runtime.Audio.PlayWhenLive(this);
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 }

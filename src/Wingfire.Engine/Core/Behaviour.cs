@@ -36,18 +36,47 @@ public abstract class Behaviour : Component
     /// <summary>Enabled and on an object that is active in the hierarchy, and not being destroyed.</summary>
     public bool IsActiveAndEnabled => Live;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
-    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+
+    /// <summary>The runtime's way in to the protected callbacks.</summary>
+    internal void RunCallback(CallbackMask which)
+    {
+        switch (which)
+        {
+            case CallbackMask.Awake: Awake(); break;
+            case CallbackMask.OnEnable: OnEnable(); break;
+            case CallbackMask.Start: Start(); break;
+            case CallbackMask.FixedUpdate: FixedUpdate(); break;
+            case CallbackMask.Update: Update(); break;
+            case CallbackMask.LateUpdate: LateUpdate(); break;
+            case CallbackMask.OnDisable: OnDisable(); break;
+            case CallbackMask.OnDestroy: OnDestroy(); break;
+            case CallbackMask.OnApplicationQuit: OnApplicationQuit(); break;
+            case CallbackMask.TriggerEnter or CallbackMask.TriggerStay or CallbackMask.TriggerExit:
+                throw new System.ArgumentException("trigger callbacks need the other collider", nameof(which));
+        }
+    }
+
+    internal void RunTrigger(CallbackMask which, Collider2D other)
+    {
+        switch (which)
+        {
+            case CallbackMask.TriggerEnter: OnTriggerEnter2D(other); break;
+            case CallbackMask.TriggerStay: OnTriggerStay2D(other); break;
+            case CallbackMask.TriggerExit: OnTriggerExit2D(other); break;
+        }
+    }
 
     // Delayed and repeating calls by method name (write the name with nameof).
 

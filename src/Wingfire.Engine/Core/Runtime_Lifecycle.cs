@@ -171,18 +171,7 @@ public sealed partial class Runtime
     {
         try
         {
-            switch (which)
-            {
-                case CallbackMask.Awake: b.Awake(); break;
-                case CallbackMask.OnEnable: b.OnEnable(); break;
-                case CallbackMask.Start: b.Start(); break;
-                case CallbackMask.FixedUpdate: b.FixedUpdate(); break;
-                case CallbackMask.Update: b.Update(); break;
-                case CallbackMask.LateUpdate: b.LateUpdate(); break;
-                case CallbackMask.OnDisable: b.OnDisable(); break;
-                case CallbackMask.OnDestroy: b.OnDestroy(); break;
-                case CallbackMask.OnApplicationQuit: b.OnApplicationQuit(); break;
-            }
+            b.RunCallback(which);
         }
         catch (Exception ex)
         {
@@ -194,12 +183,7 @@ public sealed partial class Runtime
     {
         try
         {
-            switch (which)
-            {
-                case CallbackMask.TriggerEnter: b.OnTriggerEnter2D(other); break;
-                case CallbackMask.TriggerStay: b.OnTriggerStay2D(other); break;
-                case CallbackMask.TriggerExit: b.OnTriggerExit2D(other); break;
-            }
+            b.RunTrigger(which, other);
         }
         catch (Exception ex)
         {

@@ -1,0 +1,15 @@
+using System.Collections.Generic;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Scenes;
+
+/// <summary>The build list, in build order. Position 0 holds the persistent singletons.</summary>
+public static class GameScenes
+{
+    public const string Splash = "Splash";
+
+    public static IReadOnlyList<SceneDefinition> Create() =>
+    [
+        new SceneDefinition(Splash, SplashScene.Build),
+    ];
+}

@@ -1,0 +1,143 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Text;
+
+namespace Wingfire.Desktop;
+
+/// <summary>Parses the program's options; every error names the bad option.</summary>
+public static class CommandLine
+{
+    private sealed record Option(string Name, string? Value, string Help);
+
+    private static readonly Option[] s_options =
+    [
+        new("--headless", null, "no window and no sound device; frames run back to back at 1/60 s"),
+        new("--frames", "N", "stop after N frames"),
+        new("--seconds", "S", "stop after S seconds of frame time"),
+        new("--scene", "NAME", "start in that scene (the persistent objects of the first scene are made first)"),
+        new("--profile", "DIR", "where the settings, log and leaderboard live"),
+        new("--seed", "N", "seed of the random generator"),
+        new("--autoplay", null, "the pilot flies the ship and clicks through menus"),
+        new("--screenshot", "PATH", "save a PNG of the window"),
+        new("--screenshot-frame", "N", "the frame to capture (default: the last frame)"),
+        new("--report", "PATH", "write a JSON summary of the run at exit"),
+        new("--window", "WxH", "window size in pixels (default 540x960)"),
+        new("--fullscreen", null, "start in full screen"),
+        new("--mute", null, "no sound"),
+        new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
+        new("--help", null, "show this help"),
+    ];
+
+    public static string Usage
+    {
+        get
+        {
+            var sb = new StringBuilder();
+            sb.AppendLine("Wingfire: a vertical-scrolling shoot-'em-up.");
+            sb.AppendLine();
+            sb.AppendLine("usage: dotnet run --project src/Wingfire.Desktop -- [options]");
+            sb.AppendLine();
+            foreach (Option o in s_options)
+            {
+                string left = o.Value is null ? o.Name : o.Name + " " + o.Value;
+                sb.Append("  ").Append(left.PadRight(24)).AppendLine(o.Help);
+            }
+            return sb.ToString();
+        }
+    }
+
+    public static string ValidOptions => string.Join(", ", Array.ConvertAll(s_options, o => o.Name));
+
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg, inline = "";
+            bool hasInline = false;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inline = arg[(eq + 1)..];
+                hasInline = true;
+            }
+            Option? known = Array.Find(s_options, x => x.Name == name);
+            if (known is null)
+            {
+                throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}");
+            }
+            string Value()
+            {
+                if (known.Value is null) throw new CommandLineException($"option '{name}' takes no value");
+                if (hasInline) return inline;
+                if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 2))
+                    throw new CommandLineException($"option '{name}' needs a value ({known.Value})");
+                return args[++i];
+            }
+            if (known.Value is null && hasInline) throw new CommandLineException($"option '{name}' takes no value");
+            o = name switch
+            {
+                "--headless" => o with { Headless = true },
+                "--frames" => o with { Frames = PositiveInt(name, Value()) },
+                "--seconds" => o with { Seconds = PositiveFloat(name, Value()) },
+                "--scene" => o with { Scene = NonEmpty(name, Value()) },
+                "--profile" => o with { Profile = NonEmpty(name, Value()) },
+                "--seed" => o with { Seed = AnyInt(name, Value()) },
+                "--autoplay" => o with { Autoplay = true },
+                "--screenshot" => o with { Screenshot = NonEmpty(name, Value()) },
+                "--screenshot-frame" => o with { ScreenshotFrame = PositiveInt(name, Value()) },
+                "--report" => o with { Report = NonEmpty(name, Value()) },
+                "--window" => WithWindow(o, name, Value()),
+                "--fullscreen" => o with { Fullscreen = true },
+                "--mute" => o with { Mute = true },
+                "--dump-audio" => o with { DumpAudio = NonEmpty(name, Value()) },
+                "--help" => o with { Help = true },
+                _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
+            };
+        }
+        if (o.ScreenshotFrame is not null && o.Screenshot is null)
+            throw new CommandLineException("option '--screenshot-frame' needs '--screenshot PATH' as well");
+        return o;
+    }
+
+    private static GameOptions WithWindow(GameOptions o, string name, string value)
+    {
+        string[] parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) || w < 90 || h < 160 || w > 16384 || h > 16384)
+        {
+            throw new CommandLineException($"option '{name}' needs a size like 540x960 (at least 90x160), got '{value}'");
+        }
+        return o with { WindowWidth = w, WindowHeight = h };
+    }
+
+    private static int PositiveInt(string name, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+            throw new CommandLineException($"option '{name}' needs a whole number above 0, got '{value}'");
+        return n;
+    }
+
+    private static int AnyInt(string name, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new CommandLineException($"option '{name}' needs a whole number, got '{value}'");
+        return n;
+    }
+
+    private static float PositiveFloat(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !(f > 0f) || float.IsInfinity(f))
+            throw new CommandLineException($"option '{name}' needs a number of seconds above 0, got '{value}'");
+        return f;
+    }
+
+    private static string NonEmpty(string name, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value)) throw new CommandLineException($"option '{name}' needs a value");
+        return value;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Wingfire.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public string? Scene { get; init; }
+    public string? Profile { get; init; }
+    public int? Seed { get; init; }
+    public bool Autoplay { get; init; }
+    public string? Screenshot { get; init; }
+
+    /// <summary>The frame to capture (1-based); null means the last frame.</summary>
+    public int? ScreenshotFrame { get; init; }
+    public string? Report { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public bool Help { get; init; }
+    public string? DumpAudio { get; init; }
+
+    /// <summary>The number of frames the run is limited to, if any (seconds become frames of 1/60 s).</summary>
+    public int? FrameLimit
+    {
+        get
+        {
+            if (Frames is null && Seconds is null) return null;
+            int fromSeconds = Seconds is { } s ? (int)System.MathF.Ceiling(s * 60f - 1e-3f) : int.MaxValue;
+            return System.Math.Min(Frames ?? int.MaxValue, fromSeconds);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using Wingfire.Content.Scenes;
+using Wingfire.Engine;
+
+namespace Wingfire.Desktop;
+
+/// <summary>
+/// The program: parses the command line, makes the runtime with the game's scenes, runs it in a
+/// window or headless, and reports. Exit 0 after a normal end, 1 when the run failed (an exception,
+/// logged with its stack), 2 for a bad command line.
+/// </summary>
+public static class GameLauncher
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        GameOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            stderr.WriteLine("wingfire: " + ex.Message);
+            stderr.WriteLine("Run with --help for the full list.");
+            return ExitUsage;
+        }
+        if (options.Help)
+        {
+            stdout.Write(CommandLine.Usage);
+            return ExitOk;
+        }
+        if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
+
+        var scenes = GameScenes.Create();
+        int startScene = 0;
+        if (options.Scene is not null)
+        {
+            startScene = -1;
+            for (int i = 0; i < scenes.Count; i++)
+            {
+                if (scenes[i].Name == options.Scene) startScene = i;
+            }
+            if (startScene < 0)
+            {
+                var names = new string[scenes.Count];
+                for (int i = 0; i < names.Length; i++) names[i] = scenes[i].Name;
+                stderr.WriteLine($"wingfire: option '--scene' names an unknown scene '{options.Scene}'. Scenes: {string.Join(", ", names)}");
+                return ExitUsage;
+            }
+        }
+
+        Runtime? runtime = null;
+        try
+        {
+            var input = new ScriptedInput();
+            runtime = new Runtime(new RuntimeOptions
+            {
+                Scenes = scenes,
+                ProfileFolder = ProfileFolder.Resolve(options.Profile),
+                Seed = options.Seed,
+                Input = input,
+                Console = stderr,
+                ScreenWidth = options.WindowWidth,
+                ScreenHeight = options.WindowHeight,
+            });
+            using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
+            using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
+
+            // The first scene always loads first, so its persistent objects exist wherever the run starts.
+            runtime.LoadSceneNow(0);
+            if (startScene > 0) runtime.LoadSceneNow(startScene);
+
+            var stats = new RunStats();
+            int code = options.Headless
+                ? HeadlessRunner.Run(runtime, options, stats)
+                : WindowHost.Run(runtime, options, stats);
+            runtime.Shutdown();
+            if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
+            if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
+            return code;
+        }
+        catch (Exception ex)
+        {
+            if (runtime is not null) runtime.Log.Exception(ex, "the run failed");
+            else stderr.WriteLine("[error] the run failed: " + ex);
+            return ExitFailed;
+        }
+        finally
+        {
+            runtime?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+using System;
+using Wingfire.Desktop;
+
+return GameLauncher.Run(args, Console.Out, Console.Error);
