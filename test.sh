@@ -1,0 +1,25 @@
+#!/usr/bin/env bash
+# Runs every test: the headless suites, then the window smoke tests under a virtual display
+# (skipped, with the reason printed, where xvfb-run is missing), then a short crash-safety run.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1
+
+dotnet build Wingfire.slnx -c Release -nologo -v quiet
+
+for project in tests/Wingfire.Engine.Tests tests/Wingfire.Game.Tests tests/Wingfire.Content.Tests; do
+  dotnet test "$project" -c Release --no-build -nologo
+done
+
+if command -v xvfb-run >/dev/null 2>&1; then
+  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo
+else
+  echo "xvfb-run not found: the window smoke tests run without a display and skip themselves"
+  dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo
+fi
+
+if [ -x tests/crash/kill-during-save.sh ]; then
+  tests/crash/kill-during-save.sh "${WINGFIRE_CRASH_KILLS:-20}"
+fi

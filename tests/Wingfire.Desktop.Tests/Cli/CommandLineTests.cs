@@ -1,0 +1,92 @@
+using System.IO;
+using System.Text.Json;
+using Wingfire.Desktop;
+using Xunit;
+
+namespace Wingfire.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        GameOptions o = CommandLine.Parse([
+            "--headless", "--frames", "600", "--seconds=2.5", "--scene", "Fase1", "--profile", "p", "--seed", "-4",
+            "--autoplay", "--screenshot", "s.png", "--screenshot-frame", "3", "--report", "r.json", "--window", "900x1600",
+            "--fullscreen", "--mute",
+        ]);
+        Assert.True(o.Headless && o.Autoplay && o.Fullscreen && o.Mute);
+        Assert.Equal((600, 2.5f, "Fase1", "p", -4), (o.Frames!.Value, o.Seconds!.Value, o.Scene, o.Profile, o.Seed!.Value));
+        Assert.Equal(("s.png", 3, "r.json", 900, 1600), (o.Screenshot, o.ScreenshotFrame!.Value, o.Report, o.WindowWidth, o.WindowHeight));
+        Assert.Equal(150, o.FrameLimit);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "'--bogus'")]
+    [InlineData(new[] { "--frames" }, "'--frames' needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "'--frames' needs a whole number above 0")]
+    [InlineData(new[] { "--frames", "--headless" }, "'--frames' needs a value")]
+    [InlineData(new[] { "--seconds", "abc" }, "'--seconds'")]
+    [InlineData(new[] { "--window", "800" }, "'--window' needs a size like 540x960")]
+    [InlineData(new[] { "--headless=yes" }, "'--headless' takes no value")]
+    [InlineData(new[] { "--screenshot-frame", "4" }, "'--screenshot-frame' needs '--screenshot PATH'")]
+    public void A_bad_command_line_names_the_option(string[] args, string expected)
+    {
+        CommandLineException ex = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+        Assert.Contains(expected, ex.Message);
+    }
+
+    [Fact]
+    public void An_unknown_option_exits_2_and_lists_the_valid_ones()
+    {
+        var err = new StringWriter();
+        int code = GameLauncher.Run(["--bogus"], new StringWriter(), err);
+        Assert.Equal(2, code);
+        Assert.Contains("--bogus", err.ToString());
+        Assert.Contains("--headless", err.ToString());
+        Assert.Contains("--report", err.ToString());
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_0()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, GameLauncher.Run(["--help"], output, new StringWriter()));
+        Assert.Contains("--screenshot-frame", output.ToString());
+    }
+
+    [Fact]
+    public void A_headless_run_writes_its_report()
+    {
+        string dir = Directory.CreateTempSubdirectory("wingfire-cli-").FullName;
+        try
+        {
+            string report = Path.Combine(dir, "r.json");
+            int code = GameLauncher.Run(["--headless", "--frames", "90", "--profile", dir, "--seed", "3", "--report", report], new StringWriter(), new StringWriter());
+            Assert.Equal(0, code);
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(report));
+            JsonElement r = doc.RootElement;
+            Assert.Equal("Splash", r.GetProperty("scene").GetString());
+            Assert.Equal(90, r.GetProperty("frames").GetInt32());
+            Assert.Equal(1.5, r.GetProperty("seconds").GetDouble(), 3);
+            Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
+            foreach (string field in new[] { "errors", "warnings", "score", "lives", "gold", "tokens", "unlockedLevels", "objects", "peakObjects", "managedBytes", "fps" })
+            {
+                Assert.True(r.TryGetProperty(field, out _), field);
+            }
+            Assert.True(File.Exists(Path.Combine(dir, "wingfire.log")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_a_bad_command_line()
+    {
+        var err = new StringWriter();
+        Assert.Equal(2, GameLauncher.Run(["--headless", "--scene", "Nowhere"], new StringWriter(), err));
+        Assert.Contains("Splash", err.ToString());
+    }
+}
