@@ -1,0 +1,160 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Threading.Tasks;
+using Wingfire.Content.Art;
+using Wingfire.Engine;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Art;
+
+public class SpriteLibraryTests
+{
+    public static TheoryData<string> AllNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in SpriteLibrary.AllNames) data.Add(name);
+        return data;
+    }
+
+    /// <summary>Name prefix → pixels per unit and the allowed range of the longer side in pixels.</summary>
+    private static readonly (string Prefix, float Ppu, int MinSide, int MaxSide)[] s_sizeClasses =
+    {
+        ("Ship_", 100, 100, 140),
+        ("PlayerShot", 100, 16, 64),
+        ("EnemyShot", 100, 16, 40),
+        ("BulletHell", 100, 16, 40),
+        ("MissileBlast_", 100, 160, 320),
+        ("Missile", 100, 40, 96),
+        ("Shield", 100, 140, 220),
+        ("Explosion_", 100, 96, 200),
+        ("HitSpark_", 100, 32, 96),
+        ("BigExplosion_", 100, 256, 512),
+        ("EnemyPlane", 100, 90, 140),
+        ("TargetDrone", 100, 60, 140),
+        ("Ocean", 100, 560, 1024),
+        ("Island_", 100, 200, 600),
+        ("Cloud_", 100, 200, 600),
+        ("Special_", 1, 160, 320),
+        ("UI_Panel", 1, 600, 1080),
+        ("UI_", 1, 64, 760),
+    };
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void EverySpriteBuildsInItsSizeClassWithVisiblePixels(string name)
+    {
+        Sprite s = SpriteLibrary.Get(name);
+
+        Assert.Equal(name, s.Name);
+        var (prefix, ppu, minSide, maxSide) = s_sizeClasses.First(c => name.StartsWith(c.Prefix, StringComparison.Ordinal));
+        Assert.Equal(ppu, s.PixelsPerUnit);
+        Assert.InRange(Math.Max(s.Width, s.Height), minSide, maxSide);
+
+        int visible = 0;
+        byte strongest = 0;
+        for (int i = 3; i < s.Pixels.Length; i += 4)
+        {
+            if (s.Pixels[i] > 0) visible++;
+            strongest = Math.Max(strongest, s.Pixels[i]);
+        }
+        Assert.True(visible >= s.Width * s.Height / 100, $"{name}: only {visible} visible pixels");
+        Assert.True(strongest >= 48, $"{name}: its strongest alpha is {strongest}");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllNames))]
+    public void NothingButTheSeaRunsIntoItsEdges(string name)
+    {
+        if (name == SpriteNames.Ocean) return;
+
+        Sprite s = SpriteLibrary.Get(name);
+
+        Assert.True(SpritePixels.BorderAlpha(s) <= 12, $"{name} is cut off at its edge (alpha {SpritePixels.BorderAlpha(s)})");
+    }
+
+    [Fact]
+    public void NamesAreUniqueAndEveryNameHelperPointsIntoTheLibrary()
+    {
+        Assert.Equal(SpriteLibrary.AllNames.Count, SpriteLibrary.AllNames.Distinct().Count());
+
+        var expected = new List<string>
+        {
+            SpriteNames.PlayerShot, SpriteNames.EnemyShot, SpriteNames.BulletHell, SpriteNames.Missile, SpriteNames.Shield,
+            SpriteNames.EnemyPlane, SpriteNames.TargetDrone, SpriteNames.Ocean, SpriteNames.UiButton, SpriteNames.UiButtonPressed,
+            SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
+            SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
+        };
+        expected.AddRange(SpriteNames.MissileBlast);
+        expected.AddRange(SpriteNames.Explosion);
+        expected.AddRange(SpriteNames.HitSpark);
+        expected.AddRange(SpriteNames.BigExplosion);
+        expected.AddRange(SpriteNames.Islands);
+        expected.AddRange(SpriteNames.Clouds);
+        foreach (Pilot pilot in SpriteNames.Pilots)
+        {
+            for (int level = 1; level <= SpriteNames.WeaponLevels; level++)
+            {
+                foreach (ShipBank bank in Enum.GetValues<ShipBank>()) expected.Add(SpriteNames.Ship(pilot, level, bank));
+                expected.Add(SpriteNames.ShipFlash(pilot, level));
+            }
+            expected.Add(SpriteNames.Heart(pilot));
+            expected.Add(SpriteNames.SpecialFull(pilot));
+            expected.Add(SpriteNames.SpecialEmpty(pilot));
+            for (int step = 0; step < SpriteNames.LoadingSteps; step++)
+            {
+                expected.Add(SpriteNames.SpecialLoading(pilot, step));
+                expected.Add(SpriteNames.SpecialLoadingFast(pilot, step));
+            }
+        }
+
+        Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), SpriteLibrary.AllNames.OrderBy(n => n, StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void EachSpriteIsBuiltOnceEvenWhenAskedForFromManyThreads()
+    {
+        string name = SpriteNames.Islands[1];
+        var seen = new Sprite[16];
+
+        Parallel.For(0, seen.Length, i => seen[i] = SpriteLibrary.Get(name));
+
+        Assert.All(seen, s => Assert.Same(seen[0], s));
+        Assert.Same(seen[0], SpriteLibrary.Get(name));
+    }
+
+    [Fact]
+    public void AnUnknownNameIsAClearError()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => SpriteLibrary.Get("Ship_Nobody_1"));
+
+        Assert.Contains("Ship_Nobody_1", error.Message);
+        Assert.False(SpriteLibrary.Contains("Ship_Nobody_1"));
+        Assert.True(SpriteLibrary.Contains(SpriteNames.Ocean));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AWeaponLevelOutsideOneToThreeIsRejected(int level)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Ship(Pilot.Ross, level));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.ShipFlash(Pilot.Sam, level));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(SpriteNames.LoadingSteps)]
+    public void ALoadingStepOutsideTheSequenceIsRejected(int step)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.SpecialLoading(Pilot.Michael, step));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.SpecialLoadingFast(Pilot.Michael, step));
+    }
+
+    [Fact]
+    public void AnUndefinedPilotIsRejected()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Ship((Pilot)7, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Heart((Pilot)(-1)));
+    }
+}
