@@ -1,3 +1,4 @@
+using Wingfire.Content.AudioSetup;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Scenes;
@@ -10,5 +11,6 @@ public static class PersistentObjects
 {
     public static void Create(Runtime runtime)
     {
+        AudioObjects.Create(runtime);
     }
 }

@@ -7,6 +7,10 @@ public sealed partial class Runtime
 {
     private static bool Findable(GameObject go) => go.ActiveCached && !go.DestroyRequested;
 
+    // An object whose destruction was requested is still in the scene until the end of the frame,
+    // so every counter of a frame sees the same tagged and named objects.
+    private static bool InScene(GameObject go) => go.ActiveCached && !go.Destroyed;
+
     public T? FindObjectOfType<T>() where T : class
     {
         for (int pass = 0; pass < 2; pass++)
@@ -46,7 +50,7 @@ public sealed partial class Runtime
     {
         for (int i = 0; i < _objects.Count; i++)
         {
-            if (Findable(_objects[i]) && _objects[i].Tag == tag) return _objects[i];
+            if (InScene(_objects[i]) && _objects[i].Tag == tag) return _objects[i];
         }
         return null;
     }
@@ -56,7 +60,7 @@ public sealed partial class Runtime
         var result = new List<GameObject>();
         for (int i = 0; i < _objects.Count; i++)
         {
-            if (Findable(_objects[i]) && _objects[i].Tag == tag) result.Add(_objects[i]);
+            if (InScene(_objects[i]) && _objects[i].Tag == tag) result.Add(_objects[i]);
         }
         return result.ToArray();
     }
@@ -67,7 +71,7 @@ public sealed partial class Runtime
         int n = 0;
         for (int i = 0; i < _objects.Count; i++)
         {
-            if (Findable(_objects[i]) && _objects[i].Tag == tag) n++;
+            if (InScene(_objects[i]) && _objects[i].Tag == tag) n++;
         }
         return n;
     }
@@ -76,7 +80,7 @@ public sealed partial class Runtime
     {
         for (int i = 0; i < _objects.Count; i++)
         {
-            if (Findable(_objects[i]) && _objects[i].Name == name) return _objects[i];
+            if (InScene(_objects[i]) && _objects[i].Name == name) return _objects[i];
         }
         return null;
     }

@@ -1,0 +1,108 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace Wingfire.Content.Audio.Sequencing;
+
+/// <summary>
+/// Writes a song section by section. Every track is silent in a section that gives it nothing;
+/// a pattern shorter than its section repeats to fill it.
+/// </summary>
+public sealed class SongBuilder
+{
+    private readonly List<TrackDraft> _tracks = new();
+    private EchoSettings? _echo;
+    private int _steps;
+
+    public SongBuilder(string name, float beatsPerMinute, MusicKey key, int beatsPerBar = 4, int stepsPerBeat = 4)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!(beatsPerMinute > 0f && beatsPerMinute < 1000f)) throw new ArgumentOutOfRangeException(nameof(beatsPerMinute), "tempo must be within (0, 1000) beats per minute");
+        if (beatsPerBar <= 0) throw new ArgumentOutOfRangeException(nameof(beatsPerBar));
+        if (stepsPerBeat <= 0) throw new ArgumentOutOfRangeException(nameof(stepsPerBeat));
+        Name = name;
+        BeatsPerMinute = beatsPerMinute;
+        Key = key;
+        BeatsPerBar = beatsPerBar;
+        StepsPerBeat = stepsPerBeat;
+    }
+
+    public string Name { get; }
+    public float BeatsPerMinute { get; }
+    public MusicKey Key { get; }
+    public int BeatsPerBar { get; }
+    public int StepsPerBeat { get; }
+    public int StepsPerBar => BeatsPerBar * StepsPerBeat;
+
+    public TrackId AddTrack(string name, TrackRole role, Instrument instrument, float gain = 1f, float echoSend = 0f)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(instrument);
+        if (!(gain >= 0f) || !float.IsFinite(gain)) throw new ArgumentOutOfRangeException(nameof(gain));
+        if (!(echoSend >= 0f && echoSend <= 1f)) throw new ArgumentOutOfRangeException(nameof(echoSend), "echo send must be within [0, 1]");
+        foreach (var track in _tracks)
+            if (track.Name == name) throw new ArgumentException($"song '{Name}' already has a track '{name}'", nameof(name));
+        _tracks.Add(new TrackDraft(name, role, instrument, gain, echoSend));
+        return new TrackId(_tracks.Count - 1);
+    }
+
+    public SongBuilder Echo(int delaySteps, params float[] tapGains)
+    {
+        if (delaySteps <= 0) throw new ArgumentOutOfRangeException(nameof(delaySteps), "echo delay must be at least one step");
+        ArgumentNullException.ThrowIfNull(tapGains);
+        if (tapGains.Length == 0) throw new ArgumentException("an echo needs at least one tap", nameof(tapGains));
+        foreach (var gain in tapGains)
+            if (!(gain > 0f && gain < 1f)) throw new ArgumentOutOfRangeException(nameof(tapGains), "tap gains must be within (0, 1)");
+        _echo = new EchoSettings(delaySteps, (float[])tapGains.Clone());
+        return this;
+    }
+
+    /// <summary>Appends a section of <paramref name="bars"/> bars written by <paramref name="compose"/>.</summary>
+    public SongBuilder Section(int bars, Action<SectionBuilder> compose)
+    {
+        if (bars <= 0) throw new ArgumentOutOfRangeException(nameof(bars), "a section needs at least one bar");
+        ArgumentNullException.ThrowIfNull(compose);
+        var section = new SectionBuilder(this, _steps, bars * StepsPerBar);
+        compose(section);
+        _steps += bars * StepsPerBar;
+        return this;
+    }
+
+    public Song Build(bool loops = true)
+    {
+        if (_steps == 0) throw new InvalidOperationException($"song '{Name}' has no sections");
+        var tracks = new List<Track>(_tracks.Count);
+        foreach (var draft in _tracks)
+        {
+            // A stable order: notes on one step keep the order they were written in.
+            var notes = draft.Notes.OrderBy(n => n.Step).ToArray();
+            tracks.Add(new Track(draft.Name, draft.Role, draft.Instrument, draft.Gain, draft.EchoSend, notes));
+        }
+        return new Song(Name, BeatsPerMinute, Key, BeatsPerBar, StepsPerBeat, _steps, tracks, _echo, loops);
+    }
+
+    internal TrackDraft Draft(TrackId id)
+    {
+        if ((uint)id.Index >= (uint)_tracks.Count) throw new ArgumentException($"track {id.Index} does not belong to song '{Name}'", nameof(id));
+        return _tracks[id.Index];
+    }
+
+    internal sealed class TrackDraft
+    {
+        public TrackDraft(string name, TrackRole role, Instrument instrument, float gain, float echoSend)
+        {
+            Name = name;
+            Role = role;
+            Instrument = instrument;
+            Gain = gain;
+            EchoSend = echoSend;
+        }
+
+        public string Name { get; }
+        public TrackRole Role { get; }
+        public Instrument Instrument { get; }
+        public float Gain { get; }
+        public float EchoSend { get; }
+        public List<NoteEvent> Notes { get; } = new();
+    }
+}

@@ -1,0 +1,147 @@
+using System;
+using System.Threading.Tasks;
+using Wingfire.Content.Audio.Synthesis;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Audio.Sequencing;
+
+/// <summary>
+/// Turns a <see cref="Song"/> into samples. A looping song is rendered as one cycle on a circular
+/// buffer: whatever rings past the end of the cycle (releases, echoes) is added back onto its start,
+/// exactly what a listener hears from the second time round on. The last sample therefore runs into
+/// the first like any two neighbouring samples, and the loop has no click.
+/// The song is cut into a fixed number of time slices rendered in parallel, each note by the slice in
+/// which it starts; the slices are then summed in order, so the result never depends on the threads.
+/// </summary>
+public static class SongRenderer
+{
+    private const int Slices = 8;
+
+    public static AudioClip Render(Song song, int sampleRate = 44100, float knee = 0.6f, float peak = Mixer.DefaultPeak)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        var samplesPerStep = sampleRate * song.SecondsPerStep;
+        var cycle = (int)Math.Round(song.TotalSteps * samplesPerStep);
+
+        var length = cycle;
+        var longestNote = 0;
+        var anySend = false;
+        foreach (var track in song.Tracks)
+        {
+            anySend |= track.EchoSend > 0f;
+            foreach (var note in track.Notes)
+            {
+                var noteLength = NoteLength(track.Instrument, note, samplesPerStep, sampleRate);
+                longestNote = Math.Max(longestNote, noteLength);
+                if (!song.Loops) length = Math.Max(length, StartOf(note.Step, samplesPerStep) + noteLength);
+            }
+        }
+        var echo = anySend ? song.Echo : null;
+        var delay = echo is null ? 0 : (int)Math.Round(echo.DelaySteps * samplesPerStep);
+        if (echo is not null && !song.Loops) length += delay * echo.TapGains.Count;
+        if (song.Loops && delay >= cycle) throw new ArgumentException($"song '{song.Name}': its echo is longer than the song", nameof(song));
+
+        var slices = new Slice[Math.Min(Slices, song.TotalSteps)];
+        Parallel.For(0, slices.Length, k =>
+        {
+            var firstStep = (int)((long)song.TotalSteps * k / slices.Length);
+            var endStep = (int)((long)song.TotalSteps * (k + 1) / slices.Length);
+            slices[k] = RenderSlice(song, firstStep, endStep, samplesPerStep, sampleRate, longestNote, echo is not null);
+        });
+
+        var mix = new float[length];
+        var send = echo is null ? null : new float[length];
+        foreach (var slice in slices)
+        {
+            Place(mix, slice.Mix, slice.Start, song.Loops);
+            if (send is not null && slice.Send is not null) Place(send, slice.Send, slice.Start, song.Loops);
+        }
+
+        if (echo is not null && send is not null) ApplyEcho(mix, send, delay, echo, song.Loops);
+        Mixer.Master(mix, knee, peak);
+        return new AudioClip(song.Name, mix, sampleRate);
+    }
+
+    private static Slice RenderSlice(Song song, int firstStep, int endStep, double samplesPerStep, int sampleRate, int longestNote, bool echo)
+    {
+        var start = StartOf(firstStep, samplesPerStep);
+        var span = StartOf(endStep, samplesPerStep) - start + longestNote;
+        var mix = new float[span];
+        float[]? send = null;
+        var scratch = new float[Math.Max(1, longestNote)];
+        var songSeed = SeedOf(song.Name);
+
+        for (var t = 0; t < song.Tracks.Count; t++)
+        {
+            var track = song.Tracks[t];
+            var instrument = track.Instrument;
+            for (var k = 0; k < track.Notes.Count; k++)
+            {
+                var note = track.Notes[k];
+                if (note.Step < firstStep || note.Step >= endStep) continue;
+                var gate = instrument.GateSamples(note.Length * samplesPerStep, sampleRate);
+                var length = instrument.LengthOf(gate, sampleRate);
+                var offset = StartOf(note.Step, samplesPerStep) - start;
+                var sends = echo && track.EchoSend > 0f;
+                // A note that feeds the echo is rendered aside and added twice; any other straight into the slice.
+                var part = sends ? scratch.AsSpan(0, length) : mix.AsSpan(offset, length);
+                if (sends) part.Clear();
+                var scale = instrument.Pitched ? Pitch.Frequency(note.Midi) : 1f;
+                var gain = note.Velocity * instrument.Gain * track.Gain;
+                for (var l = 0; l < instrument.Layers.Count; l++)
+                {
+                    var seed = NoiseGenerator.Seed(songSeed, (uint)t, (uint)(k * 16 + l));
+                    ToneRenderer.Render(part, instrument.Layers[l], sampleRate, gate, scale, gain, seed);
+                }
+                if (sends)
+                {
+                    send ??= new float[span];
+                    Mixer.AddScaled(mix.AsSpan(offset), part);
+                    Mixer.AddScaled(send.AsSpan(offset), part, track.EchoSend);
+                }
+            }
+        }
+        return new Slice(start, mix, send);
+    }
+
+    private static int NoteLength(Instrument instrument, NoteEvent note, double samplesPerStep, int sampleRate) =>
+        instrument.LengthOf(instrument.GateSamples(note.Length * samplesPerStep, sampleRate), sampleRate);
+
+    private static int StartOf(int step, double samplesPerStep) => (int)Math.Round(step * samplesPerStep);
+
+    // A slice into the whole: wrapped round for a loop, cut at the end (where it holds only silence) otherwise.
+    private static void Place(float[] destination, float[] slice, int start, bool circular)
+    {
+        if (circular)
+        {
+            Mixer.AddCircular(destination, slice, start);
+            return;
+        }
+        var count = Math.Min(slice.Length, destination.Length - start);
+        Mixer.AddScaled(destination.AsSpan(start), slice.AsSpan(0, count));
+    }
+
+    private static void ApplyEcho(float[] mix, float[] send, int delay, EchoSettings echo, bool circular)
+    {
+        var length = mix.Length;
+        for (var tap = 0; tap < echo.TapGains.Count; tap++)
+        {
+            var gain = echo.TapGains[tap];
+            var offset = (int)((long)delay * (tap + 1) % length);
+            // Samples from the offset on hear the send from the start; before it, the end of the last time round.
+            Mixer.AddScaled(mix.AsSpan(offset), send.AsSpan(0, length - offset), gain);
+            if (circular && offset > 0) Mixer.AddScaled(mix, send.AsSpan(length - offset, offset), gain);
+        }
+    }
+
+    // A seed from the song's name that is the same in every process (string hashes are not).
+    private static uint SeedOf(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name) hash = (hash ^ c) * 16777619u;
+        return hash;
+    }
+
+    private sealed record Slice(int Start, float[] Mix, float[]? Send);
+}

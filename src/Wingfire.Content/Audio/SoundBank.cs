@@ -1,0 +1,89 @@
+using System;
+using System.Collections.Generic;
+using System.Threading.Tasks;
+using Wingfire.Content.Audio.Effects;
+using Wingfire.Content.Audio.Sequencing;
+using Wingfire.Content.Audio.Soundtrack;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Audio;
+
+/// <summary>
+/// The sound registry's entries, in order, every clip synthesised here. Callers reach a few entries by
+/// position, so those positions are fixed: the explosion channels at 1, 9, 10 and 11, the shot "Tiro"
+/// at 6, the music of levels 5 and 6 at 13 and the final boss music at 15. The rest may move.
+/// </summary>
+public static class SoundBank
+{
+    public const int SampleRate = 44100;
+    public const int TiroPosition = 6;
+    public const int Fase5e6MusicPosition = 13;
+    public const int BossFinalMusicPosition = 15;
+
+    /// <summary>Registry positions of the four explosion channels, first to fourth.</summary>
+    public static IReadOnlyList<int> ExplosionChannelPositions { get; } = new[] { 1, 9, 10, 11 };
+
+    /// <summary>
+    /// Synthesises every clip (in parallel: the songs dominate) and returns the entries in registry order.
+    /// Each call renders afresh; the result is the same sample for sample on every call.
+    /// </summary>
+    public static IReadOnlyList<SoundDefinition> Build()
+    {
+        var recipes = Recipes();
+        var clips = new AudioClip[recipes.Length];
+        // The longest jobs first, so the parallel loop does not end waiting on one song.
+        var order = new int[recipes.Length];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => recipes[b].Cost.CompareTo(recipes[a].Cost));
+        Parallel.For(0, order.Length, i =>
+        {
+            var index = order[i];
+            clips[index] = recipes[index].Make();
+        });
+
+        var entries = new SoundDefinition[recipes.Length];
+        for (var i = 0; i < recipes.Length; i++)
+        {
+            var recipe = recipes[i];
+            if (clips[i].Name != recipe.Name)
+                throw new InvalidOperationException($"entry {i} '{recipe.Name}' was given the clip '{clips[i].Name}'");
+            entries[i] = new SoundDefinition(recipe.Name, clips[i], recipe.Volume, 1f, recipe.Loop);
+        }
+        return entries;
+    }
+
+    private static Recipe[] Recipes() => new[]
+    {
+        Effect("Click", SoundEffects.Click, 0.6f),
+        Effect("ExplosaoCanal1", () => SoundEffects.ExplosaoCanal(1), 0.8f),
+        Effect("Explosao", SoundEffects.Explosao, 1f),
+        Effect("Explosao1", SoundEffects.Explosao1, 0.75f),
+        Effect("Explosao2", SoundEffects.Explosao2, 0.75f),
+        Effect("PowerUp", SoundEffects.PowerUp, 0.8f),
+        // Looped by the game itself during rapid fire; the entry starts as a one-shot.
+        Effect("Tiro", SoundEffects.Tiro, 0.35f),
+        Music(MenuTheme.Name, MenuTheme.Compose, 0.7f),
+        Music(Level1Theme.Name, Level1Theme.Compose, 0.6f),
+        Effect("ExplosaoCanal2", () => SoundEffects.ExplosaoCanal(2), 0.8f),
+        Effect("ExplosaoCanal3", () => SoundEffects.ExplosaoCanal(3), 0.8f),
+        Effect("ExplosaoCanal4", () => SoundEffects.ExplosaoCanal(4), 0.8f),
+        Music(VictoryJingle.Name, VictoryJingle.Compose, 0.8f),
+        Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, 0.6f),
+        Music(CreditsTheme.Name, CreditsTheme.Compose, 0.7f),
+        Music(BossFinalTheme.Name, BossFinalTheme.Compose, 1f),
+        Effect("Moeda", SoundEffects.Moeda, 0.7f),
+        Effect("Vida", SoundEffects.Vida, 0.8f),
+        Effect("Compra", SoundEffects.Compra, 0.7f),
+        Effect("Negado", SoundEffects.Negado, 0.7f),
+    };
+
+    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1);
+
+    private static Recipe Music(string name, Func<Song> compose, float volume)
+    {
+        var song = compose();
+        return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps);
+    }
+
+    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost);
+}

@@ -1,0 +1,50 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+using Wingfire.Content.Audio;
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+
+namespace Wingfire.Content.AudioSetup;
+
+/// <summary>
+/// The first scene's sound registry, filled from the synthesised sound bank in its order. The first
+/// scene builds it on every load; a registry that already lives keeps playing and the new copy
+/// destroys itself.
+/// </summary>
+public static class AudioObjects
+{
+    public const string ObjectName = "AudioManager";
+
+    // Synthesising the music takes a while; a reload of the first scene reuses the same clips.
+    private static readonly Lazy<IReadOnlyList<SoundDefinition>> s_bank = new(SoundBank.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Creates the registry object in <paramref name="runtime"/>, which must be the current runtime.</summary>
+    public static AudioManager Create(Runtime runtime) => Create(runtime, s_bank.Value);
+
+    /// <summary>Creates a registry object holding <paramref name="bank"/>, entry for entry.</summary>
+    public static AudioManager Create(Runtime runtime, IReadOnlyList<SoundDefinition> bank)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(bank);
+        if (!ReferenceEquals(Runtime.Current, runtime))
+            throw new InvalidOperationException("the registry must be created in the current runtime");
+
+        // Fresh entries every time: a copy that gives way must never share entries with the live registry.
+        var sons = new Sound[bank.Count];
+        for (int i = 0; i < sons.Length; i++)
+        {
+            SoundDefinition d = bank[i] ?? throw new ArgumentException($"sound bank entry {i} is empty", nameof(bank));
+            sons[i] = new Sound { name = d.Name, clip = d.Clip, volume = d.Volume, pitch = d.Pitch, loop = d.Loop };
+        }
+
+        AudioManager manager = null!;
+        // Inside a scene build this nests; on its own it still sets the entries before the creation moment.
+        runtime.Build(() =>
+        {
+            var go = new GameObject(ObjectName);
+            manager = go.AddComponent<AudioManager>(m => m.sons = sons);
+        });
+        return manager;
+    }
+}

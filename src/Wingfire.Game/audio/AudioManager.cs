@@ -1,0 +1,91 @@
+using System;
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Audio;
+
+/// <summary>
+/// The sound registry: every sound and piece of music of the game, addressed by name or, for the
+/// explosion channels, the shot and the two boss-level tracks, by fixed position in <see cref="sons"/>.
+/// The first registry created lives for the whole run; any later copy destroys itself. Fixed
+/// positions: explosion channels 1, 9, 10 and 11; "Tiro" 6; "MusicaFase5_6" 13; "MusicaBossFinal" 15;
+/// so the array holds at least 16 entries.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    public static AudioManager? Instance;
+
+    public Sound[] sons = Array.Empty<Sound>();
+
+    protected override void Awake()
+    {
+        if (Instance == null)
+        {
+            Instance = this;
+            DontDestroyOnLoad(GameObject);
+        }
+        else
+        {
+            // A scene that brings its own registry (the first scene loaded again) keeps the live one.
+            // The copy builds no sources, so it can never touch entries it might share with it.
+            Destroy(GameObject);
+            return;
+        }
+
+        for (int i = 0; i < sons.Length; i++)
+        {
+            Sound s = sons[i];
+            if (s is null)
+            {
+                Debug.LogError("AudioManager: sons[" + i + "] is empty");
+                continue;
+            }
+            AudioSource source = GameObject.AddComponent<AudioSource>();
+            s.source = source;
+            source.Clip = s.clip;
+            source.Volume = s.volume;
+            source.Pitch = s.pitch;
+            source.Loop = s.loop;
+        }
+    }
+
+    /// <summary>Starts the sound unless it is playing already; a paused sound resumes where it was.</summary>
+    public void Play(string name)
+    {
+        Sound? s = Find(name);
+        if (s is null) return;
+        AudioSource source = s.source;
+        if (source.State == AudioSourceState.Paused) source.UnPause();
+        else if (!source.IsPlaying) source.Play();
+    }
+
+    public void Stop(string name)
+    {
+        Find(name)?.source.Stop();
+    }
+
+    public void Pause(string name)
+    {
+        Find(name)?.source.Pause();
+    }
+
+    /// <summary>Sets the source's volume only: the entry keeps its designer volume.</summary>
+    public void TrocaVolume(string name, float Volume)
+    {
+        Sound? s = Find(name);
+        if (s is null) return;
+        s.source.Volume = Volume;
+    }
+
+    // The first entry with the name wins, so of two entries with one name the earlier one is used.
+    private Sound? Find(string name)
+    {
+        Sound[] entries = sons;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            Sound s = entries[i];
+            if (s is not null && s.name == name) return s;
+        }
+        Debug.LogWarning("Som: " + name + "não encontrado.");
+        return null;
+    }
+}

@@ -1,0 +1,98 @@
+using System;
+using Wingfire.Content.Audio.Sequencing;
+using Wingfire.Content.Audio.Soundtrack;
+using Wingfire.Content.Audio.Synthesis;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Audio;
+
+public sealed class SongRendererTests
+{
+    private const int Rate = 44100;
+
+    private static readonly Instrument _ringingPulse = new("ringing pulse", true,
+        new ToneRecipe { Waveform = Waveform.Square, StartFrequency = 1f, Envelope = new Envelope(0.002f, 0.3f, 0.8f, 0.25f), LowPassHz = 5000f });
+
+    // One bar whose last note is still sounding (and echoing) when the bar ends.
+    private static Song HeldAcrossTheLoopPoint(bool loops)
+    {
+        var song = new SongBuilder("seam", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, _ringingPulse, 0.5f, echoSend: 0.5f);
+        var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f);
+        var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick, 0.5f);
+        song.Echo(3, 0.4f, 0.2f);
+        song.Section(1, s => s
+            .Melody(lead, "C5:4 E5:4 G5:4 A5:4")
+            .Melody(bass, "C3:8 F3:8")
+            .Hits(kick, "X...X...X...X..."));
+        return song.Build(loops);
+    }
+
+    [Fact]
+    public void ALoopIsExactlyTheSongsLength()
+    {
+        var song = HeldAcrossTheLoopPoint(loops: true);
+        var clip = SongRenderer.Render(song, Rate);
+        Assert.Equal((int)Math.Round(song.LengthSeconds * Rate), clip.FrameCount);
+        Assert.Equal(2.0, song.LengthSeconds, 6);
+    }
+
+    [Fact]
+    public void ANoteRingingPastTheLoopPointIsHeardAtTheStartAndTheJoinIsSeamless()
+    {
+        var looped = SongRenderer.Render(HeldAcrossTheLoopPoint(loops: true), Rate).Samples;
+        // The release of A5 and its echo continue over the first beat of the next time round.
+        Assert.True(MathF.Abs(looped[0]) > 1e-3f || MathF.Abs(looped[1]) > 1e-3f);
+        var seam = LoopSeam.Measure(looped);
+        Assert.True(seam.IsSeamless, seam.ToString());
+    }
+
+    [Fact]
+    public void CuttingTheSameSongAtItsLengthClicks()
+    {
+        // What a loop sounds like when the tails are simply cut off: the measure must catch it.
+        var song = HeldAcrossTheLoopPoint(loops: false);
+        var rung = SongRenderer.Render(song, Rate).Samples;
+        var cut = rung.AsSpan(0, (int)Math.Round(song.LengthSeconds * Rate)).ToArray();
+        Assert.False(LoopSeam.Measure(cut).IsSeamless, LoopSeam.Measure(cut).ToString());
+    }
+
+    [Fact]
+    public void AOneShotSongRingsOutPastItsLastBarAndEndsInSilence()
+    {
+        var song = HeldAcrossTheLoopPoint(loops: false);
+        var clip = SongRenderer.Render(song, Rate);
+        Assert.True(clip.Length > song.LengthSeconds + 0.2, $"{clip.Length} s for a {song.LengthSeconds} s song");
+        Assert.Equal(0f, clip.Samples[0]);
+        Assert.True(MathF.Abs(clip.Samples[^1]) < 1e-4f);
+    }
+
+    [Fact]
+    public void ASineCutMidCycleIsFlaggedAsAClick()
+    {
+        // 441 Hz is 100 samples a cycle; 125 samples end at the crest.
+        var samples = new float[125];
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Sin(2f * MathF.PI * i / 100f);
+        Assert.False(LoopSeam.Measure(samples).IsSeamless);
+        var whole = new float[200];
+        for (var i = 0; i < whole.Length; i++) whole[i] = MathF.Sin(2f * MathF.PI * i / 100f);
+        Assert.True(LoopSeam.Measure(whole).IsSeamless, LoopSeam.Measure(whole).ToString());
+    }
+
+    [Fact]
+    public void TheMixIsLevelledToMinusOneDb()
+    {
+        var clip = SongRenderer.Render(HeldAcrossTheLoopPoint(loops: true), Rate);
+        Assert.Equal(Mixer.DefaultPeak, ClipMeasures.Peak(clip.Samples), 4);
+    }
+
+    [Fact]
+    public void AnEchoLongerThanTheLoopIsRefused()
+    {
+        var song = new SongBuilder("long echo", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, _ringingPulse, 0.5f, echoSend: 0.5f);
+        song.Echo(32, 0.3f);
+        song.Section(1, s => s.Melody(lead, "C5:16"));
+        Assert.Throws<ArgumentException>(() => SongRenderer.Render(song.Build(), Rate));
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections.Generic;
+using System.Linq;
+using Wingfire.Content.Audio.Sequencing;
+using Wingfire.Content.Audio.Soundtrack;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Audio;
+
+public sealed class SoundtrackTests
+{
+    private static readonly IReadOnlyList<Song> _songs = Songbook.ComposeAll();
+
+    public static TheoryData<string> SongNames => new(_songs.Select(s => s.Name));
+
+    private static Song SongNamed(string name) => _songs.Single(s => s.Name == name);
+
+    [Theory]
+    [MemberData(nameof(SongNames))]
+    public void EveryPitchedNoteIsInTheSongsKey(string name)
+    {
+        var song = SongNamed(name);
+        var strays = song.Tracks
+            .Where(t => t.Instrument.Pitched)
+            .SelectMany(t => t.Notes.Select(n => (t.Name, n)))
+            .Where(x => !song.Key.Contains(x.n.Midi))
+            .Select(x => $"{x.Name} {Pitch.Name(x.n.Midi)} at step {x.n.Step}")
+            .ToArray();
+        Assert.True(strays.Length == 0, $"{name} in {song.Key}: " + string.Join(", ", strays));
+    }
+
+    [Theory]
+    [MemberData(nameof(SongNames))]
+    public void EverySongHasMelodyBassAndDrums(string name)
+    {
+        var song = SongNamed(name);
+        foreach (var role in new[] { TrackRole.Melody, TrackRole.Bass, TrackRole.Drums })
+            Assert.True(song.Tracks.Any(t => t.Role == role && t.Notes.Count > 0), $"{name} has no {role}");
+    }
+
+    [Fact]
+    public void TheLoopingTracksDifferInKeyAndTempo()
+    {
+        var loops = _songs.Where(s => s.Loops).ToArray();
+        Assert.Equal(5, loops.Length);
+        Assert.Equal(loops.Length, loops.Select(s => s.Key).Distinct().Count());
+        Assert.Equal(loops.Length, loops.Select(s => s.BeatsPerMinute).Distinct().Count());
+    }
+
+    [Fact]
+    public void TheLevelsDriveAndTheCreditsRest()
+    {
+        Assert.All(new[] { Level1Theme.Name, Fase5e6Theme.Name, BossFinalTheme.Name }, n => Assert.True(SongNamed(n).BeatsPerMinute >= 130f, n));
+        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < 110f);
+        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < _songs.Where(s => s.Name != CreditsTheme.Name).Min(s => s.BeatsPerMinute));
+        Assert.Equal(ScaleKind.HarmonicMinor, SongNamed(BossFinalTheme.Name).Key.Scale);
+    }
+
+    [Theory]
+    [MemberData(nameof(SongNames))]
+    public void EveryNoteLiesInsideItsSong(string name)
+    {
+        var song = SongNamed(name);
+        Assert.All(song.Tracks.SelectMany(t => t.Notes), n =>
+        {
+            Assert.InRange(n.Step, 0, song.TotalSteps - 1);
+            Assert.InRange(n.Step + n.Length, 1, song.TotalSteps);
+        });
+    }
+}
