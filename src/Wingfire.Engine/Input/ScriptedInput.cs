@@ -8,7 +8,8 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly SortedDictionary<int, PointerSample> _fingers = new();
+    // Fingers in id order; a list, because a sorted dictionary's enumerator allocates every frame.
+    private readonly List<PointerSample> _fingers = new();
     private readonly HashSet<KeyCode> _keys = new();
 
     public Vector2 Stick { get; set; }
@@ -18,17 +19,42 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Puts a finger down (or moves it) at a viewport point.</summary>
     public void Touch(Vector2 position, int fingerId = 0)
     {
-        _fingers[fingerId] = new PointerSample(fingerId, position);
+        var sample = new PointerSample(fingerId, position);
+        int i = IndexOf(fingerId);
+        if (i >= 0) _fingers[i] = sample;
+        else
+        {
+            int at = 0;
+            while (at < _fingers.Count && _fingers[at].FingerId < fingerId) at++;
+            _fingers.Insert(at, sample);
+        }
         MousePosition = position;
     }
 
     /// <summary>Lifts a finger; the next frame reports it as ended.</summary>
-    public void Release(int fingerId = 0) => _fingers.Remove(fingerId);
+    public void Release(int fingerId = 0)
+    {
+        int i = IndexOf(fingerId);
+        if (i >= 0) _fingers.RemoveAt(i);
+    }
 
     /// <summary>Reports the finger as cancelled for one frame, then gone.</summary>
     public void Cancel(int fingerId = 0)
     {
-        if (_fingers.TryGetValue(fingerId, out PointerSample s)) _fingers[fingerId] = new PointerSample(fingerId, s.Position, true);
+        int i = IndexOf(fingerId);
+        if (i >= 0) _fingers[i] = new PointerSample(fingerId, _fingers[i].Position, true);
+    }
+
+    /// <summary>Fingers held now.</summary>
+    public int FingerCount => _fingers.Count;
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < _fingers.Count; i++)
+        {
+            if (_fingers[i].FingerId == fingerId) return i;
+        }
+        return -1;
     }
 
     public void ReleaseAll() => _fingers.Clear();
@@ -38,16 +64,8 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        List<int>? cancelled = null;
-        foreach (PointerSample s in _fingers.Values)
-        {
-            frame.Pointers.Add(s);
-            if (s.Cancelled) (cancelled ??= new List<int>()).Add(s.FingerId);
-        }
-        if (cancelled is not null)
-        {
-            foreach (int id in cancelled) _fingers.Remove(id);
-        }
+        for (int i = 0; i < _fingers.Count; i++) frame.Pointers.Add(_fingers[i]);
+        _fingers.RemoveAll(static f => f.Cancelled);
         foreach (KeyCode k in _keys) frame.Held.Add(k);
         frame.Stick = Stick;
         frame.MousePosition = MousePosition;
