@@ -21,5 +21,5 @@ else
 fi
 
 if [ -x tests/crash/kill-during-save.sh ]; then
-  tests/crash/kill-during-save.sh "${WINGFIRE_CRASH_KILLS:-20}"
+  tests/crash/kill-during-save.sh "${WINGFIRE_CRASH_KILLS:-200}"
 fi

@@ -72,9 +72,14 @@ public static class GameLauncher
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
-            // The first scene always loads first, so its persistent objects exist wherever the run starts.
+            // The first scene always loads first, so its persistent objects exist wherever the run
+            // starts, and have read their saved state before a later start scene wakes.
             runtime.LoadSceneNow(0);
-            if (startScene > 0) runtime.LoadSceneNow(startScene);
+            if (startScene > 0)
+            {
+                runtime.StartPending();
+                runtime.LoadSceneNow(startScene);
+            }
 
             var stats = new RunStats();
             int code = options.Headless

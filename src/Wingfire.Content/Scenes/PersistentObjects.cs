@@ -1,4 +1,5 @@
 using Wingfire.Content.AudioSetup;
+using Wingfire.Content.Progress;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Scenes;
@@ -11,6 +12,7 @@ public static class PersistentObjects
 {
     public static void Create(Runtime runtime)
     {
+        ProgressObjects.Create(runtime);
         AudioObjects.Create(runtime);
     }
 }

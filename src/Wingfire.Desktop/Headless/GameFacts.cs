@@ -1,7 +1,20 @@
+using Wingfire.Game.Progress;
+
 namespace Wingfire.Desktop;
 
 /// <summary>The game's own figures for the report; null where the run has no such thing (no ship, no wallet).</summary>
 public readonly record struct GameFacts(long? Score, long? Lives, long? Gold, long? Tokens, long? UnlockedLevels)
 {
-    public static GameFacts Read() => new(null, null, null, null, null);
+    public static GameFacts Read()
+    {
+        FichasManager? wallet = FichasManager.Instance;
+        EstadoDasFases? levels = EstadoDasFases.Instance;
+        long? unlocked = null;
+        if (levels != null)
+        {
+            // Level 1 is always open; the flags say which of the others are.
+            unlocked = 1 + (levels.fase2 ? 1 : 0) + (levels.fase3 ? 1 : 0) + (levels.fase4 ? 1 : 0) + (levels.fase5 ? 1 : 0) + (levels.fase6 ? 1 : 0);
+        }
+        return new GameFacts(null, null, wallet != null ? wallet.ouro : null, wallet != null ? wallet.fichas : null, unlocked);
+    }
 }

@@ -122,6 +122,12 @@ public sealed partial class Runtime
         }
     }
 
+    /// <summary>
+    /// Runs the pending Starts now, outside a frame. The runner uses it when a run begins in a later
+    /// scene, so the first scene's singletons have loaded their state before that scene wakes.
+    /// </summary>
+    public void StartPending() => RunPendingStarts();
+
     /// <summary>Runs Start for every queued behaviour that is live; the others wait until they are enabled again.</summary>
     private void RunPendingStarts()
     {
