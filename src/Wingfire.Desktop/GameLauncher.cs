@@ -59,6 +59,7 @@ public static class GameLauncher
         try
         {
             var input = new ScriptedInput();
+            ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
             runtime = new Runtime(new RuntimeOptions
             {
                 Scenes = scenes,
@@ -66,8 +67,9 @@ public static class GameLauncher
                 Seed = options.Seed,
                 Input = input,
                 Console = stderr,
-                ScreenWidth = options.WindowWidth,
-                ScreenHeight = options.WindowHeight,
+                // The game sees the letterboxed 9:16 view, not the window; the window refines it every frame.
+                ScreenWidth = view.Width,
+                ScreenHeight = view.Height,
             });
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });

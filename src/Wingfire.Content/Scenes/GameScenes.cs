@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Scenes;
@@ -11,5 +12,6 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> Create() =>
     [
         new SceneDefinition(Splash, SplashScene.Build),
+        new SceneDefinition(TestScene.Name, TestScene.Build),
     ];
 }

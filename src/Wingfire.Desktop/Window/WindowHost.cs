@@ -1,13 +1,153 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+using Raylib_cs;
 using Wingfire.Engine;
 
 namespace Wingfire.Desktop;
 
-/// <summary>The game in a desktop window.</summary>
+/// <summary>
+/// The game in a desktop window: "Wingfire", 540 x 960 unless --window says otherwise, resizable,
+/// the 9:16 view letterboxed in the middle. F11 or Alt+Enter toggles full screen, F12 saves a
+/// screenshot into the profile's screenshots folder. Each frame measures the real time it took and
+/// steps the runtime by it (60 frames a second at most, with vsync); the window draws at the
+/// runtime's drawing moment. Closing the window asks the runtime to quit.
+/// </summary>
 public static class WindowHost
 {
-    public static int Run(Runtime runtime, GameOptions options, RunStats stats)
+    public const string Title = "Wingfire";
+    public const int TargetFps = 60;
+
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats) => Run(runtime, options, stats, null, null);
+
+    /// <summary>
+    /// Runs with other devices than the real ones (a test's scripted mouse) and a call before each
+    /// frame with its number (from 1).
+    /// </summary>
+    internal static int Run(Runtime runtime, GameOptions options, RunStats stats, IDeviceReader? devices, Action<int>? beforeFrame)
     {
-        runtime.Log.Error("the desktop window is not part of this build yet; use --headless");
-        return GameLauncher.ExitFailed;
+        string? noDisplay = MissingDisplay();
+        if (noDisplay is not null)
+        {
+            runtime.Log.Error(noDisplay);
+            return GameLauncher.ExitFailed;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            runtime.Log.Error("the window could not be opened (no usable display or OpenGL); use --headless to run without one");
+            return GameLauncher.ExitFailed;
+        }
+        FramePresenter? presenter = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out
+            Raylib.SetWindowMinSize(90, 160);
+            Raylib.SetTargetFPS(TargetFps);
+            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            using var sound = new SoundOutput(runtime, options.Mute);
+            using var renderer = new GameRenderer(runtime);
+            var input = new DesktopInput(devices ?? new RaylibDevices());
+            // The autoplay pilot brings its own input source; otherwise the mouse, keys and pads play.
+            if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
+            presenter = new FramePresenter(renderer, runtime.Log);
+            runtime.AddFrameHook(presenter.OnFrame);
+            return Loop(runtime, options, stats, input, sound, presenter, beforeFrame);
+        }
+        finally
+        {
+            if (presenter is not null) presenter.Active = false;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, Action<int>? beforeFrame)
+    {
+        int? limit = options.FrameLimit;
+        int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
+        bool shotTaken = false;
+        bool track = options.Report is not null;
+        var wall = Stopwatch.StartNew();
+        long last = 0;
+        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                runtime.RequestQuit();
+                break;
+            }
+            HandleWindowKeys(runtime, presenter);
+            ViewLayout layout = ViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            runtime.ScreenWidth = layout.Width;
+            runtime.ScreenHeight = layout.Height;
+            input.Layout = layout;
+            presenter.Layout = layout;
+
+            int frame = stats.Frames + 1;
+            if (shotFrame == frame)
+            {
+                presenter.CapturePath = options.Screenshot;
+                shotTaken = true;
+            }
+            beforeFrame?.Invoke(frame);
+
+            long now = wall.ElapsedTicks;
+            double delta = stats.Frames == 0 ? 1.0 / TargetFps : (now - last) / (double)Stopwatch.Frequency;
+            last = now;
+            runtime.Step((float)delta);
+            sound.Update();
+
+            stats.Frames++;
+            stats.Seconds += delta;
+            if (track)
+            {
+                int objects = runtime.ObjectCount;
+                if (objects > stats.PeakObjects) stats.PeakObjects = objects;
+            }
+        }
+        double elapsed = wall.Elapsed.TotalSeconds;
+        stats.Fps = elapsed > 0 ? stats.Frames / elapsed : null;
+        if (Raylib.WindowShouldClose()) runtime.RequestQuit();
+
+        if (options.Screenshot is null) return GameLauncher.ExitOk;
+        if (!shotTaken)
+        {
+            if (options.ScreenshotFrame is { } n)
+            {
+                runtime.Log.Error($"the run ended after frame {stats.Frames}, before the screenshot frame {n}; no screenshot was saved");
+                return GameLauncher.ExitFailed;
+            }
+            // No frame limit: the last frame is the one the window showed when the run ended.
+            Raylib.UnloadRenderTexture(presenter.Capture(options.Screenshot));
+        }
+        return presenter.CaptureError is null ? GameLauncher.ExitOk : GameLauncher.ExitFailed;
+    }
+
+    private static void HandleWindowKeys(Runtime runtime, FramePresenter presenter)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F12) && presenter.CapturePath is null)
+        {
+            if (runtime.ProfileFolder is null)
+            {
+                runtime.Log.Warning("screenshot: this run has no profile folder to save into");
+                return;
+            }
+            presenter.CapturePath = Screenshot.NewPath(Path.Combine(runtime.ProfileFolder, "screenshots"));
+        }
+    }
+
+    /// <summary>Why no window can open here, or null when a display is there to open one on.</summary>
+    internal static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        return "there is no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run";
     }
 }

@@ -31,6 +31,9 @@ public sealed partial class Runtime : IDisposable
     public PhysicsWorld Physics { get; }
     public InputSystem Input { get; }
     public AudioSystem Audio { get; } = new();
+    public RenderWorld Rendering { get; } = new();
+    public UISystem UI { get; }
+    public AnimationSystem Animation { get; } = new();
     public SettingsStore Settings { get; }
     public GameLog Log { get; }
     public GameRandom Random { get; }
@@ -79,7 +82,10 @@ public sealed partial class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         Input = new InputSystem(options.Input ?? new ScriptedInput());
+        AddTicker(Animation);
         AddTicker(Audio);
+        UI = new UISystem(this);
+        AddTicker(UI);
     }
 
     /// <summary>Makes this runtime the one the static facades reach (when several exist, as in tools).</summary>

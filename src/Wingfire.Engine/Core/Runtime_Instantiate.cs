@@ -119,12 +119,22 @@ public sealed partial class Runtime
         }
         if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type))
         {
-            object copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
-            foreach (FieldInfo f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            // A fresh record gets its initial values from its constructor, then the authored fields
+            // (public, [SerializeField], auto-properties) of every class in its chain are copied.
+            bool constructed = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
+            object copy = constructed
+                ? Activator.CreateInstance(type, nonPublic: true)!
+                : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+            for (Type? k = type; k is not null && k != typeof(object); k = k.BaseType)
             {
-                object? v = f.GetValue(value);
-                bool authored = f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || f.Name.EndsWith(">k__BackingField", StringComparison.Ordinal);
-                f.SetValue(copy, authored && !f.IsDefined(typeof(NonSerializedAttribute)) ? CopyValue(v, map, depth + 1) : v);
+                foreach (FieldInfo f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsInitOnly && constructed) continue;
+                    bool authored = (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)) || f.Name.EndsWith(">k__BackingField", StringComparison.Ordinal))
+                        && !f.IsDefined(typeof(NonSerializedAttribute)) && !f.IsDefined(typeof(NonCopiedAttribute));
+                    if (authored) f.SetValue(copy, CopyValue(f.GetValue(value), map, depth + 1));
+                    else if (!constructed) f.SetValue(copy, f.GetValue(value));
+                }
             }
             return copy;
         }

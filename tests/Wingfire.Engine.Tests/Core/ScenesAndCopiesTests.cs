@@ -195,3 +195,42 @@ public class ScenesAndCopiesTests
         Assert.Same(sceneOne, EngineObject.FindObjectOfType<Gun>());
     }
 }
+
+public class SerializableCopyTests
+{
+    [Serializable]
+    public class BaseRecord
+    {
+        [SerializeField] private string _secret = "default";
+        private System.Collections.Generic.List<int> _scratch = new();
+        public string Secret { get => _secret; set => _secret = value; }
+        public System.Collections.Generic.List<int> Scratch => _scratch;
+    }
+
+    [Serializable]
+    public sealed class DerivedRecord : BaseRecord
+    {
+        public int Count;
+    }
+
+    public sealed class Holder : Behaviour
+    {
+        public DerivedRecord Record = new();
+    }
+
+    [Fact]
+    public void A_record_copies_its_base_class_fields_and_starts_its_private_state_fresh()
+    {
+        Runtime rt = RuntimeFixture.Fresh();
+        Holder h = GameObject.CreateTemplate("h").AddComponent<Holder>();
+        h.Record.Secret = "authored";
+        h.Record.Count = 4;
+        h.Record.Scratch.Add(1);
+
+        Holder copy = EngineObject.Instantiate(h);
+        Assert.Equal("authored", copy.Record.Secret);
+        Assert.Equal(4, copy.Record.Count);
+        Assert.Empty(copy.Record.Scratch);
+        Assert.NotSame(h.Record.Scratch, copy.Record.Scratch);
+    }
+}

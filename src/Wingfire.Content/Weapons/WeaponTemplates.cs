@@ -1,0 +1,68 @@
+using System;
+using System.Runtime.CompilerServices;
+using Wingfire.Engine;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Content.Weapons;
+
+/// <summary>
+/// The shots, bullets and guns of the game as templates built by code, one set per runtime. Shots
+/// leave play on their contacts or at the end of a lifetime long enough to cross the whole screen,
+/// and bullets after their own 3 s, so every pool stays as small as the shots in flight at once.
+/// </summary>
+public static partial class WeaponTemplates
+{
+    public const string PlayerShotName = "TiroJogador";
+    public const string EnemyShotName = "TiroInimigo";
+    public const string FanBulletName = "TiroBulletHell";
+    public const string FanWeaponName = "ArmaBulletHell";
+    public const string BulletPoolName = "BulletPool";
+
+    /// <summary>Upward speed of the player's shot, world units per second.</summary>
+    public const float PlayerShotSpeed = 14f;
+
+    /// <summary>Downward speed of the standard enemy shot.</summary>
+    public const float EnemyShotSpeed = 4f;
+
+    /// <summary>Speed of the fan weapon's bullets.</summary>
+    public const float FanBulletSpeed = 3f;
+
+    /// <summary>How far a shot flies before it retires: the screen's height (10 units) with room to spare.</summary>
+    public const float ShotRange = 13f;
+
+    private static readonly ConditionalWeakTable<Runtime, WeaponTemplateCache> s_cache = new();
+
+    private static WeaponTemplateCache CacheOf(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (!ReferenceEquals(Runtime.Current, runtime))
+            throw new InvalidOperationException("weapon templates must be built in the current runtime");
+        if (s_cache.TryGetValue(runtime, out WeaponTemplateCache? cache)) return cache;
+        WeaponLayers.Apply(runtime);
+        cache = new WeaponTemplateCache();
+        s_cache.Add(runtime, cache);
+        return cache;
+    }
+
+    /// <summary>Seconds a shot of this speed needs to fly <see cref="ShotRange"/>.</summary>
+    public static float LifetimeFor(float speed) => ShotRange / MathF.Max(MathF.Abs(speed), 0.5f);
+
+    private static GameObject NewShot(string name, string tag, int layer, string sprite, int sortingOrder)
+    {
+        GameObject go = GameObject.CreateTemplate(name);
+        go.Tag = tag;
+        go.Layer = layer;
+        go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Art.SpriteLibrary.Get(sprite);
+            r.SortingOrder = sortingOrder;
+        });
+        // Kinematic: the shot's own velocity is the whole of its motion, gravity takes no part.
+        go.AddComponent<Rigidbody2D>(b =>
+        {
+            b.BodyType = RigidbodyType2D.Kinematic;
+            b.GravityScale = 0f;
+        });
+        return go;
+    }
+}

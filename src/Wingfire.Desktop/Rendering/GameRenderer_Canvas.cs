@@ -1,0 +1,171 @@
+using System.Collections.Generic;
+using Raylib_cs;
+using Wingfire.Engine;
+using Color = Raylib_cs.Color;
+using Image = Wingfire.Engine.Image;
+using Text = Wingfire.Engine.Text;
+
+namespace Wingfire.Desktop;
+
+// The canvases: images and labels in draw order, in view pixels scaled from the reference layout,
+// clipped to the scroll areas they sit in.
+public sealed partial class GameRenderer
+{
+    private const int ForgetLabelsAfterFrames = 600;
+
+    private readonly Dictionary<Text, TextLayout> _labels;
+    private readonly List<Text> _stale = new();
+    private int _frame;
+    private bool _scissor;
+    private Wingfire.Engine.Rect _scissorRect;
+
+    private void DrawCanvases(ViewLayout v)
+    {
+        UISystem ui = _runtime.UI;
+        ui.Refresh();
+        IReadOnlyList<UIDrawItem> items = ui.DrawList;
+        if (items.Count == 0) return;
+
+        // Glyphs first: every label's new text asks for what it needs, and the faces load it at once.
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Graphic is Text label) PrepareGlyphs(label);
+        }
+        _fonts.Commit();
+
+        for (int i = 0; i < items.Count; i++)
+        {
+            UIDrawItem item = items[i];
+            SetClip(item, v);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    DrawImage(image, item, v);
+                    break;
+                case Text label:
+                    DrawLabel(label, item, v);
+                    break;
+            }
+        }
+        if (_scissor)
+        {
+            Raylib.EndScissorMode();
+            _scissor = false;
+        }
+        if (_frame % ForgetLabelsAfterFrames == 0) ForgetOldLabels();
+    }
+
+    private void SetClip(UIDrawItem item, ViewLayout v)
+    {
+        if (item.Clipped == _scissor && (!item.Clipped || item.Clip == _scissorRect)) return;
+        if (_scissor) Raylib.EndScissorMode();
+        _scissor = item.Clipped;
+        _scissorRect = item.Clip;
+        if (!_scissor) return;
+        Rectangle r = ToWindow(item.Clip, item.Scale, v);
+        int x0 = (int)System.MathF.Floor(r.X), y0 = (int)System.MathF.Floor(r.Y);
+        int x1 = (int)System.MathF.Ceiling(r.X + r.Width), y1 = (int)System.MathF.Ceiling(r.Y + r.Height);
+        Raylib.BeginScissorMode(x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>A canvas rectangle (bottom-left origin) as a window rectangle (top-left origin).</summary>
+    private static Rectangle ToWindow(Wingfire.Engine.Rect r, float scale, ViewLayout v) =>
+        new(v.X + r.X * scale, v.Y + v.Height - r.YMax * scale, r.Width * scale, r.Height * scale);
+
+    private void DrawImage(Image image, UIDrawItem item, ViewLayout v)
+    {
+        image.GetDrawArea(item.Rect, out Wingfire.Engine.Rect area, out Wingfire.Engine.Rect uv);
+        if (area.Width <= 0f || area.Height <= 0f) return;
+        Rectangle dest = ToWindow(area, item.Scale, v);
+        Color tint = DrawColors.ToRaylib(image.DrawColor);
+        if (tint.A == 0) return;
+        Sprite? sprite = image.Sprite;
+        if (sprite is null)
+        {
+            Raylib.DrawRectanglePro(dest, System.Numerics.Vector2.Zero, 0f, tint);
+            return;
+        }
+        Texture2D texture = _textures.Get(sprite);
+        // The sprite's rows run top down; the uv rectangle runs bottom up.
+        var source = new Rectangle(uv.X * sprite.Width, (1f - uv.YMax) * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
+        Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+    }
+
+    private void PrepareGlyphs(Text label)
+    {
+        string text = label.Value;
+        if (text.Length == 0) return;
+        FontFace face = _fonts.FaceFor(label.Font);
+        if (_labels.TryGetValue(label, out TextLayout? layout) && ReferenceEquals(layout.Text, text) && ReferenceEquals(layout.Primary, face)) return;
+        _fonts.Request(text, face);
+    }
+
+    private void DrawLabel(Text label, UIDrawItem item, ViewLayout v)
+    {
+        string text = label.Value;
+        if (text.Length == 0) return;
+        Color tint = DrawColors.ToRaylib(label.DrawColor);
+        if (tint.A == 0) return;
+        FontFace primary = _fonts.FaceFor(label.Font);
+        float size = label.FontSize * item.Scale;
+        float width = item.Rect.Width * item.Scale;
+        if (!_labels.TryGetValue(label, out TextLayout? layout))
+        {
+            layout = new TextLayout();
+            _labels[label] = layout;
+        }
+        layout.LastFrame = _frame;
+        if (!layout.Matches(text, primary, size, width, label.Wrap, _fonts.Generation)) layout.Build(text, primary, _fonts, size, width, label.Wrap);
+        if (layout.LineCount == 0) return;
+
+        Rectangle box = ToWindow(item.Rect, item.Scale, v);
+        float lineHeight = size * 1.2f * label.LineSpacing;
+        float total = lineHeight * (layout.LineCount - 1) + size * 1.2f;
+        int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
+        float top = row switch
+        {
+            0 => box.Y,
+            1 => box.Y + (box.Height - total) * 0.5f,
+            _ => box.Y + box.Height - total,
+        };
+        // The baseline sits where the label's own face puts it; other faces' glyphs line up on it.
+        float baseline = size * 0.1f + primary.AscentRatio * size;
+        for (int l = 0; l < layout.LineCount; l++)
+        {
+            LaidOutLine line = layout.Lines[l];
+            float x = column switch
+            {
+                0 => box.X,
+                1 => box.X + (box.Width - line.Width) * 0.5f,
+                _ => box.X + box.Width - line.Width,
+            };
+            float lineTop = top + lineHeight * l;
+            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x, lineTop + baseline, size, tint);
+        }
+    }
+
+    private static unsafe void DrawGlyph(in LaidOutGlyph g, float x, float baseline, float size, Color tint)
+    {
+        Raylib_cs.Font font = g.Face.Font;
+        Rectangle rec = font.Recs[g.Index];
+        if (rec.Width <= 0f || rec.Height <= 0f) return;
+        GlyphInfo info = font.Glyphs[g.Index];
+        float s = size / font.BaseSize;
+        float pad = font.GlyphPadding;
+        // Raylib places a glyph from the line's top by its offset, which includes the face's ascent.
+        float top = baseline - g.Face.AscentRatio * size;
+        var dest = new Rectangle(x + g.X + (info.OffsetX - pad) * s, top + (info.OffsetY - pad) * s, (rec.Width + 2f * pad) * s, (rec.Height + 2f * pad) * s);
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        Raylib.DrawTexturePro(font.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+    }
+
+    private void ForgetOldLabels()
+    {
+        foreach (KeyValuePair<Text, TextLayout> pair in _labels)
+        {
+            if (!pair.Key.IsAlive || _frame - pair.Value.LastFrame > ForgetLabelsAfterFrames) _stale.Add(pair.Key);
+        }
+        for (int i = 0; i < _stale.Count; i++) _labels.Remove(_stale[i]);
+        _stale.Clear();
+    }
+}

@@ -1,0 +1,135 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Wingfire.Desktop;
+
+/// <summary>
+/// One font file loaded into Raylib with the glyphs asked of it so far. Asking for a glyph it does
+/// not have yet marks it for a reload with the larger set, done once between frames' text passes,
+/// never per frame. Coverage is read from the file itself, so a face is only asked for what it has.
+/// </summary>
+public sealed class FontFace : IDisposable
+{
+    /// <summary>Glyphs are rasterised at this pixel size and scaled when drawn.</summary>
+    public const int BaseSize = 64;
+
+    private readonly SKTypeface? _typeface;
+    private readonly Dictionary<int, bool> _covers = new();
+    private readonly SortedSet<int> _wanted = new();
+    private readonly Dictionary<int, int> _index = new();
+    private Raylib_cs.Font _font;
+    private bool _dirty;
+    private bool _loaded;
+
+    public string Name { get; }
+
+    /// <summary>The file, or null for Raylib's built-in font.</summary>
+    public string? Path { get; }
+
+    /// <summary>The ascent as a fraction of the pixel size (where the baseline sits below a line's top).</summary>
+    public float AscentRatio { get; }
+
+    /// <summary>Extra space between glyphs as a fraction of the pixel size (the built-in font's glyphs touch otherwise).</summary>
+    public float Spacing => Path is null ? 0.1f : 0f;
+
+    /// <summary>Bumped on every reload: glyph indices and metrics from before are stale.</summary>
+    public int Generation { get; private set; }
+
+    public Raylib_cs.Font Font => _font;
+
+    private FontFace(string name, string? path, SKTypeface? typeface)
+    {
+        Name = name;
+        Path = path;
+        _typeface = typeface;
+        AscentRatio = 0.8f;
+        if (typeface is not null)
+        {
+            using var font = new SKFont(typeface, BaseSize);
+            SKFontMetrics m = font.Metrics;
+            float height = m.Descent - m.Ascent;
+            if (height > 0f) AscentRatio = -m.Ascent / height;
+        }
+    }
+
+    /// <summary>A face for a font file; null when the file cannot be read.</summary>
+    public static FontFace? Open(string name, string path)
+    {
+        SKTypeface? typeface = SKTypeface.FromFile(path);
+        if (typeface is null) return null;
+        var face = new FontFace(name, path, typeface);
+        for (int cp = 0x20; cp < 0x7F; cp++) face.Request(cp);
+        return face;
+    }
+
+    /// <summary>Raylib's built-in font: ASCII and a little more, always there.</summary>
+    public static FontFace BuiltIn()
+    {
+        var face = new FontFace("built-in", null, null);
+        face._font = Raylib.GetFontDefault();
+        face._loaded = true;
+        face.Index();
+        return face;
+    }
+
+    public bool Covers(int codepoint)
+    {
+        if (_typeface is null) return _index.ContainsKey(codepoint);
+        if (_covers.TryGetValue(codepoint, out bool has)) return has;
+        has = _typeface.ContainsGlyph(codepoint);
+        _covers[codepoint] = has;
+        return has;
+    }
+
+    /// <summary>Asks for a glyph; true when that needs a reload.</summary>
+    public bool Request(int codepoint)
+    {
+        if (_typeface is null || !Covers(codepoint) || !_wanted.Add(codepoint)) return false;
+        _dirty = true;
+        return true;
+    }
+
+    public bool NeedsReload => _dirty;
+
+    /// <summary>Reloads the face with every glyph asked for so far.</summary>
+    public void Reload()
+    {
+        if (!_dirty || Path is null) return;
+        _dirty = false;
+        var codepoints = new int[_wanted.Count];
+        _wanted.CopyTo(codepoints);
+        Raylib_cs.Font next = Raylib.LoadFontEx(Path, BaseSize, codepoints, codepoints.Length);
+        if (next.Texture.Id == 0 || next.GlyphCount == 0) return;
+        if (_loaded) Raylib.UnloadFont(_font);
+        _font = next;
+        _loaded = true;
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Index();
+        Generation++;
+    }
+
+    private unsafe void Index()
+    {
+        _index.Clear();
+        for (int i = 0; i < _font.GlyphCount; i++) _index[_font.Glyphs[i].Value] = i;
+    }
+
+    /// <summary>The glyph's slot in the loaded font, when it has been loaded.</summary>
+    public bool TryGetGlyph(int codepoint, out int index) => _index.TryGetValue(codepoint, out index);
+
+    /// <summary>How far a glyph moves the pen, at <see cref="Raylib_cs.Font.BaseSize"/>.</summary>
+    public unsafe float Advance(int index)
+    {
+        GlyphInfo g = _font.Glyphs[index];
+        return g.AdvanceX != 0 ? g.AdvanceX : _font.Recs[index].Width;
+    }
+
+    public void Dispose()
+    {
+        if (_loaded && Path is not null) Raylib.UnloadFont(_font);
+        _loaded = false;
+        _typeface?.Dispose();
+    }
+}

@@ -1,0 +1,112 @@
+using System;
+using System.Collections.Generic;
+using Wingfire.Engine;
+using EngineFont = Wingfire.Engine.Font;
+
+namespace Wingfire.Desktop;
+
+/// <summary>
+/// The faces the labels draw with: one per font asset, found through fontconfig the first time it
+/// is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
+/// face, then Raylib's built-in font. A font that cannot be found is one warning and the built-in
+/// font, never a crash.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly GameLog _log;
+    private readonly Func<string, string?> _locate;
+    private readonly Dictionary<string, FontFace> _byPattern = new();
+    private readonly List<FontFace> _faces = new();
+    private FontFace? _builtIn;
+    private FontFace? _latin;
+    private FontFace? _chinese;
+    private bool _resolvedFallbacks;
+
+    public FontLibrary(GameLog log, Func<string, string?>? locate = null)
+    {
+        _log = log;
+        _locate = locate ?? FontLocator.Find;
+    }
+
+    /// <summary>Changes whenever any face reloads, so laid-out text knows to lay itself out again.</summary>
+    public int Generation { get; private set; }
+
+    public FontFace BuiltInFace => _builtIn ??= FontFace.BuiltIn();
+
+    /// <summary>The face for a font asset (the built-in one when its file cannot be found).</summary>
+    public FontFace FaceFor(EngineFont font)
+    {
+        ResolveFallbacks();
+        return Resolve(font);
+    }
+
+    private FontFace Resolve(EngineFont font)
+    {
+        if (_byPattern.TryGetValue(font.Pattern, out FontFace? face)) return face;
+        string? path = _locate(font.Pattern);
+        face = path is null ? null : FontFace.Open(font.Name, path);
+        if (face is null)
+        {
+            _log.Warning(path is null
+                ? $"text: no .ttf or .otf font found for '{font.Name}' (fontconfig pattern '{font.Pattern}'); its labels use the built-in font"
+                : $"text: the font file '{path}' for '{font.Name}' could not be read; its labels use the built-in font");
+            face = BuiltInFace;
+        }
+        else
+        {
+            _faces.Add(face);
+        }
+        _byPattern[font.Pattern] = face;
+        return face;
+    }
+
+    private void ResolveFallbacks()
+    {
+        if (_resolvedFallbacks) return;
+        _resolvedFallbacks = true;
+        _latin = Resolve(EngineFont.Default);
+        _chinese = Resolve(EngineFont.Chinese);
+    }
+
+    /// <summary>The face that draws a code point in a label whose own face is <paramref name="primary"/>.</summary>
+    public FontFace Pick(FontFace primary, int codepoint)
+    {
+        if (primary.Covers(codepoint)) return primary;
+        if (_latin is not null && _latin.Covers(codepoint)) return _latin;
+        if (_chinese is not null && _chinese.Covers(codepoint)) return _chinese;
+        FontFace builtIn = BuiltInFace;
+        return builtIn.Covers(codepoint) ? builtIn : primary;
+    }
+
+    /// <summary>Asks the faces for every glyph of a text; they load them at the next <see cref="Commit"/>.</summary>
+    public void Request(string text, FontFace primary)
+    {
+        foreach (System.Text.Rune r in text.EnumerateRunes())
+        {
+            int cp = r.Value;
+            if (cp < 0x20) continue;
+            Pick(primary, cp).Request(cp);
+        }
+    }
+
+    /// <summary>Reloads the faces that were asked for new glyphs.</summary>
+    public void Commit()
+    {
+        bool any = false;
+        for (int i = 0; i < _faces.Count; i++)
+        {
+            if (!_faces[i].NeedsReload) continue;
+            _faces[i].Reload();
+            any = true;
+        }
+        if (any) Generation++;
+    }
+
+    public void Dispose()
+    {
+        foreach (FontFace f in _faces) f.Dispose();
+        _faces.Clear();
+        _byPattern.Clear();
+        _builtIn = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Wingfire.Desktop;
+
+/// <summary>One glyph of a laid-out label: its face, its slot in the face, and its pen position within its line.</summary>
+public struct LaidOutGlyph
+{
+    public FontFace Face;
+    public int Index;
+    public float X;
+    public int Line;
+}

@@ -1,0 +1,147 @@
+using System;
+using System.Text;
+
+namespace Wingfire.Desktop;
+
+/// <summary>
+/// A label's text broken into lines and glyphs at one pixel size. It is made again only when
+/// something it depends on changes (the text, the face, the size, the width it wraps in, a font
+/// reload), so drawing an unchanged label costs no allocation and no text work.
+/// </summary>
+public sealed class TextLayout
+{
+    private const byte Plain = 0, Space = 1, Newline = 2, Wide = 3;
+
+    public LaidOutGlyph[] Glyphs = new LaidOutGlyph[16];
+    public int GlyphCount;
+    public LaidOutLine[] Lines = new LaidOutLine[2];
+    public int LineCount;
+
+    // The text shaped into glyphs before it is broken into lines.
+    private FontFace[] _face = new FontFace[16];
+    private int[] _index = new int[16];
+    private float[] _advance = new float[16];
+    private byte[] _kind = new byte[16];
+
+    // What this layout was made for.
+    public string? Text;
+    public FontFace? Primary;
+    public float PixelSize;
+    public float WrapWidth;
+    public bool Wrap;
+    public int Generation;
+
+    /// <summary>The frame this label was last drawn in (layouts of labels gone for a while are dropped).</summary>
+    public int LastFrame;
+
+    public bool Matches(string text, FontFace primary, float pixelSize, float wrapWidth, bool wrap, int generation) =>
+        ReferenceEquals(Text, text) && ReferenceEquals(Primary, primary) && PixelSize == pixelSize
+        && Wrap == wrap && (!wrap || WrapWidth == wrapWidth) && Generation == generation;
+
+    /// <summary>
+    /// Lays the text out. '\n' starts a new line. With wrapping, a line that would pass the width
+    /// breaks at its last space, or beside a character of a script written without spaces (Chinese),
+    /// or, in a word longer than the line, before the glyph that does not fit. Spaces at the ends of
+    /// wrapped lines take no room. Glyphs no face has are drawn as '?' when the face has that.
+    /// </summary>
+    public void Build(string text, FontFace primary, FontLibrary fonts, float pixelSize, float wrapWidth, bool wrap)
+    {
+        Text = text;
+        Primary = primary;
+        PixelSize = pixelSize;
+        WrapWidth = wrapWidth;
+        Wrap = wrap;
+        Generation = fonts.Generation;
+        int n = Shape(text, primary, fonts, pixelSize);
+        GlyphCount = 0;
+        LineCount = 0;
+
+        int i = 0;
+        bool pendingLine = n == 0 ? false : true;
+        while (i < n || pendingLine)
+        {
+            pendingLine = false;
+            int start = i, end = n, next = n, lastBreak = -1;
+            float x = 0f;
+            for (int j = start; j < n; j++)
+            {
+                byte kind = _kind[j];
+                if (kind == Newline)
+                {
+                    end = j;
+                    next = j + 1;
+                    // A newline as the very last character still opens an empty last line.
+                    if (next == n) pendingLine = true;
+                    break;
+                }
+                if (wrap && kind != Space && x + _advance[j] > wrapWidth && j > start)
+                {
+                    end = lastBreak > start ? lastBreak : j;
+                    next = end;
+                    while (next < n && _kind[next] == Space) next++;
+                    break;
+                }
+                if (kind == Wide && j > start) lastBreak = j;
+                x += _advance[j];
+                if (kind is Space or Wide) lastBreak = j + 1;
+            }
+            EmitLine(start, end);
+            i = next;
+        }
+    }
+
+    private int Shape(string text, FontFace primary, FontLibrary fonts, float pixelSize)
+    {
+        int n = 0;
+        foreach (Rune r in text.EnumerateRunes())
+        {
+            int cp = r.Value;
+            byte kind = cp == '\n' ? Newline : cp == ' ' ? Space : IsWideScript(cp) ? Wide : Plain;
+            FontFace face = primary;
+            int index = 0;
+            float advance = 0f;
+            if (kind != Newline)
+            {
+                if (cp < 0x20) continue;
+                face = fonts.Pick(primary, cp);
+                if (!face.TryGetGlyph(cp, out index) && !face.TryGetGlyph('?', out index)) continue;
+                advance = face.Advance(index) * pixelSize / face.Font.BaseSize + face.Spacing * pixelSize;
+            }
+            if (n == _kind.Length)
+            {
+                int size = n * 2;
+                Array.Resize(ref _face, size);
+                Array.Resize(ref _index, size);
+                Array.Resize(ref _advance, size);
+                Array.Resize(ref _kind, size);
+            }
+            _face[n] = face;
+            _index[n] = index;
+            _advance[n] = advance;
+            _kind[n] = kind;
+            n++;
+        }
+        return n;
+    }
+
+    private void EmitLine(int start, int end)
+    {
+        int last = end;
+        while (last > start && _kind[last - 1] == Space) last--;
+        float x = 0f;
+        int first = GlyphCount;
+        for (int j = start; j < last; j++)
+        {
+            if (GlyphCount == Glyphs.Length) Array.Resize(ref Glyphs, Glyphs.Length * 2);
+            Glyphs[GlyphCount++] = new LaidOutGlyph { Face = _face[j], Index = _index[j], X = x, Line = LineCount };
+            x += _advance[j];
+        }
+        if (LineCount == Lines.Length) Array.Resize(ref Lines, Lines.Length * 2);
+        Lines[LineCount++] = new LaidOutLine { First = first, Count = GlyphCount - first, Width = x };
+    }
+
+    /// <summary>Scripts written without spaces between words, where a line may break beside any character.</summary>
+    public static bool IsWideScript(int cp) =>
+        (cp >= 0x2E80 && cp <= 0x9FFF) || (cp >= 0xAC00 && cp <= 0xD7AF) || (cp >= 0xF900 && cp <= 0xFAFF)
+        || (cp >= 0xFF00 && cp <= 0xFFEF) || (cp >= 0x20000 && cp <= 0x2FA1F);
+}

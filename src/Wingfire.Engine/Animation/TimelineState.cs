@@ -1,0 +1,8 @@
+namespace Wingfire.Engine;
+
+public enum TimelineState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

@@ -1,0 +1,9 @@
+namespace Wingfire.Engine.Services;
+
+public enum AdOverlayKind
+{
+    None,
+    Interstitial,
+    Rewarded,
+    Video,
+}

@@ -1,0 +1,75 @@
+using System;
+using System.Runtime.CompilerServices;
+
+namespace Wingfire.Engine.Services;
+
+/// <summary>
+/// Where game code finds the ad network, the video-ads service and the game services of a run:
+/// <c>PlatformServices.Current.AdNetwork</c>. Each runtime has its own set, made on first use,
+/// with the desktop implementations unless others were put in first (the program passes account
+/// settings, tests put in scripted doubles). Once a frame, after the animation, the set advances
+/// the ad overlay on real time and delivers the clients' callbacks, so they always arrive on the
+/// game loop.
+/// </summary>
+public sealed class PlatformServices
+{
+    private static readonly ConditionalWeakTable<Runtime, PlatformServices> s_sets = new();
+
+    private IAdNetworkClient? _adNetwork;
+    private IVideoAdsService? _videoAds;
+    private IGameServicesClient? _gameServices;
+
+    public static PlatformServices Current => For(Runtime.Current);
+
+    public static PlatformServices For(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return s_sets.GetValue(runtime, static r => new PlatformServices(r));
+    }
+
+    private PlatformServices(Runtime runtime)
+    {
+        Runtime = runtime;
+        Dispatcher = new ServiceDispatcher(ex => runtime.ReportException(ex, null));
+        runtime.AddFrameHook(Tick);
+    }
+
+    public Runtime Runtime { get; }
+    public ServiceDispatcher Dispatcher { get; }
+    public AdOverlay AdOverlay { get; } = new();
+    public LeaderboardScreen LeaderboardScreen { get; } = new();
+
+    /// <summary>The local player's name on the desktop; read when the desktop game services are first made.</summary>
+    public string LocalPlayerName { get; set; } = DefaultPlayerName();
+
+    public IAdNetworkClient AdNetwork
+    {
+        get => _adNetwork ??= new DesktopAdNetwork(Dispatcher, AdOverlay);
+        set => _adNetwork = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public IVideoAdsService VideoAds
+    {
+        get => _videoAds ??= new DesktopVideoAds(Dispatcher, AdOverlay);
+        set => _videoAds = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public IGameServicesClient GameServices
+    {
+        get => _gameServices ??= new DesktopGameServices(Dispatcher, new LocalLeaderboard(Runtime.ProfileFolder, Runtime.Log), LeaderboardScreen, LocalPlayerName, Runtime.Log);
+        set => _gameServices = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    private void Tick(Runtime runtime)
+    {
+        float real = runtime.Clock.UnscaledDeltaTime;
+        AdOverlay.Advance(real);
+        Dispatcher.Pump(real);
+    }
+
+    private static string DefaultPlayerName()
+    {
+        string name = Environment.UserName;
+        return string.IsNullOrWhiteSpace(name) ? "Player" : name;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Wingfire.Engine;
+
+/// <summary>
+/// Sits on a child of a pooled object (a trail, a glow) that may have switched itself off during
+/// the object's last use; the spawner calls <see cref="Reactivate"/> when it hands the object out.
+/// </summary>
+public sealed class ReactivateOnSpawn : Behaviour
+{
+    [SerializeField] private bool _shouldReactivate = true;
+
+    public bool ShouldReactivate
+    {
+        get => _shouldReactivate;
+        set => _shouldReactivate = value;
+    }
+
+    /// <summary>Switches this component's own object on, when <see cref="ShouldReactivate"/> says so.</summary>
+    public void Reactivate()
+    {
+        if (_shouldReactivate && Owner is not null && !Owner.DestroyRequested) Owner.SetActive(true);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Wingfire.Engine;
+
+/// <summary>
+/// A text label. The desktop lays its lines out in the element's rectangle with the alignment,
+/// wrapping words at the right edge when <see cref="Wrap"/> is on, and keeps each frame's text: what
+/// <see cref="Value"/> holds when the frame is drawn is what the player sees.
+/// </summary>
+public sealed class Text : Graphic
+{
+    public const float DefaultFontSize = 48f;
+
+    [SerializeField] private string _value = "";
+    [SerializeField] private Font? _font;
+    [SerializeField] private float _fontSize = DefaultFontSize;
+    [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
+    [SerializeField] private bool _wrap = true;
+    [SerializeField] private float _lineSpacing = 1f;
+
+    public Text() : base(raycastTarget: false) { }
+
+    /// <summary>The label's text; null reads as "".</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
+
+    /// <summary>The font asset; null uses <see cref="Font.Default"/>.</summary>
+    public Font Font
+    {
+        get => _font ?? Font.Default;
+        set => _font = value;
+    }
+
+    /// <summary>The em size in reference pixels (the canvas scales it to the view).</summary>
+    public float FontSize
+    {
+        get => _fontSize;
+        set => _fontSize = value > 0f && float.IsFinite(value) ? value : DefaultFontSize;
+    }
+
+    public TextAnchor Alignment
+    {
+        get => _alignment;
+        set => _alignment = value;
+    }
+
+    /// <summary>Breaks lines between words that would pass the rectangle's right edge.</summary>
+    public bool Wrap
+    {
+        get => _wrap;
+        set => _wrap = value;
+    }
+
+    /// <summary>Line height as a multiple of the font's normal line height.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => _lineSpacing = value > 0f && float.IsFinite(value) ? value : 1f;
+    }
+}

@@ -1,0 +1,186 @@
+using System;
+using Wingfire.Desktop;
+using Wingfire.Engine;
+using Xunit;
+
+namespace Wingfire.Desktop.Tests;
+
+public class AudioMixerTests
+{
+    private const int Frames = 100;
+
+    // A clip whose every frame is distinct: frame i holds (i + 1) / 1000, so a mix shows which frames it read.
+    private static AudioClip Ramp(int channels = 1)
+    {
+        var s = new float[Frames * channels];
+        for (int i = 0; i < Frames; i++)
+        {
+            for (int c = 0; c < channels; c++) s[i * channels + c] = (i + 1) / 1000f * (c == 0 ? 1f : -1f);
+        }
+        return new AudioClip("ramp", s, AudioMixer.SampleRate, channels);
+    }
+
+    private static (Runtime, AudioSource, AudioMixer) Make(bool loop = false, float volume = 1f, float pitch = 1f, int channels = 1)
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = Ramp(channels);
+            a.Loop = loop;
+            a.Volume = volume;
+            a.Pitch = pitch;
+        });
+        return (rt, src, new AudioMixer());
+    }
+
+    private static float[] MixLeft(AudioMixer mixer, int frames)
+    {
+        var buffer = new float[frames * 2];
+        mixer.Mix(buffer);
+        var left = new float[frames];
+        for (int i = 0; i < frames; i++) left[i] = buffer[i * 2];
+        return left;
+    }
+
+    private static float RampAt(int frame) => (frame + 1) / 1000f;
+
+    [Fact]
+    public void A_loop_wraps_sample_by_sample_with_no_gap()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true);
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        float[] first = MixLeft(mixer, 130);
+        float[] second = MixLeft(mixer, 120);   // the next buffer carries on where the last one stopped
+
+        for (int f = 0; f < 250; f++) Assert.Equal(RampAt(f % Frames), f < 130 ? first[f] : second[f - 130], 5);
+    }
+
+    [Fact]
+    public void A_one_shot_plays_once_and_is_not_started_again_while_the_engine_catches_up()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make();
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        float[] mixed = MixLeft(mixer, 150);
+        Assert.Equal(RampAt(99), mixed[99], 5);
+        Assert.All(mixed[100..], x => Assert.Equal(0f, x));
+
+        // The engine still counts the sound as playing (it runs behind the mix): no second start.
+        Assert.True(src.IsPlaying);
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.All(MixLeft(mixer, 50), x => Assert.Equal(0f, x));
+
+        src.Play();   // played again: from the start
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.Equal(RampAt(0), MixLeft(mixer, 10)[0], 5);
+    }
+
+    [Fact]
+    public void A_sound_the_engine_finished_within_its_first_frame_still_plays_through()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make();
+        src.Play();
+        rt.Step();   // 1/60 s: far longer than the 100-frame clip
+        Assert.False(src.IsPlaying);
+
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        Assert.Equal(RampAt(50), MixLeft(mixer, 100)[50], 5);
+    }
+
+    [Fact]
+    public void Pausing_silences_and_resuming_carries_on_from_the_engines_time()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true);
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        MixLeft(mixer, 30);
+
+        src.Pause();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.All(MixLeft(mixer, 40), x => Assert.Equal(0f, x));
+
+        src.Time = 60f / AudioMixer.SampleRate;
+        src.UnPause();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.Equal(RampAt(60), MixLeft(mixer, 5)[0], 5);
+
+        src.Stop();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.Equal(0, mixer.PlayingCount);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f, 1f, 2, 1f)]       // twice the pitch reads every other frame
+    [InlineData(1f, 0.5f, 1f, 1, 0.5f)]   // half the volume
+    [InlineData(1f, 1f, 0.25f, 1, 0.25f)] // the master volume scales everything
+    public void Pitch_reads_faster_and_volumes_scale(float pitch, float volume, float master, int stride, float gain)
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true, volume: volume, pitch: pitch);
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, master);
+
+        float[] mixed = MixLeft(mixer, 40);
+
+        for (int f = 0; f < 40; f++) Assert.Equal(RampAt(f * stride % Frames) * gain, mixed[f], 5);
+    }
+
+    [Fact]
+    public void A_volume_change_glides_over_one_buffer_instead_of_jumping()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true);
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        MixLeft(mixer, 100);
+
+        src.Volume = 0f;
+        mixer.Sync(rt.Audio.Sources, 1f);
+        float[] glide = MixLeft(mixer, 100);
+
+        Assert.Equal(RampAt(0), glide[0], 5);             // starts at the old level
+        Assert.Equal(RampAt(50) * 0.5f, glide[50], 4);     // halfway down halfway through
+        Assert.All(MixLeft(mixer, 20), x => Assert.Equal(0f, x));
+    }
+
+    [Fact]
+    public void Stereo_clips_keep_their_sides_and_removed_sources_drop_their_voices()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true, channels: 2);
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        var buffer = new float[20];
+        mixer.Mix(buffer);
+        Assert.Equal(RampAt(3), buffer[6], 5);
+        Assert.Equal(-RampAt(3), buffer[7], 5);
+
+        EngineObject.Destroy(src.GameObject);
+        rt.Step();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.Equal(0, mixer.VoiceCount);
+        mixer.Mix(buffer);
+        Assert.All(buffer, x => Assert.Equal(0f, x));
+    }
+
+    [Fact]
+    public void Following_the_sources_and_mixing_allocates_nothing()
+    {
+        (Runtime rt, AudioSource src, AudioMixer mixer) = Make(loop: true);
+        src.Play();
+        var buffer = new float[SoundOutput.BufferFrames * 2];
+        mixer.Sync(rt.Audio.Sources, 1f);
+        mixer.Mix(buffer);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            src.Volume = i % 2 == 0 ? 0.5f : 1f;
+            mixer.Sync(rt.Audio.Sources, 1f);
+            mixer.Mix(buffer);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,121 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Wingfire.Content.Scenes;
+using Wingfire.Content.TestScenes;
+using Wingfire.Engine;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Wingfire.Desktop.Tests;
+
+/// <summary>The window in this process with a scripted mouse, so the whole path from the window to the game runs.</summary>
+public sealed class WindowInputTests : IDisposable
+{
+    private readonly ITestOutputHelper _out;
+    private readonly List<string> _made = new();
+
+    public WindowInputTests(ITestOutputHelper output) { _out = output; }
+
+    public void Dispose() => ProgramRun.RemoveAll(_made);
+
+    private static Runtime TestSceneRuntime(string profile, int width, int height)
+    {
+        ViewLayout view = ViewLayout.For(width, height);
+        var rt = new Runtime(new RuntimeOptions
+        {
+            Scenes = GameScenes.Create(),
+            ProfileFolder = profile,
+            Seed = 1,
+            ScreenWidth = view.Width,
+            ScreenHeight = view.Height,
+        });
+        rt.LoadSceneNow(0);
+        rt.LoadSceneNow(rt.IndexOfScene(TestScene.Name));
+        return rt;
+    }
+
+    [Fact]
+    public void A_drag_in_a_letterboxed_window_moves_the_ship_with_the_mouse_and_a_click_presses_the_button()
+    {
+        string? reason = ProgramRun.NoDisplay();
+        if (reason is not null)
+        {
+            _out.WriteLine(reason);
+            Console.WriteLine($"{nameof(WindowInputTests)}: {reason}");
+            return;
+        }
+        string profile = ProgramRun.TempFolder("drag", _made);
+        using Runtime rt = TestSceneRuntime(profile, 900, 900);
+        GameObject ship = rt.FindByName(TestScene.DragTargetName)!;
+        TestSceneHud hud = rt.FindObjectOfType<TestSceneHud>()!;
+        Vector3 start = ship.Transform.Position;
+        var devices = new ScriptedDevices { Mouse = new System.Numerics.Vector2(450, 450) };
+        // The button's centre: canvas (540, 420) at scale 900/1920, in the view that starts at x 197.
+        var button = new System.Numerics.Vector2(197f + 540f * 0.46875f, 900f - 420f * 0.46875f);
+
+        void Script(int frame)
+        {
+            if (frame == 5) devices.LeftButton = true;
+            if (frame > 5 && frame <= 15) devices.Mouse += new System.Numerics.Vector2(10, -10);   // right and up, 100 pixels each
+            if (frame == 16) devices.LeftButton = false;
+            if (frame == 20)
+            {
+                devices.Mouse = button;
+                devices.LeftButton = true;
+            }
+            if (frame == 22) devices.LeftButton = false;
+        }
+
+        var stats = new RunStats();
+        int code = WindowHost.Run(rt, new GameOptions { WindowWidth = 900, WindowHeight = 900, Frames = 26, Mute = true }, stats, devices, Script);
+
+        Assert.Equal(0, code);
+        Assert.Equal(26, stats.Frames);
+        Assert.Equal((506, 900), (rt.ScreenWidth, rt.ScreenHeight));
+        // 100 view pixels at 90 pixels per unit, right and up.
+        Vector3 moved = ship.Transform.Position - start;
+        Assert.Equal(100f / 90f, moved.X, 3);
+        Assert.Equal(100f / 90f, moved.Y, 3);
+        Assert.Equal(1, hud.clicks);
+        Assert.Equal(0, rt.Log.Exceptions);
+    }
+
+    [Fact]
+    public void Drawing_a_frame_allocates_nothing_once_its_sprites_and_labels_are_loaded()
+    {
+        string? reason = ProgramRun.NoDisplay();
+        if (reason is not null)
+        {
+            _out.WriteLine(reason);
+            Console.WriteLine($"{nameof(WindowInputTests)}: {reason}");
+            return;
+        }
+        using Runtime rt = TestSceneRuntime(ProgramRun.TempFolder("alloc", _made), 540, 960);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(540, 960, "allocation test");
+        try
+        {
+            using var renderer = new GameRenderer(rt);
+            ViewLayout layout = ViewLayout.For(540, 960);
+            void Frame()
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                renderer.Draw(layout);
+                Raylib_cs.Raylib.EndDrawing();
+            }
+            for (int i = 0; i < 10; i++) Frame();
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++) Frame();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, allocated);
+            Assert.True(renderer.SpritesDrawn > 10, $"only {renderer.SpritesDrawn} sprites drawn");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+}

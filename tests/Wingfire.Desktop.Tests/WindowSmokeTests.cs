@@ -1,0 +1,144 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using SkiaSharp;
+using Wingfire.Content.TestScenes;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Wingfire.Desktop.Tests;
+
+/// <summary>The real program in a real window (under Xvfb where there is no screen), checked by its screenshots.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly ITestOutputHelper _out;
+    private readonly List<string> _made = new();
+
+    public WindowSmokeTests(ITestOutputHelper output) { _out = output; }
+
+    public void Dispose() => ProgramRun.RemoveAll(_made);
+
+    private bool Skip()
+    {
+        string? reason = ProgramRun.NoDisplay();
+        if (reason is null) return false;
+        _out.WriteLine(reason);
+        Console.WriteLine($"{nameof(WindowSmokeTests)}: {reason}");
+        return true;
+    }
+
+    private static SKColor Pixel(SKBitmap bmp, float x, float y) => bmp.GetPixel((int)MathF.Round(x), (int)MathF.Round(y));
+
+    private static void AssertNear(SKColor expected, SKColor actual, int tolerance = 6)
+    {
+        Assert.True(Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance && Math.Abs(expected.Blue - actual.Blue) <= tolerance,
+            $"expected about {expected}, got {actual}");
+    }
+
+    private ProgramRun.Result RunScene(string folder, params string[] extra)
+    {
+        var args = new List<string> { "--scene", TestScene.Name, "--profile", Path.Combine(folder, "profile"), "--mute" };
+        args.AddRange(extra);
+        ProgramRun.Result r = ProgramRun.Run(args);
+        _out.WriteLine(r.Stderr);
+        return r;
+    }
+
+    [Fact]
+    public void The_test_scene_draws_120_frames_and_the_screenshot_shows_its_markers_where_they_belong()
+    {
+        if (Skip()) return;
+        string folder = ProgramRun.TempFolder("shot", _made);
+        string shot = Path.Combine(folder, "deep", "shot.png");   // the folder is made on the way
+
+        ProgramRun.Result r = RunScene(folder, "--frames", "120", "--screenshot", shot);
+
+        Assert.Equal(0, r.ExitCode);
+        using SKBitmap bmp = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (bmp.Width, bmp.Height));
+        // 540 x 960 view, camera at the origin, 96 pixels per world unit, canvas scale 0.5.
+        float rx = 270f + TestScene.RedMarkerPosition.X * 96f, ry = 480f - TestScene.RedMarkerPosition.Y * 96f;
+        AssertNear(new SKColor(255, 0, 0), Pixel(bmp, rx, ry));
+        AssertNear(new SKColor(255, 0, 0), Pixel(bmp, rx + 40f, ry - 40f));   // most of a unit square
+        var green = TestScene.GreenMarkerRect;
+        AssertNear(new SKColor(0, 255, 0), Pixel(bmp, green.Center.X * 0.5f, 960f - green.Center.Y * 0.5f));
+        AssertNear(new SKColor(0, 255, 0), Pixel(bmp, green.XMax * 0.5f - 3f, 960f - green.YMax * 0.5f + 3f));
+        // Just outside the green square, the ocean shows: not green.
+        SKColor beside = Pixel(bmp, green.XMax * 0.5f + 6f, 960f - green.Center.Y * 0.5f);
+        Assert.True(beside.Green < 200 || beside.Red > 100, $"the green marker spills over: {beside}");
+        Assert.Contains("screenshot saved", r.Stderr);
+    }
+
+    [Fact]
+    public void A_square_window_letterboxes_the_view_between_dark_bars()
+    {
+        if (Skip()) return;
+        string folder = ProgramRun.TempFolder("box", _made);
+        string shot = Path.Combine(folder, "box.png");
+
+        ProgramRun.Result r = RunScene(folder, "--window", "900x900", "--frames", "20", "--screenshot", shot);
+
+        Assert.Equal(0, r.ExitCode);
+        using SKBitmap bmp = SKBitmap.Decode(shot);
+        Assert.Equal((900, 900), (bmp.Width, bmp.Height));
+        var frame = new SKColor(16, 18, 24);
+        AssertNear(frame, Pixel(bmp, 60, 450), 2);
+        AssertNear(frame, Pixel(bmp, 840, 100), 2);
+        // The view: 506 x 900 at x 197, 90 pixels per world unit.
+        AssertNear(new SKColor(255, 0, 0), Pixel(bmp, 197f + 253f + TestScene.RedMarkerPosition.X * 90f, 450f - TestScene.RedMarkerPosition.Y * 90f));
+    }
+
+    [Fact]
+    public void A_screenshot_frame_after_the_run_ends_is_a_failure_not_a_missing_file()
+    {
+        if (Skip()) return;
+        string folder = ProgramRun.TempFolder("late", _made);
+        string shot = Path.Combine(folder, "late.png");
+
+        ProgramRun.Result r = RunScene(folder, "--frames", "5", "--screenshot", shot, "--screenshot-frame", "50");
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.False(File.Exists(shot));
+        Assert.Contains("before the screenshot frame 50", r.Stderr);
+    }
+
+    [Fact]
+    public void The_headless_run_still_needs_no_window()
+    {
+        string folder = ProgramRun.TempFolder("headless", _made);
+        var env = new Dictionary<string, string> { ["DISPLAY"] = "" };
+
+        ProgramRun.Result r = ProgramRun.Run(new[] { "--headless", "--scene", TestScene.Name, "--frames", "30", "--profile", folder }, env);
+
+        Assert.Equal(0, r.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("pcm.!default { type null }", true)]                 // a device that takes the samples
+    [InlineData("pcm.!default { type hw card 97 device 0 }", false)] // no such card: no device at all
+    public void The_window_plays_through_a_sound_device_or_runs_silently_with_one_warning(string asoundrc, bool device)
+    {
+        if (Skip()) return;
+        string home = ProgramRun.TempFolder("home", _made);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), asoundrc + "\n");
+        var env = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
+
+        ProgramRun.Result r = ProgramRun.Run(new[] { "--scene", TestScene.Name, "--frames", "60" }, env);
+        _out.WriteLine(r.Stderr);
+
+        Assert.Equal(0, r.ExitCode);
+        int warnings = CountLines(r.Stderr, "[warning] sound:");
+        Assert.Equal(device ? 0 : 1, warnings);
+        Assert.Equal(device, r.Stderr.Contains("[info] sound: playing through the default output device", StringComparison.Ordinal));
+    }
+
+    private static int CountLines(string text, string prefix)
+    {
+        int n = 0;
+        foreach (string line in text.Split('\n'))
+        {
+            if (line.StartsWith(prefix, StringComparison.Ordinal)) n++;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,15 @@
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Tests.Weapons;
+
+/// <summary>Sits on a test shot and writes down each spawn-complete notification it gets.</summary>
+internal sealed class SpawnProbe : Behaviour
+{
+    public SpawnLog? log;
+
+    private void OnSpawnComplete()
+    {
+        log?.Times.Add(Time.CurrentTime);
+        log?.Objects.Add(GameObject);
+    }
+}
