@@ -141,4 +141,18 @@ public sealed class WindowSmokeTests : IDisposable
         }
         return n;
     }
+
+    [Fact]
+    public void A_scene_whose_labels_are_all_latin_loads_both_fonts_without_harm()
+    {
+        // The sandbox's labels are all Latin, so the Chinese face loads with Latin glyphs only: its
+        // tall glyphs once overran the font atlas and took the process down.
+        if (Skip()) return;
+        string folder = ProgramRun.TempFolder("latin", _made);
+        string shot = Path.Combine(folder, "hangar.png");
+        ProgramRun.Result r = ProgramRun.Run(["--scene", "Hangar", "--autoplay", "--frames", "90", "--screenshot", shot, "--profile", Path.Combine(folder, "profile"), "--mute"]);
+        _out.WriteLine(r.Stderr);
+        Assert.Equal(0, r.ExitCode);
+        Assert.True(File.Exists(shot));
+    }
 }

@@ -10,7 +10,7 @@ public static class RunReport
 {
     public static void Write(string path, Runtime runtime, RunStats stats)
     {
-        GameFacts facts = GameFacts.Read();
+        GameFacts facts = GameFacts.Read(runtime);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write);

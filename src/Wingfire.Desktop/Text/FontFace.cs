@@ -100,7 +100,7 @@ public sealed class FontFace : IDisposable
         _dirty = false;
         var codepoints = new int[_wanted.Count];
         _wanted.CopyTo(codepoints);
-        Raylib_cs.Font next = Raylib.LoadFontEx(Path, BaseSize, codepoints, codepoints.Length);
+        Raylib_cs.Font next = LoadPacked(Path, codepoints);
         if (next.Texture.Id == 0 || next.GlyphCount == 0) return;
         if (_loaded) Raylib.UnloadFont(_font);
         _font = next;
@@ -108,6 +108,37 @@ public sealed class FontFace : IDisposable
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         Index();
         Generation++;
+    }
+
+    private const int AtlasPadding = 2;
+
+    // Raylib's own font loader packs glyphs in rows of the font's size and writes a glyph taller than
+    // that past the end of the atlas (fonts with tall ascenders, such as the Chinese fallback, corrupt
+    // the heap). The skyline packer places each glyph by its real size and skips what does not fit.
+    private static unsafe Raylib_cs.Font LoadPacked(string path, int[] codepoints)
+    {
+        byte[] file;
+        try
+        {
+            file = System.IO.File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is System.IO.IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        var font = new Raylib_cs.Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = AtlasPadding };
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+        {
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        }
+        if (font.Glyphs == null) return default;
+        Rectangle* recs = null;
+        Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, BaseSize, AtlasPadding, 1);
+        font.Recs = recs;
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return font;
     }
 
     private unsafe void Index()

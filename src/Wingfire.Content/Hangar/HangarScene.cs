@@ -1,0 +1,144 @@
+using System;
+using Wingfire.Content.Art;
+using Wingfire.Content.Player;
+using Wingfire.Content.Weapons;
+using Wingfire.Engine;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Content.Hangar;
+
+/// <summary>
+/// The sandbox: the chosen ship over a scrolling sea, practice drones to shoot, a gun that tracks
+/// the ship and a scripted wall of shots to dodge, the death flight and revive, and a game-over
+/// screen from which any ship can fly again. With no ship chosen it flies Ross.
+/// </summary>
+public static partial class HangarScene
+{
+    public const string Name = "Hangar";
+    public const Pilot DefaultPilot = Pilot.Ross;
+
+    public const int DroneCount = 6;
+    public const int VolleyGuns = 6;
+    public const float GunRowY = 5.4f;
+
+    public static void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
+        // The special follows the ship choice, so the sandbox records the ship it flies.
+        if (PilotChoice.Chosen is null) PilotChoice.Choose(pilot);
+
+        runtime.Build(() =>
+        {
+            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>();
+            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+
+            BuildSea();
+            PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
+            BuildDrones(runtime);
+            BuildGuns(runtime);
+            BuildGameOverButtons(rig.Hud);
+        });
+    }
+
+    private static void BuildSea()
+    {
+        Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
+        float tile = ocean.WorldSize.Y;
+        for (int i = 0; i < 3; i++)
+        {
+            var go = new GameObject("Mar" + (i + 1));
+            go.Transform.Position = new Vector3(0f, -tile + i * tile, 0f);
+            go.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = ocean;
+                r.SortingOrder = -100;
+            });
+            go.AddComponent<ScrollingScenery>(s =>
+            {
+                s.speed = 0.8f;
+                s.wrapBelow = -1.5f * tile;
+                s.wrapDistance = 3f * tile;
+            });
+        }
+        for (int i = 0; i < SpriteNames.Islands.Count; i++)
+        {
+            Scenery("Ilha" + (i + 1), SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.6f : 1.5f, 4f - i * 6f, 0f), 0.8f, -90);
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            Scenery("Nuvem" + (i + 1), SpriteNames.Clouds[i], new Vector3(i == 0 ? 1.2f : -1.4f, 2f - i * 9f, 0f), 1.7f, -80);
+        }
+    }
+
+    private static void Scenery(string name, string sprite, Vector3 position, float speed, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = SpriteLibrary.Get(sprite);
+            r.SortingOrder = order;
+        });
+        go.AddComponent<ScrollingScenery>(s =>
+        {
+            s.speed = speed;
+            s.wrapBelow = -8f;
+            s.wrapDistance = 17f;
+            s.randomX = 2f;
+        });
+    }
+
+    private static void BuildDrones(Runtime runtime)
+    {
+        GameObject explosion = PlayerEffects.Explosion(runtime);
+        var drones = new TargetDrone[DroneCount];
+        for (int i = 0; i < drones.Length; i++)
+        {
+            var go = new GameObject("Alvo" + (i + 1)) { Tag = "Enemy" };
+            go.AddComponent<Rigidbody2D>(b =>
+            {
+                b.BodyType = RigidbodyType2D.Kinematic;
+                b.GravityScale = 0f;
+            });
+            go.AddComponent<CircleCollider2D>(c => c.Radius = 0.36f);
+            go.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = SpriteLibrary.Get(SpriteNames.TargetDrone);
+                r.SortingOrder = 20;
+            });
+            drones[i] = go.AddComponent<TargetDrone>(d => d.explosion = explosion);
+            go.SetActive(false);
+        }
+        new GameObject("Esquadrilha").AddComponent<DroneWing>(w => w.drones = drones);
+    }
+
+    private static void BuildGuns(Runtime runtime)
+    {
+        GameObject shot = WeaponTemplates.EnemyShot(runtime);
+
+        var tracker = new GameObject("CanhaoQueSegue");
+        tracker.Transform.Position = new Vector3(0f, GunRowY, 0f);
+        tracker.AddComponent<ShipTracker>();
+        WeaponTemplates.CreateMuzzle(runtime, tracker.Transform, "Arma", Vector3.Zero, shot, s =>
+        {
+            s.MinSpawnTime = 1.1f;
+            s.MaxSpawnTime = 1.8f;
+            s.InitialDelay = 2f;
+        });
+
+        var row = new GameObject("Rajada");
+        var guns = new Spawner[VolleyGuns];
+        for (int i = 0; i < guns.Length; i++)
+        {
+            float x = -2.5f + 5f * i / (guns.Length - 1);
+            TimedSpawner gun = WeaponTemplates.CreateMuzzle(runtime, row.Transform, "Arma" + (i + 1), new Vector3(x, GunRowY, 0f), shot);
+            // Only the script fires these.
+            gun.Enabled = false;
+            guns[i] = gun;
+        }
+        row.AddComponent<VolleyScript>(v => v.guns = guns);
+    }
+}

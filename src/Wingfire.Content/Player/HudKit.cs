@@ -1,0 +1,81 @@
+using Wingfire.Content.Art;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Player;
+
+/// <summary>Small builders for interface elements on the 1080 x 1920 reference canvas.</summary>
+internal static class HudKit
+{
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static GameObject Canvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        return go;
+    }
+
+    /// <summary>An empty element pinned to <paramref name="anchor"/> of its parent.</summary>
+    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>(r => r.Place(anchor, position, size, pivot));
+        return go;
+    }
+
+    /// <summary>An element stretched over its whole parent.</summary>
+    public static GameObject Fill(Transform parent, string name)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>(r => r.Stretch());
+        return go;
+    }
+
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, TextAnchor alignment, Color colour, Vector2? pivot = null)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Text>(t =>
+        {
+            t.Value = text;
+            t.FontSize = fontSize;
+            t.Alignment = alignment;
+            t.Color = colour;
+            t.Wrap = false;
+        });
+    }
+
+    public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2? pivot = null, bool raycastTarget = false)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(sprite);
+            i.PreserveAspect = true;
+            i.RaycastTarget = raycastTarget;
+        });
+    }
+
+    /// <summary>A gold push button with a caption; bind its calls on <see cref="Button.OnClick"/>.</summary>
+    public static Button TextButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiButton));
+        Button button = go.AddComponent<Button>();
+        GameObject captionObject = Fill(go.Transform, "Texto");
+        captionObject.AddComponent<Text>(t =>
+        {
+            t.Value = caption;
+            t.FontSize = size.Y * 0.36f;
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = new Color(0.16f, 0.1f, 0.02f, 1f);
+            t.Wrap = false;
+        });
+        return button;
+    }
+}

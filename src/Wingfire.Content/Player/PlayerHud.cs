@@ -1,0 +1,141 @@
+using Wingfire.Content.Art;
+using Wingfire.Engine;
+using Wingfire.Game.Player;
+
+namespace Wingfire.Content.Player;
+
+/// <summary>
+/// The ship's interface on one canvas: in play, the lives ("3x" beside the pilot's heart), the
+/// score, the combo counter, the sensitivity slider and the special button; and the game-over
+/// screen, hidden until the last life goes, with the final score, the coins of this game and the
+/// continue panel. Scenes add their own buttons to <see cref="GameOverPanel"/> and <see cref="RetryPanel"/>.
+/// </summary>
+public sealed partial class PlayerHud
+{
+    public const string CanvasName = "HUD";
+    public const int CanvasSortingOrder = 10;
+
+    public const float SliderMin = 1f;
+    public const float SliderMax = 20f;
+
+    public static readonly Color LabelColour = new(1f, 1f, 1f, 1f);
+    public static readonly Color TitleColour = new(1f, 0.85f, 0.3f, 1f);
+
+    public required GameObject Canvas { get; init; }
+    public required GameObject InGame { get; init; }
+    public required Text Lives { get; init; }
+    public required Image LivesIcon { get; init; }
+    public required Text Score { get; init; }
+    public required Text Combo { get; init; }
+    public required ComboReadout ComboReadout { get; init; }
+    public required Slider Slider { get; init; }
+    public required Button SpecialButton { get; init; }
+    public required EspecialButton EspecialButton { get; init; }
+    public required GameObject GameOverScreen { get; init; }
+    public required GameObject GameOverPanel { get; init; }
+    public required Text FinalScore { get; init; }
+    public required Text Coins { get; init; }
+    public required GameObject RetryPanel { get; init; }
+
+    /// <summary>Builds the interface in the current scene for <paramref name="pilot"/>'s ship.</summary>
+    public static PlayerHud Create(Runtime runtime, Pilot pilot)
+    {
+        PlayerHud hud = null!;
+        runtime.Build(() => hud = Build(pilot));
+        return hud;
+    }
+
+    private static PlayerHud Build(Pilot pilot)
+    {
+        GameObject canvas = HudKit.Canvas(CanvasName, CanvasSortingOrder);
+        GameObject inGame = HudKit.Fill(canvas.Transform, "EmJogo");
+
+        Image heart = HudKit.Picture(inGame.Transform, "IconeVida", SpriteNames.Heart(pilot), HudKit.TopLeft, new Vector2(36f, -36f), new Vector2(110f, 110f));
+        Text lives = HudKit.Label(inGame.Transform, "Vidas", "", HudKit.TopLeft, new Vector2(160f, -36f), new Vector2(260f, 110f),
+            80f, TextAnchor.MiddleLeft, LabelColour);
+        Text score = HudKit.Label(inGame.Transform, "Pontos", "0", HudKit.TopRight, new Vector2(-40f, -36f), new Vector2(560f, 110f),
+            80f, TextAnchor.MiddleRight, LabelColour);
+        Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-40f, -150f), new Vector2(560f, 80f),
+            56f, TextAnchor.MiddleRight, TitleColour);
+        ComboReadout readout = combo.GameObject.AddComponent<ComboReadout>(r => r.label = combo);
+
+        Slider slider = BuildSlider(inGame.Transform);
+        (Button button, EspecialButton especial) = BuildSpecialButton(inGame.Transform, pilot);
+
+        GameOver screen = BuildGameOver(canvas.Transform);
+        return new PlayerHud
+        {
+            Canvas = canvas,
+            InGame = inGame,
+            Lives = lives,
+            LivesIcon = heart,
+            Score = score,
+            Combo = combo,
+            ComboReadout = readout,
+            Slider = slider,
+            SpecialButton = button,
+            EspecialButton = especial,
+            GameOverScreen = screen.Screen,
+            GameOverPanel = screen.Panel,
+            FinalScore = screen.FinalScore,
+            Coins = screen.Coins,
+            RetryPanel = screen.Retry,
+        };
+    }
+
+    private static Slider BuildSlider(Transform parent)
+    {
+        HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
+            40f, TextAnchor.MiddleLeft, LabelColour);
+        GameObject track = HudKit.Element(parent, "Sensibilidade", HudKit.BottomLeft, new Vector2(48f, 60f), new Vector2(440f, 56f));
+        track.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack));
+        GameObject fill = HudKit.Fill(track.Transform, "Preenchimento");
+        fill.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderFill);
+            i.RaycastTarget = false;
+        });
+        GameObject handleArea = HudKit.Fill(track.Transform, "AreaDoPegador");
+        GameObject handle = new("Pegador", handleArea.Transform);
+        RectTransform handleRect = handle.AddComponent<RectTransform>(r =>
+        {
+            r.AnchorMin = new Vector2(0f, 0f);
+            r.AnchorMax = new Vector2(0f, 1f);
+            r.SizeDelta = new Vector2(84f, 28f);
+        });
+        handle.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderHandle));
+        RectTransform fillRect = fill.GetComponent<RectTransform>()!;
+        return track.AddComponent<Slider>(s =>
+        {
+            s.MinValue = SliderMin;
+            s.MaxValue = SliderMax;
+            s.WholeNumbers = true;
+            // The ship sets 8 at every level start; authored at 8, that fires no event and writes nothing.
+            s.SetValueWithoutNotify(PlayerShip.DragSensitivity);
+            s.FillRect = fillRect;
+            s.HandleRect = handleRect;
+        });
+    }
+
+    private static (Button, EspecialButton) BuildSpecialButton(Transform parent, Pilot pilot)
+    {
+        GameObject go = HudKit.Element(parent, "EspecialButton", HudKit.BottomRight, new Vector2(-48f, 48f), new Vector2(280f, 280f));
+        go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));
+            i.PreserveAspect = true;
+        });
+        Button button = go.AddComponent<Button>();
+        Animator animator = go.AddComponent<Animator>(a => a.Controller = SpecialButtonLooks.For(pilot));
+        EspecialButton especial = go.AddComponent<EspecialButton>(e =>
+        {
+            e.animator = animator;
+            e.botao = button;
+            e.especialRoss = SpecialButtonLooks.Ross;
+            e.especialSam = SpecialButtonLooks.Sam;
+            e.especialMiachel = SpecialButtonLooks.Michael;
+        });
+        button.OnClick.AddCall(especial, nameof(EspecialButton.AtivaAnim));
+        return (button, especial);
+    }
+}

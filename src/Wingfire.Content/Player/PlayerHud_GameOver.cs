@@ -1,0 +1,31 @@
+using Wingfire.Content.Art;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Player;
+
+// The game-over screen: a dimmed view, a panel with the final score and coins, and the continue panel.
+public sealed partial class PlayerHud
+{
+    private readonly record struct GameOver(GameObject Screen, GameObject Panel, Text FinalScore, Text Coins, GameObject Retry);
+
+    private static GameOver BuildGameOver(Transform canvas)
+    {
+        GameObject screen = HudKit.Fill(canvas, "FimDeJogo");
+        // A dark veil over the frozen game that also keeps clicks off the interface beneath.
+        screen.AddComponent<Image>(i => i.Color = new Color(0.02f, 0.04f, 0.1f, 0.6f));
+
+        GameObject panel = HudKit.Element(screen.Transform, "Painel", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f));
+        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        Vector2 top = new(0.5f, 1f);
+        HudKit.Label(panel.Transform, "Titulo", "GAME OVER", top, new Vector2(0f, -70f), new Vector2(800f, 140f), 110f, TextAnchor.MiddleCenter, TitleColour, top);
+        HudKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, -240f), new Vector2(800f, 70f), 54f, TextAnchor.MiddleCenter, LabelColour, top);
+        Text finalScore = HudKit.Label(panel.Transform, "PontosFinais", "0", top, new Vector2(0f, -310f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, LabelColour, top);
+        HudKit.Picture(panel.Transform, "IconeMoeda", SpriteNames.UiCoin, top, new Vector2(-150f, -460f), new Vector2(96f, 96f), top);
+        Text coins = HudKit.Label(panel.Transform, "MoedasGanhas", "0", top, new Vector2(60f, -460f), new Vector2(300f, 96f), 72f, TextAnchor.MiddleLeft, LabelColour, top);
+
+        // Shown only while the wallet holds a token (the ship decides at game over).
+        GameObject retry = HudKit.Element(panel.Transform, "RetryUI", top, new Vector2(0f, -600f), new Vector2(800f, 200f), top);
+        screen.SetActive(false);
+        return new GameOver(screen, panel, finalScore, coins, retry);
+    }
+}

@@ -1,0 +1,45 @@
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+
+namespace Wingfire.Game.Player;
+
+/// <summary>
+/// The registry entries the ship reaches by position: the shot sound, whose loop flag the specials
+/// switch, and the two explosion channels. A registry that is missing, or too short to hold an
+/// entry, leaves the call without effect rather than failing the frame.
+/// </summary>
+internal static class CanaisDeSom
+{
+    public const int Tiro = 6;
+    public const int PrimeiraExplosao = 1;
+    public const int SegundaExplosao = 9;
+
+    /// <summary>Turns the looping of the shot sound on or off.</summary>
+    public static void LoopDoTiro(bool loop)
+    {
+        AudioSource? source = Fonte(Tiro);
+        if (source != null) source.Loop = loop;
+    }
+
+    /// <summary>The explosion routine: the first channel when it is idle, else the second (restarted if it plays).</summary>
+    public static void TocaExplosao()
+    {
+        AudioSource? primeira = Fonte(PrimeiraExplosao);
+        if (primeira != null && !primeira.IsPlaying)
+        {
+            primeira.Play();
+            return;
+        }
+        AudioSource? segunda = Fonte(SegundaExplosao);
+        if (segunda != null) segunda.Play();
+    }
+
+    private static AudioSource? Fonte(int posicao)
+    {
+        AudioManager? registro = AudioManager.Instance;
+        if (registro == null) return null;
+        Sound[] sons = registro.sons;
+        if (sons is null || posicao >= sons.Length || sons[posicao] is null) return null;
+        return sons[posicao].source;
+    }
+}

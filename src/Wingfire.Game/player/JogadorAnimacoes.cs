@@ -1,0 +1,80 @@
+using System;
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Player;
+
+/// <summary>
+/// The ship's looks (banking left or right, the three weapon-level looks) and the end of a level:
+/// the boss's death starts the level-end sequence, whose events freeze the game on the victory
+/// screen (<see cref="GoFase2"/>) and let time run again (<see cref="RetomaTimeScale"/>).
+/// </summary>
+public class JogadorAnimacoes : Behaviour
+{
+    public Animator animator = null!;
+    public JogadorArmas player = null!;
+    public TimelinePlayer? timeline;
+    public float lastXVal;
+    public GameObject? victoryUI;
+    public GameObject[] inativos = Array.Empty<GameObject>();
+    public Rigidbody2D? rb2d;
+
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>()!;
+        player = GetComponent<JogadorArmas>()!;
+        rb2d = GetComponent<Rigidbody2D>();
+        lastXVal = Transform.Position.X;
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        if (loja != null && loja.jogadorLvl == 3) Olhar(false, false, true);
+    }
+
+    protected override void Update()
+    {
+        float x = Transform.Position.X;
+        if (x < lastXVal)
+        {
+            animator.SetBool("Right", false);
+            animator.SetBool("Left", true);
+        }
+        else if (x > lastXVal)
+        {
+            animator.SetBool("Right", true);
+            animator.SetBool("Left", false);
+        }
+        else
+        {
+            animator.SetBool("Right", false);
+            animator.SetBool("Left", false);
+        }
+        if (x != lastXVal) lastXVal = x;
+
+        if (player.Level2) Olhar(false, true, false);
+        else if (player.Level3) Olhar(false, false, true);
+        else Olhar(true, false, false);
+    }
+
+    /// <summary>Called by the boss at its death.</summary>
+    public void TrocaFaseAnim()
+    {
+        if (timeline != null) timeline.Play();
+        CanaisDeSom.LoopDoTiro(false);
+    }
+
+    public void GoFase2()
+    {
+        Time.TimeScale = 0f;
+        CanaisDeSom.LoopDoTiro(false);
+        if (victoryUI != null) victoryUI.SetActive(true);
+        for (int i = 0; i < inativos.Length; i++) inativos[i].SetActive(false);
+    }
+
+    public void RetomaTimeScale() => Time.TimeScale = 1f;
+
+    private void Olhar(bool padrao, bool nivel2, bool nivel3)
+    {
+        animator.SetBool("Default", padrao);
+        animator.SetBool("PowerUp_01", nivel2);
+        animator.SetBool("PowerUp_02", nivel3);
+    }
+}

@@ -1,0 +1,145 @@
+using System;
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Game.Player;
+
+/// <summary>
+/// The ship's special ability, started from the special button and followed by a cooldown:
+/// Ross's rapid fire (every muzzle of <see cref="armas"/> at 0.15 s instead of 0.3 s), Sam's
+/// missiles (a burst of up to <see cref="numeroMaxDeMisseis"/>) and Michael's shield.
+/// </summary>
+public class JogadorEspecial : Behaviour
+{
+    private const float IntervaloRapido = 0.15f;
+    private const float IntervaloNormal = 0.3f;
+    private const float CooldownCurto = 5f;
+    private const float CooldownLongo = 10f;
+    private const float TempoDaRajada = 0.5f;
+
+    public bool ross;
+    public bool sam;
+    public bool michael;
+    public bool atirou;
+    public bool ativo;
+    public GameObject? especialUI;
+    public GameObject? escudo;
+    public float tempoInicialDoEspecial;
+    public float tempoDoEspecial;
+    public TimedSpawner[] armas = Array.Empty<TimedSpawner>();
+    public bool emCooldown;
+    public float tempoInicialDoCooldown;
+    public float tempoDoCooldown;
+    public bool metadeDoTempo;
+    public JogadorVida jogador = null!;
+    public GameObject? missil;
+    public int misseisAtirados;
+    public int numeroMaxDeMisseis;
+
+    protected override void Awake()
+    {
+        CharacterSelect? escolha = CharacterSelect.Instance;
+        if (escolha == null) return;
+        if (escolha.ross) ross = true;
+        else if (escolha.sam) sam = true;
+        else if (escolha.michael) michael = true;
+    }
+
+    protected override void Start()
+    {
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        metadeDoTempo = loja != null && loja.metadeTempoEspecial;
+        jogador = GetComponent<JogadorVida>()!;
+        tempoInicialDoCooldown = tempoDoCooldown = metadeDoTempo ? CooldownCurto : CooldownLongo;
+    }
+
+    /// <summary>The special button's click.</summary>
+    public void AtivaEspecial()
+    {
+        if (emCooldown) return;
+        if (sam)
+        {
+            atirou = true;
+            AtiraMissil();
+        }
+        else
+        {
+            ativo = true;
+        }
+    }
+
+    public void DesativaEspecial() => ativo = false;
+
+    public void AtiraMissil()
+    {
+        if (misseisAtirados >= numeroMaxDeMisseis) return;
+        if (missil != null) Instantiate(missil, Transform.Position, Quaternion.Identity);
+        misseisAtirados += 1;
+        Invoke(nameof(Volta), TempoDaRajada);
+    }
+
+    /// <summary>Half a second after each missile the burst starts over.</summary>
+    public void Volta()
+    {
+        atirou = false;
+        misseisAtirados = 0;
+    }
+
+    protected override void Update()
+    {
+        if (!ativo) CanaisDeSom.LoopDoTiro(false);
+
+        if (tempoDoEspecial < 0f)
+        {
+            ativo = false;
+            tempoDoEspecial = tempoInicialDoEspecial;
+            emCooldown = true;
+            if (michael)
+            {
+                if (escudo != null) escudo.SetActive(false);
+                // Also mid death flight or revive spell: the shield's end ends them too.
+                jogador.invulneravel = false;
+            }
+        }
+
+        if (ativo)
+        {
+            if (emCooldown) return;
+            if (ross)
+            {
+                tempoDoEspecial -= Time.DeltaTime;
+                for (int i = 0; i < armas.Length; i++)
+                {
+                    CanaisDeSom.LoopDoTiro(true);
+                    armas[i].MinSpawnTime = IntervaloRapido;
+                    armas[i].MaxSpawnTime = IntervaloRapido;
+                }
+            }
+            else if (michael)
+            {
+                tempoDoEspecial -= Time.DeltaTime;
+                if (escudo != null) escudo.SetActive(true);
+                jogador.invulneravel = true;
+            }
+        }
+        else
+        {
+            // Written in every frame without a special, so the muzzles' own intervals never hold in play.
+            for (int i = 0; i < armas.Length; i++)
+            {
+                CanaisDeSom.LoopDoTiro(false);
+                armas[i].MinSpawnTime = IntervaloNormal;
+                armas[i].MaxSpawnTime = IntervaloNormal;
+            }
+        }
+
+        if (emCooldown) tempoDoCooldown -= Time.DeltaTime;
+        if (tempoDoCooldown < 0f)
+        {
+            emCooldown = false;
+            tempoDoCooldown = tempoInicialDoCooldown;
+        }
+        if (misseisAtirados == numeroMaxDeMisseis) emCooldown = true;
+    }
+}

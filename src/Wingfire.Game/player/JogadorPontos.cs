@@ -1,0 +1,130 @@
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Player;
+
+/// <summary>
+/// The level's score and its combo: every kill award counts into a chain and restarts the combo
+/// window; a chain of more than 10 awards adds 500 points and starts counting again. It also counts
+/// the rescued targets, whose points it takes back when the game is lost.
+/// </summary>
+public class JogadorPontos : Behaviour
+{
+    private const int LimiteDoCombo = 10;
+    private const int BonusDoCombo = 500;
+
+    // Far above the usual 0..1 range on purpose: the label shows them saturated, as pure yellow and white.
+    private static readonly Color CorEmCombo = new(255f, 249f, 0f, 1f);
+    private static readonly Color CorNormal = new(255f, 255f, 255f, 1f);
+
+    public long pontos;
+    public Infectado? infectado;
+    public int pontosDoInfectado;
+    public Text pontosText = null!;
+    public int infectados;
+    public int comboAtual;
+    public bool inCombo;
+    public bool starCount;
+    public float tempoInicialDoCombo;
+    public float tempoDoCombo;
+
+    private RotuloDeNumero _rotulo;
+
+    protected override void Start()
+    {
+        Infectado? alvo = FindObjectOfType<Infectado>();
+        if (alvo != null)
+        {
+            infectado = alvo;
+            pontosDoInfectado = alvo.pontos;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (pontosText != null) _rotulo.Mostra(pontosText, pontos);
+
+        if (comboAtual > LimiteDoCombo)
+        {
+            comboAtual = 0;
+            pontos += BonusDoCombo;
+            if (starCount) tempoDoCombo -= Time.DeltaTime;
+        }
+        else if (comboAtual > 0)
+        {
+            starCount = true;
+            tempoDoCombo -= Time.DeltaTime;
+        }
+        else if (starCount)
+        {
+            tempoDoCombo -= Time.DeltaTime;
+        }
+
+        // The label is required from here on: the colour is set unconditionally.
+        if (inCombo)
+        {
+            pontosText!.Color = CorEmCombo;
+            starCount = true;
+        }
+        else
+        {
+            pontosText!.Color = CorNormal;
+        }
+
+        if (tempoDoCombo < 0f)
+        {
+            inCombo = false;
+            starCount = false;
+            comboAtual = 0;
+            tempoDoCombo = tempoInicialDoCombo;
+        }
+    }
+
+    /// <summary>The kill award: points, one more in the chain, and a fresh combo window.</summary>
+    public void SomaPontos(int soma)
+    {
+        pontos += soma;
+        comboAtual += 1;
+        tempoDoCombo = tempoInicialDoCombo;
+    }
+
+    public void SomaCombo()
+    {
+        pontos += BonusDoCombo;
+        comboAtual = 0;
+    }
+
+    public void PegouInfectado(int soma)
+    {
+        infectados += 1;
+        pontos += soma;
+    }
+
+    /// <summary>Takes back the points of up to three rescues; any other count takes back nothing.</summary>
+    public void RemovePontos()
+    {
+        switch (infectados)
+        {
+            case 0:
+                break;
+            case 1:
+            case 2:
+            case 3:
+                // Formed in 32 bits, as the rescue points always were, then taken from the 64-bit score.
+                int devolvidos = unchecked(infectados * pontosDoInfectado);
+                pontos -= devolvidos;
+                break;
+            default:
+                return;
+        }
+        _rotulo.Mostra(pontosText, pontos);
+    }
+
+    public void AumentaPontos()
+    {
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        if (loja == null) return;
+        if (loja.aumentaPontos == 2) pontos = 2 * pontos;
+        else if (loja.aumentaPontos == 3) pontos = 3 * pontos;
+    }
+}

@@ -1,0 +1,58 @@
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Player;
+
+// Each frame: the death flight's push or the play-area clamp, the lives label, and the game over.
+public partial class JogadorVida
+{
+    private const float LimiteX = 2f;
+    private const float LimiteY = 4.3f;
+
+    private RotuloDeNumero _rotuloDePontos;
+    private RotuloDeNumero _rotuloDeMoedas;
+
+    protected override void Update()
+    {
+        if (isDead)
+        {
+            // Once per frame, so the push depends on the frame rate, as it always has.
+            rb.AddForce(Empurrao);
+        }
+        else
+        {
+            Vector3 p = Transform.Position;
+            Transform.Position = new Vector3(Mathf.Clamp(p.X, -LimiteX, LimiteX), Mathf.Clamp(p.Y, -LimiteY, LimiteY), p.Z);
+        }
+
+        _rotuloDeVidas.Mostra(vidasText, vidas, "x");
+        vidasText.Color = vidas == vidasMax ? Amarelo : Branco;
+
+        // A heal at full lives shows once, in white; the label keeps this frame's text.
+        if (vidas > vidasMax) vidas = vidasMax;
+
+        if (vidas != 0) return;
+        FimDeJogo();
+    }
+
+    private void FimDeJogo()
+    {
+        FichasManager? carteira = FichasManager.Instance;
+        if (carteira != null) carteira.morreu = true;
+        if (jogadorEspecial.ativo) CanaisDeSom.LoopDoTiro(false);
+        player.RemovePontos();
+        _rotuloDePontos.Mostra(pontosTxt, player.pontos);
+        _rotuloDeMoedas.Mostra(moedasTxt, moedasGanhas);
+        RetryUI.SetActive(carteira != null && carteira.fichas > 0);
+
+        efeito = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
+        GameObject.SetActive(false);
+        AudioManager? registro = AudioManager.Instance;
+        if (registro != null) registro.Play("Explosao");
+        Destroy(efeito, AtrasoDoEfeito);
+        Time.TimeScale = 0f;
+        for (int i = 0; i < Ativos.Length; i++) Ativos[i].SetActive(true);
+        for (int i = 0; i < Inativos.Length; i++) Inativos[i].SetActive(false);
+    }
+}
