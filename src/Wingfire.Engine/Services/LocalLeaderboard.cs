@@ -75,26 +75,14 @@ public sealed class LocalLeaderboard
     {
         if (Folder is null) return true;
         string final = FilePath!;
-        string temp = final + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            byte[] bytes = Serialize();
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(true);
-            }
-            BeforeRename?.Invoke(temp);
-            File.Move(temp, final, true);
-            DirectorySync.Sync(Folder);
+            AtomicFile.Write(final, Serialize(), BeforeRename);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log?.Error($"could not save the leaderboard to '{final}': {ex.Message}");
-            try { File.Delete(temp); }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             return false;
         }
     }
@@ -141,16 +129,7 @@ public sealed class LocalLeaderboard
         if (problem is null) return;
 
         _boards.Clear();
-        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside, true);
-            _log?.Warning($"the leaderboard file '{path}' is unreadable ({problem}); it was moved to '{aside}' and the leaderboard starts empty");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log?.Warning($"the leaderboard file '{path}' is unreadable ({problem}) and could not be moved aside ({ex.Message}); the leaderboard starts empty");
-        }
+        AtomicFile.MoveAside(path, "leaderboard", problem, "the leaderboard starts empty", _log);
     }
 
     /// <summary>Reads the file's tables; returns what is wrong with it, or null when it is whole.</summary>

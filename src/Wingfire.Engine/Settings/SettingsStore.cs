@@ -80,19 +80,9 @@ public sealed class SettingsStore
     {
         if (!_dirty || Folder is null) return true;
         string final = FilePath!;
-        string temp = final + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            byte[] bytes = Serialize();
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(true);
-            }
-            BeforeRename?.Invoke(temp);
-            File.Move(temp, final, true);
-            DirectorySync.Sync(Folder);
+            AtomicFile.Write(final, Serialize(), BeforeRename);
             _dirty = false;
             FlushCount++;
             return true;
@@ -157,16 +147,7 @@ public sealed class SettingsStore
         if (problem is null) return;
 
         _values.Clear();
-        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside, true);
-            _log?.Warning($"the settings file '{path}' is unreadable ({problem}); it was moved to '{aside}' and the game starts with fresh settings");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log?.Warning($"the settings file '{path}' is unreadable ({problem}) and could not be moved aside ({ex.Message}); the game starts with fresh settings");
-        }
+        AtomicFile.MoveAside(path, "settings", problem, "the game starts with fresh settings", _log);
     }
 
     /// <summary>Reads the file's values; returns what is wrong with it, or null when it is whole.</summary>
