@@ -4,7 +4,7 @@ namespace Wingfire.Engine;
 /// A trigger shape. Contacts are reported for enabled colliders on active objects when at least one
 /// side is a trigger, at least one side (or an ancestor) has a rigid body, and the layers may touch.
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract partial class Collider2D : Behaviour
 {
     private static int s_nextId;
 
@@ -34,8 +34,11 @@ public abstract class Collider2D : Behaviour
     {
         get
         {
+            Rigidbody2D? body = _body;
+            // A body on this very object stays the nearest until it goes, whatever the hierarchy does.
+            if (body is not null && !body.DestroyRequested && ReferenceEquals(body.Owner, Owner)) return body;
             int v = Owner!.Runtime.HierarchyVersion;
-            if (v != _bodyVersion)
+            if (v != _bodyVersion || (body is not null && body.DestroyRequested))
             {
                 _bodyVersion = v;
                 _body = Owner.GetComponentInParent<Rigidbody2D>();

@@ -6,4 +6,7 @@ internal struct ContactPair
     public long Key;
     public Collider2D A;
     public Collider2D B;
+
+    /// <summary>The trigger callbacks each side's receivers have, as known when the step began.</summary>
+    public CallbackMask ListensA, ListensB;
 }

@@ -1,5 +1,3 @@
-using System.Collections.Generic;
-
 namespace Wingfire.Engine;
 
 // Enter, stay and exit: this step's sorted pairs merged with the last step's.
@@ -7,53 +5,51 @@ public sealed partial class PhysicsWorld
 {
     private void Dispatch()
     {
-        int i = 0, j = 0;
-        while (i < _pairCount || j < _lastPairCount)
+        try
         {
-            if (j >= _lastPairCount || (i < _pairCount && _pairs[i].Key < _lastPairs[j].Key))
+            int i = 0, j = 0;
+            while (i < _pairCount || j < _lastPairCount)
             {
-                Send(_pairs[i++], CallbackMask.TriggerEnter);
-            }
-            else if (i >= _pairCount || _lastPairs[j].Key < _pairs[i].Key)
-            {
-                Send(_lastPairs[j++], CallbackMask.TriggerExit);
-            }
-            else
-            {
-                Send(_pairs[i++], CallbackMask.TriggerStay);
-                j++;
+                if (j >= _lastPairCount || (i < _pairCount && _pairs[i].Key < _lastPairs[j].Key))
+                {
+                    Send(_pairs[i++], CallbackMask.TriggerEnter);
+                }
+                else if (i >= _pairCount || _lastPairs[j].Key < _pairs[i].Key)
+                {
+                    SendExit(_lastPairs[j++]);
+                }
+                else
+                {
+                    Send(_pairs[i++], CallbackMask.TriggerStay);
+                    j++;
+                }
             }
         }
-
-        (_pairs, _lastPairs) = (_lastPairs, _pairs);
-        for (int k = 0; k < _lastPairCount; k++) _pairs[k] = default;
-        _lastPairCount = _pairCount;
-        _pairCount = 0;
+        finally
+        {
+            // Even when a callback throws, this step's pairs become the last step's, so nothing enters twice.
+            (_pairs, _lastPairs) = (_lastPairs, _pairs);
+            System.Array.Clear(_pairs, 0, _lastPairCount);
+            _lastPairCount = _pairCount;
+            _pairCount = 0;
+        }
     }
 
+    // Each side hears the other, the lower id's side first. A side known to have no receiver for the
+    // callback is skipped without touching it, as long as no callback has changed the hierarchy since
+    // the step began (the version is read again after each side for that reason).
     private void Send(in ContactPair pair, CallbackMask which)
     {
-        SendTo(pair.A, pair.B, which);
-        SendTo(pair.B, pair.A, which);
+        int version = _runtime.HierarchyVersion;
+        if (version != _gatherVersion || (pair.ListensA & which) != 0) pair.A.SendTrigger(which, pair.B, version);
+        version = _runtime.HierarchyVersion;
+        if (version != _gatherVersion || (pair.ListensB & which) != 0) pair.B.SendTrigger(which, pair.A, version);
     }
 
-    // Every behaviour on the collider's object hears it (disabled ones too), and the body's object
-    // when the body sits on an ancestor.
-    private void SendTo(Collider2D self, Collider2D other, CallbackMask which)
+    // The last step's masks may be out of date: an exit always asks the colliders.
+    private void SendExit(in ContactPair pair)
     {
-        GameObject go = self.Owner!;
-        if (go.Destroyed || go.DestroyRequested || !go.ActiveCached) return;
-        SendToObject(go, other, which);
-        Rigidbody2D? body = self.AttachedRigidbody;
-        if (body is not null && !ReferenceEquals(body.Owner, go) && body.Owner!.ActiveCached && !body.Owner.DestroyRequested) SendToObject(body.Owner, other, which);
-    }
-
-    private void SendToObject(GameObject go, Collider2D other, CallbackMask which)
-    {
-        List<Component> list = go.Components;
-        for (int k = 0; k < list.Count; k++)
-        {
-            if (list[k] is Behaviour b && (b.Callbacks & which) != 0 && b.Awoken && !b.DestroyRequested) _runtime.CallTrigger(b, which, other);
-        }
+        pair.A.SendTrigger(CallbackMask.TriggerExit, pair.B, _runtime.HierarchyVersion);
+        pair.B.SendTrigger(CallbackMask.TriggerExit, pair.A, _runtime.HierarchyVersion);
     }
 }

@@ -1,150 +1,137 @@
 using System;
-using System.Collections.Generic;
 
 namespace Wingfire.Engine;
 
-// The broad phase (grid), the narrow phase and the step's pair list.
+// Finding the step's pairs. For two layers that may touch, the colliders of the more numerous one look
+// into the grid table of the other (a small table stays in the cache); a layer that touches itself
+// looks into its own table and takes only partners that come after. Colliders too large for the grid
+// are tested against all the others. The pairs are then put in (lower id, higher id) order.
 public sealed partial class PhysicsWorld
 {
-    private float _cellSize, _originX, _originY;
-    private int _cellsX, _cellsY;
+    private readonly int[] _slotMembers = new int[32];
+    private readonly int[] _memberStart = new int[33];
+    private int[] _members = new int[64];
+    private readonly uint[] _slotTouch = new uint[32];
+    private readonly int[] _queryList = new int[32 * 32];
+    private readonly int[] _queryCount = new int[32];
+    private const int QuerySelf = 1 << 8;
 
-    private struct PairOrder : IComparer<ContactPair>
-    {
-        public readonly int Compare(ContactPair a, ContactPair b) => a.Key.CompareTo(b.Key);
-    }
+    private int[] _foundLow = new int[64];
+    private int[] _foundHigh = new int[64];
+    private int _foundCount;
+
+    // The range of the lower indices found, and whether they came in order, so the sort can be cut short.
+    private int _foundLowest, _foundHighest;
+    private bool _foundInOrder;
 
     private void FindPairs()
     {
         _pairCount = 0;
+        _foundCount = 0;
+        _foundLowest = int.MaxValue;
+        _foundHighest = -1;
+        _foundInOrder = true;
         int n = _proxyCount;
         if (n < 2) return;
+        PlanQueries();
+        ListMembers(n);
         LayoutGrid(n);
-
-        // Entries: one per (proxy, covered cell), bucketed by cell and layer with a counting sort.
-        int buckets = _cellsX * _cellsY * _slotCount;
-        if (_bucketStart.Length < buckets + 1) _bucketStart = new int[Math.Max(buckets + 1, _bucketStart.Length * 2)];
-        Array.Clear(_bucketStart, 0, buckets + 1);
-        int entryCount = 0;
-        for (int i = 0; i < n; i++)
+        BuildTables();
+        for (int s = 0; s < _slotCount; s++)
         {
-            ref Proxy p = ref _proxies[i];
-            CellRange(p.Bounds, out int x0, out int y0, out int x1, out int y1);
-            for (int y = y0; y <= y1; y++)
+            for (int q = 0; q < _queryCount[s]; q++)
             {
-                for (int x = x0; x <= x1; x++)
-                {
-                    int key = (y * _cellsX + x) * _slotCount + p.LayerSlot;
-                    if (entryCount == _entryKeys.Length)
-                    {
-                        Array.Resize(ref _entryKeys, entryCount * 2);
-                        Array.Resize(ref _entries, entryCount * 2);
-                    }
-                    _entryKeys[entryCount] = key;
-                    _entries[entryCount++] = i;
-                    _bucketStart[key + 1]++;
-                }
+                int query = _queryList[s * 32 + q];
+                if ((query & QuerySelf) != 0) QueryOwnTable(s);
+                else QueryTable(s, query);
             }
         }
-        for (int b = 0; b < buckets; b++) _bucketStart[b + 1] += _bucketStart[b];
-        if (_sorted.Length < entryCount) _sorted = new int[Math.Max(entryCount, _sorted.Length * 2)];
-        if (_fill.Length < buckets) _fill = new int[Math.Max(buckets, _fill.Length * 2)];
-        Array.Copy(_bucketStart, _fill, buckets);
-        for (int e = 0; e < entryCount; e++) _sorted[_fill[_entryKeys[e]]++] = _entries[e];
+        for (int k = 0; k < _largeCount; k++) QueryLarge(_large[k], n);
+        SortAndEmit();
+    }
 
+    // Which slots may touch which, which tables are needed, and which tables each slot looks into.
+    private void PlanQueries()
+    {
         int slots = _slotCount;
-        for (int cell = 0, cells = _cellsX * _cellsY; cell < cells; cell++)
+        for (int s = 0; s < slots; s++)
         {
-            int baseKey = cell * slots;
-            if (_bucketStart[baseKey] == _bucketStart[baseKey + slots]) continue;
-            for (int sa = 0; sa < slots; sa++)
+            _slotHasTable[s] = false;
+            _queryCount[s] = 0;
+            _slotTouch[s] = 0;
+        }
+        for (int sa = 0; sa < slots; sa++)
+        {
+            for (int sb = sa; sb < slots; sb++)
             {
-                int aStart = _bucketStart[baseKey + sa], aEnd = _bucketStart[baseKey + sa + 1];
-                if (aStart == aEnd) continue;
-                int layerA = _slotLayer[sa];
-                for (int sb = sa; sb < slots; sb++)
+                if (!Layers.CanTouch(_slotLayer[sa], _slotLayer[sb])) continue;
+                _slotTouch[sa] |= 1u << sb;
+                _slotTouch[sb] |= 1u << sa;
+                if (!_slotHasBody[sa] && !_slotHasBody[sb]) continue;
+                if (sa == sb)
                 {
-                    if (!Layers.CanTouch(layerA, _slotLayer[sb])) continue;
-                    int bStart = _bucketStart[baseKey + sb], bEnd = _bucketStart[baseKey + sb + 1];
-                    if (bStart == bEnd) continue;
-                    for (int i = aStart; i < aEnd; i++)
-                    {
-                        int pa = _sorted[i];
-                        for (int j = sa == sb ? i + 1 : bStart; j < bEnd; j++) TestPair(pa, _sorted[j], cell);
-                    }
+                    _slotHasTable[sa] = true;
+                    _queryList[sa * 32 + _queryCount[sa]++] = sa | QuerySelf;
+                    continue;
                 }
+                int small = _slotMembers[sb] < _slotMembers[sa] ? sb : sa;
+                int big = small == sa ? sb : sa;
+                _slotHasTable[small] = true;
+                _queryList[big * 32 + _queryCount[big]++] = small;
             }
         }
-        new Span<ContactPair>(_pairs, 0, _pairCount).Sort(default(PairOrder));
     }
 
-    private int[] _sorted = new int[128];
-    private int[] _fill = new int[256];
-
-    private void TestPair(int ia, int ib, int cell)
+    // Each slot's proxies, in proxy order.
+    private void ListMembers(int n)
     {
-        ref Proxy a = ref _proxies[ia];
-        ref Proxy b = ref _proxies[ib];
-        if (a.Body is null && b.Body is null) return;
-        if (a.Body is not null && ReferenceEquals(a.Body, b.Body)) return;
-        if (!a.Collider.IsTrigger && !b.Collider.IsTrigger) return;
-        if (!a.Bounds.Overlaps(b.Bounds)) return;
-
-        // A pair that shares several cells is reported only in the cell holding its overlap's lower corner.
-        float cx = MathF.Max(a.Bounds.Min.X, b.Bounds.Min.X), cy = MathF.Max(a.Bounds.Min.Y, b.Bounds.Min.Y);
-        if (CellOf(cx, cy) != cell) return;
-        if (!Shape2D.Overlap(a.Shape, b.Shape)) return;
-
-        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
-        Collider2D ca = a.Collider, cb = b.Collider;
-        if (ca.Id > cb.Id) (ca, cb) = (cb, ca);
-        _pairs[_pairCount++] = new ContactPair { Key = ((long)ca.Id << 32) | (uint)cb.Id, A = ca, B = cb };
-    }
-
-    private void LayoutGrid(int n)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (int i = 0; i < n; i++)
+        if (_members.Length < n) _members = new int[Math.Max(n, _members.Length * 2)];
+        int sum = 0;
+        for (int s = 0; s < _slotCount; s++)
         {
-            ref Bounds2D b = ref _proxies[i].Bounds;
-            if (b.Min.X < minX) minX = b.Min.X;
-            if (b.Min.Y < minY) minY = b.Min.Y;
-            if (b.Max.X > maxX) maxX = b.Max.X;
-            if (b.Max.Y > maxY) maxY = b.Max.Y;
+            sum += _slotMembers[s];
+            _memberStart[s] = sum;
         }
-        float w = MathF.Max(maxX - minX, 1e-3f), h = MathF.Max(maxY - minY, 1e-3f);
-        // About one collider per cell on average, but never so many cells that a huge field explodes the table.
-        float cell = MathF.Sqrt(w * h / n) * 1.5f;
-        cell = MathF.Max(cell, MathF.Max(w, h) / MaxCellsPerAxis);
-        if (!float.IsFinite(cell) || cell <= 0f) cell = 1f;
-        _cellSize = cell;
-        _originX = minX;
-        _originY = minY;
-        _cellsX = Math.Clamp((int)(w / cell) + 1, 1, MaxCellsPerAxis);
-        _cellsY = Math.Clamp((int)(h / cell) + 1, 1, MaxCellsPerAxis);
+        _memberStart[_slotCount] = sum;
+        // Filled backwards from each slot's end, so each list is ascending and each start ends at its first member.
+        for (int i = n - 1; i >= 0; i--) _members[--_memberStart[_proxySlots[i]]] = i;
     }
 
-    private void CellRange(in Bounds2D b, out int x0, out int y0, out int x1, out int y1)
+    // A proxy too large for the grid is tested against every other (a pair of large ones once).
+    private void QueryLarge(int a, int n)
     {
-        x0 = CellX(b.Min.X);
-        y0 = CellY(b.Min.Y);
-        x1 = CellX(b.Max.X);
-        y1 = CellY(b.Max.Y);
-    }
-
-    private int CellX(float x) => Math.Clamp((int)((x - _originX) / _cellSize), 0, _cellsX - 1);
-    private int CellY(float y) => Math.Clamp((int)((y - _originY) / _cellSize), 0, _cellsY - 1);
-    private int CellOf(float x, float y) => CellY(y) * _cellsX + CellX(x);
-
-    /// <summary>The first enabled collider on an active object (in id order) that holds the point.</summary>
-    internal Collider2D? OverlapPoint(Vector2 point)
-    {
-        Collider2D? best = null;
-        foreach (Collider2D c in _colliders)
+        ref ColliderProxy pa = ref _proxies[a];
+        uint touch = _slotTouch[pa.Slot];
+        for (int j = 0; j < n; j++)
         {
-            if (!c.Enabled || !c.Owner!.ActiveCached || c.DestroyRequested) continue;
-            if ((best is null || c.Id < best.Id) && c.OverlapPoint(point)) best = c;
+            ref ColliderProxy pb = ref _proxies[j];
+            if (j == a || (pb.Large && j < a) || (touch & (1u << pb.Slot)) == 0) continue;
+            if (pa.Overlaps(pb) && Accepts(a, ref pa, j)) AddFound(a, j);
         }
-        return best;
     }
+
+    // The boxes overlap; the rest: some body is needed, two colliders of one body never pair, one side must be a trigger, and the shapes must touch.
+    private bool Accepts(int a, ref ColliderProxy pa, int b)
+    {
+        ref ColliderProxy pb = ref _proxies[b];
+        if (pa.Body < 0 ? pb.Body < 0 : pa.Body == pb.Body) return false;
+        if (!pa.Trigger && !pb.Trigger) return false;
+        return Shape2D.Overlap(_shapes[a], _shapes[b]);
+    }
+
+    private void AddFound(int a, int b)
+    {
+        if (_foundCount == _foundLow.Length)
+        {
+            Array.Resize(ref _foundLow, _foundCount * 2);
+            Array.Resize(ref _foundHigh, _foundCount * 2);
+        }
+        int low = Math.Min(a, b);
+        if (low < _foundLowest) _foundLowest = low;
+        if (low > _foundHighest) _foundHighest = low;
+        else if (low < _foundHighest) _foundInOrder = false;
+        _foundLow[_foundCount] = low;
+        _foundHigh[_foundCount++] = Math.Max(a, b);
+    }
+
 }

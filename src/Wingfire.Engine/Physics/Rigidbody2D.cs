@@ -17,6 +17,12 @@ public sealed class Rigidbody2D : Component
     private Vector2 _force;
     internal int Index = -1;
 
+    /// <summary>The last physics step that moved this body.</summary>
+    internal int MovedInStep = -1;
+
+    /// <summary>Shares its object with another body (so a step moves all bodies before it reads any shape).</summary>
+    internal bool SharesObject;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;

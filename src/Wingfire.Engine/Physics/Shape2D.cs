@@ -27,11 +27,28 @@ internal struct Shape2D
     {
         get
         {
-            if (IsCircle) return new Bounds2D(new Vector2(Centre.X - Radius, Centre.Y - Radius), new Vector2(Centre.X + Radius, Centre.Y + Radius));
-            float ex = MathF.Abs(Cos) * Half.X + MathF.Abs(Sin) * Half.Y;
-            float ey = MathF.Abs(Sin) * Half.X + MathF.Abs(Cos) * Half.Y;
-            return new Bounds2D(new Vector2(Centre.X - ex, Centre.Y - ey), new Vector2(Centre.X + ex, Centre.Y + ey));
+            GetBounds(out float minX, out float minY, out float maxX, out float maxY);
+            return new Bounds2D(new Vector2(minX, minY), new Vector2(maxX, maxY));
         }
+    }
+
+    public readonly void GetBounds(out float minX, out float minY, out float maxX, out float maxY)
+    {
+        float ex, ey;
+        if (IsCircle)
+        {
+            ex = Radius;
+            ey = Radius;
+        }
+        else
+        {
+            ex = MathF.Abs(Cos) * Half.X + MathF.Abs(Sin) * Half.Y;
+            ey = MathF.Abs(Sin) * Half.X + MathF.Abs(Cos) * Half.Y;
+        }
+        minX = Centre.X - ex;
+        minY = Centre.Y - ey;
+        maxX = Centre.X + ex;
+        maxY = Centre.Y + ey;
     }
 
     public readonly bool Contains(Vector2 p)

@@ -1,0 +1,70 @@
+using System;
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+// The behaviours that hear this collider's trigger callbacks: every one on its object (disabled ones
+// too), then those on the body's object when the body sits on an ancestor. Kept between steps and
+// rebuilt after a hierarchy change, so a contact does not walk the component lists, and a collider
+// nobody listens to (a bullet, usually) costs one test per contact.
+public abstract partial class Collider2D
+{
+    private const CallbackMask TriggerCallbacks = CallbackMask.TriggerEnter | CallbackMask.TriggerStay | CallbackMask.TriggerExit;
+
+    private Behaviour[] _receivers = [];
+    private int _ownReceiverCount;
+    private int _receiverCount;
+    private CallbackMask _receiverMask;
+    private GameObject? _bodyObject;
+    private int _receiversVersion = -1;
+
+    /// <summary>The trigger callbacks some receiver has, if known for this hierarchy version; all of them when not.</summary>
+    internal CallbackMask ListenedCallbacks(int version) => version == _receiversVersion ? _receiverMask : TriggerCallbacks;
+
+    /// <summary>Calls <paramref name="which"/> on every receiver with <paramref name="other"/>; <paramref name="version"/> is the runtime's hierarchy version.</summary>
+    internal void SendTrigger(CallbackMask which, Collider2D other, int version)
+    {
+        if (version != _receiversVersion) FindReceivers(version);
+        if ((_receiverMask & which) == 0) return;
+        GameObject go = Owner!;
+        if (go.Destroyed || go.DestroyRequested || !go.ActiveCached) return;
+        Behaviour[] receivers = _receivers;
+        int own = _ownReceiverCount, count = _receiverCount;
+        for (int k = 0; k < own; k++) Call(receivers[k], which, other);
+        if (count == own) return;
+        GameObject bodyObject = _bodyObject!;
+        if (!bodyObject.ActiveCached || bodyObject.DestroyRequested) return;
+        for (int k = own; k < count; k++) Call(receivers[k], which, other);
+    }
+
+    private static void Call(Behaviour b, CallbackMask which, Collider2D other)
+    {
+        if ((b.Callbacks & which) != 0 && b.Awoken && !b.DestroyRequested) b.Owner!.Runtime.CallTrigger(b, which, other);
+    }
+
+    private void FindReceivers(int version)
+    {
+        _receiversVersion = version;
+        _receiverCount = 0;
+        _receiverMask = CallbackMask.None;
+        GameObject go = Owner!;
+        AddReceivers(go.Components);
+        _ownReceiverCount = _receiverCount;
+        Rigidbody2D? body = AttachedRigidbody;
+        _bodyObject = body is not null && !ReferenceEquals(body.Owner, go) ? body.Owner : null;
+        if (_bodyObject is not null) AddReceivers(_bodyObject.Components);
+        // Drop references past the end, so removed behaviours can be collected.
+        if (_receiverCount < _receivers.Length) Array.Clear(_receivers, _receiverCount, _receivers.Length - _receiverCount);
+    }
+
+    private void AddReceivers(List<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || (b.Callbacks & TriggerCallbacks) == 0) continue;
+            if (_receiverCount == _receivers.Length) Array.Resize(ref _receivers, Math.Max(4, _receivers.Length * 2));
+            _receivers[_receiverCount++] = b;
+            _receiverMask |= b.Callbacks & TriggerCallbacks;
+        }
+    }
+}
