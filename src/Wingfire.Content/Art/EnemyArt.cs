@@ -1,3 +1,4 @@
+using Wingfire.Game.Sandbox;
 using System;
 using SkiaSharp;
 using Wingfire.Engine;

@@ -1,3 +1,5 @@
+using Wingfire.Game.Sandbox;
+using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 

@@ -1,3 +1,4 @@
+using Wingfire.Game.Sandbox;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 
@@ -14,6 +15,7 @@ public static partial class HangarScene
     private static void BuildGameOverButtons(PlayerHud hud)
     {
         HangarControls controls = hud.GameOverPanel.AddComponent<HangarControls>();
+        controls.sceneName = Name;
         Button again = HudKit.TextButton(hud.RetryPanel.Transform, ContinueButton, "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f));
         again.OnClick.AddCall(controls, nameof(HangarControls.Continue));
 

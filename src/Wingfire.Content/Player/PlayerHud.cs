@@ -1,3 +1,5 @@
+using Wingfire.Game.Hud;
+using Wingfire.Game.Progress;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
 using Wingfire.Game.Player;

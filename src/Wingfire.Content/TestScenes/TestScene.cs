@@ -1,3 +1,5 @@
+using Wingfire.Game.Sandbox;
+using Wingfire.Game.Progress;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
 

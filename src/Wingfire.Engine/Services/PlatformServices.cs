@@ -1,7 +1,7 @@
 using System;
 using System.Runtime.CompilerServices;
 
-namespace Wingfire.Engine.Services;
+namespace Wingfire.Engine;
 
 /// <summary>
 /// Where game code finds the ad network, the video-ads service and the game services of a run:

@@ -1,4 +1,4 @@
-namespace Wingfire.Engine.Services;
+namespace Wingfire.Engine;
 
 /// <summary>What a scripted double answers to one load, sign-in or score report.</summary>
 public readonly record struct ScriptedOutcome(bool Succeeds, string Message)

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
 
-namespace Wingfire.Engine.Services;
+namespace Wingfire.Engine;
 
 /// <summary>
 /// Brings service callbacks onto the game loop: clients post them (from any thread, now or after

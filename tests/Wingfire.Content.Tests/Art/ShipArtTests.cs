@@ -1,3 +1,4 @@
+using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 using Wingfire.Content.Art;

@@ -1,3 +1,4 @@
+using Wingfire.Game.Progress;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
 using Xunit;

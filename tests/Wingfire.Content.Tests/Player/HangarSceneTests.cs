@@ -1,3 +1,4 @@
+using Wingfire.Game.Sandbox;
 using Wingfire.Content.Art;
 using Wingfire.Content.Hangar;
 using Wingfire.Content.Player;

@@ -1,3 +1,4 @@
+using Wingfire.Game.Progress;
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Player;

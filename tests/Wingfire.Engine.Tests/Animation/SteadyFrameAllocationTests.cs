@@ -1,6 +1,5 @@
 using System;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Xunit;
 using static Wingfire.Engine.Tests.Animation.AnimationFixture;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Wingfire.Engine.Tests.Settings;
 using Xunit;
 

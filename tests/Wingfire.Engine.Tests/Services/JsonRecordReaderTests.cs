@@ -1,5 +1,4 @@
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Xunit;
 
 namespace Wingfire.Engine.Tests.Services;

@@ -2,7 +2,6 @@ using System;
 using System.IO;
 using System.Linq;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Wingfire.Engine.Tests.Settings;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Threading.Tasks;
-using Wingfire.Engine.Services;
 using Xunit;
 
 namespace Wingfire.Engine.Tests.Services;

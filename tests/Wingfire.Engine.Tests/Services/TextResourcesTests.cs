@@ -1,7 +1,6 @@
 using System.IO;
 using System.Linq;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Wingfire.Engine.Tests.Settings;
 using Xunit;
 

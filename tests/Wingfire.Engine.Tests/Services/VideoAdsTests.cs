@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Xunit;
 
 namespace Wingfire.Engine.Tests.Services;

@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Wingfire.Engine;
-using Wingfire.Engine.Services;
 using Wingfire.Engine.Tests.Animation;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Wingfire.Game.Progress;
 using Wingfire.Engine;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Wingfire.Game.Progress;
 using System.Collections.Generic;
 using Wingfire.Engine;
 using Wingfire.Game.Weapons;

@@ -2,8 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
-using Wingfire.Content.Progress;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Tests.Progress;
 
@@ -33,11 +33,21 @@ internal sealed class ProgressProfile : IDisposable
     public Runtime StartGame()
     {
         Runtime rt = NewRuntime(
-            new SceneDefinition(FirstScene, ProgressObjects.Create),
+            new SceneDefinition(FirstScene, CreateSingletons),
             new SceneDefinition(Menu, _ => new GameObject("Menu Camera")));
         rt.LoadSceneNow(0);
         return rt;
     }
+
+    /// <summary>The four progress singletons, each on its own object, in the first scene's order: the wallet first.</summary>
+    public static void CreateSingletons(Runtime runtime) =>
+        runtime.Build(() =>
+        {
+            new GameObject("FichasManager").AddComponent<FichasManager>();
+            new GameObject("EstadosDaLoja").AddComponent<EstadosDaLoja>();
+            new GameObject("EstadoDasFases").AddComponent<EstadoDasFases>();
+            new GameObject("CharacterSelect").AddComponent<CharacterSelect>();
+        });
 
     /// <summary>A runtime over this profile with no scene; the test builds what it needs.</summary>
     public Runtime NewRuntime(params SceneDefinition[] scenes)

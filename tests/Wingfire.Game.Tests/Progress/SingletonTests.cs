@@ -1,5 +1,3 @@
-using Wingfire.Content.Progress;
-using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Progress;
 using Xunit;
@@ -13,7 +11,7 @@ public class SingletonTests
     {
         using var profile = new ProgressProfile();
         Runtime rt = profile.NewRuntime();
-        ProgressObjects.Create(rt);
+        ProgressProfile.CreateSingletons(rt);
         FichasManager wallet2 = null!;
         EstadosDaLoja loja2 = null!;
         EstadoDasFases fases2 = null!;
@@ -81,21 +79,5 @@ public class SingletonTests
         Assert.Single(rt.FindObjectsOfType<CharacterSelect>());
         // One repeating save per singleton: the copies never started theirs.
         Assert.Equal(4, rt.Scheduler.Count);
-    }
-
-    [Fact]
-    public void The_games_first_scene_brings_the_four_progress_singletons()
-    {
-        using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
-
-        Assert.True(FichasManager.Instance!.GameObject.IsPersistent);
-        Assert.True(EstadosDaLoja.Instance!.GameObject.IsPersistent);
-        Assert.True(EstadoDasFases.Instance!.GameObject.IsPersistent);
-        Assert.True(CharacterSelect.Instance!.GameObject.IsPersistent);
-        Assert.Equal(10, FichasManager.Instance.fichas);
-        Assert.Equal(5, EstadosDaLoja.Instance.jogadorVidaMax);
     }
 }

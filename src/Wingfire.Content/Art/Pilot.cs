@@ -1,9 +1,0 @@
-namespace Wingfire.Content.Art;
-
-/// <summary>The three flyable ships, each with its own colour, silhouette and special.</summary>
-public enum Pilot
-{
-    Ross,
-    Sam,
-    Michael,
-}

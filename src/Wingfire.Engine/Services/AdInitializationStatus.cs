@@ -1,4 +1,0 @@
-namespace Wingfire.Engine.Services;
-
-/// <summary>What the ad network reports when it has started.</summary>
-public sealed record AdInitializationStatus(bool IsReady, string Description);

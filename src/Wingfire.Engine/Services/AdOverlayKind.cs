@@ -1,9 +1,0 @@
-namespace Wingfire.Engine.Services;
-
-public enum AdOverlayKind
-{
-    None,
-    Interstitial,
-    Rewarded,
-    Video,
-}

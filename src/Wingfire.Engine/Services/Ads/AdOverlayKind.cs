@@ -1,0 +1,9 @@
+namespace Wingfire.Engine;
+
+public enum AdOverlayKind
+{
+    None,
+    Interstitial,
+    Rewarded,
+    Video,
+}

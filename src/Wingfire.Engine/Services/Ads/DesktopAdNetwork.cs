@@ -1,0 +1,60 @@
+using System;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// The desktop's ad network: house ads that load after a short delay and show in the
+/// <see cref="AdOverlay"/>, where the player watches them to the end or closes them early. Any
+/// non-empty unit id serves; an empty one fails to load. Nothing here leaves the game, so
+/// <see cref="IAd.LeftApplication"/> never fires.
+/// </summary>
+public sealed class DesktopAdNetwork : IAdNetworkClient, IAdBackend
+{
+    private readonly AdOverlay _overlay;
+    private readonly DesktopAdSettings _settings;
+
+    public DesktopAdNetwork(ServiceDispatcher dispatcher, AdOverlay overlay, DesktopAdSettings? settings = null)
+    {
+        Dispatcher = dispatcher ?? throw new ArgumentNullException(nameof(dispatcher));
+        _overlay = overlay ?? throw new ArgumentNullException(nameof(overlay));
+        _settings = settings ?? new DesktopAdSettings();
+        Reward = new AdRewardEventArgs(_settings.RewardType, _settings.RewardAmount);
+    }
+
+    public ServiceDispatcher Dispatcher { get; }
+    public AdRewardEventArgs Reward { get; }
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize(Action<AdInitializationStatus>? onComplete) => Dispatcher.Post(() =>
+    {
+        IsInitialized = true;
+        onComplete?.Invoke(new AdInitializationStatus(true, "house ads on the desktop"));
+    });
+
+    public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new NetworkBanner(this, unitId, size, position);
+    public IInterstitialAd CreateInterstitial(string unitId) => new NetworkInterstitial(this, unitId);
+    public IRewardedAd CreateRewardedAd(string unitId) => new NetworkRewardedAd(this, unitId);
+
+    void IAdBackend.BeginLoad(NetworkAd ad, AdRequest request)
+    {
+        if (string.IsNullOrWhiteSpace(ad.UnitId)) ad.PostLoadResult("no ad unit id was given", 0f);
+        else ad.PostLoadResult(null, _settings.LoadSeconds);
+    }
+
+    void IAdBackend.BeginShow(NetworkAd ad)
+    {
+        bool rewarded = ad is IRewardedAd;
+        AdOverlayKind kind = rewarded ? AdOverlayKind.Rewarded : AdOverlayKind.Interstitial;
+        float duration = rewarded ? _settings.RewardedSeconds : _settings.InterstitialSeconds;
+        if (_overlay.TryBegin(ad, kind, ad.UnitId, duration, false)) ad.PostOpened();
+        else ad.PostShowRefused("another ad is already showing");
+    }
+
+    void IAdBackend.Destroyed(NetworkAd ad)
+    {
+        _overlay.Forget(ad);
+        if (ad is IBannerView banner) _overlay.SetBannerVisible(banner, false);
+    }
+
+    void IAdBackend.BannerVisibility(IBannerView banner, bool visible) => _overlay.SetBannerVisible(banner, visible);
+}

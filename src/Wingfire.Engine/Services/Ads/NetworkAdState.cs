@@ -1,0 +1,10 @@
+namespace Wingfire.Engine;
+
+internal enum NetworkAdState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Showing,
+    Destroyed,
+}

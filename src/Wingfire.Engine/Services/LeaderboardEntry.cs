@@ -1,6 +1,0 @@
-using System;
-
-namespace Wingfire.Engine.Services;
-
-/// <summary>One line of a leaderboard: who, how many points, and when (UTC).</summary>
-public readonly record struct LeaderboardEntry(string Player, long Score, DateTime Utc);

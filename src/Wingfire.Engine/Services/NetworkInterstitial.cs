@@ -1,8 +1,0 @@
-namespace Wingfire.Engine.Services;
-
-internal sealed class NetworkInterstitial : NetworkAd, IInterstitialAd
-{
-    public NetworkInterstitial(IAdBackend backend, string unitId) : base(backend, unitId) { }
-
-    public void Show() => ShowFullScreen();
-}

@@ -1,0 +1,81 @@
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Player;
+
+namespace Wingfire.Game.Sandbox;
+
+/// <summary>
+/// A practice target for the hangar: it drifts down with a sway, takes a life from each player
+/// shot (and from ramming the ship), dies at once in a missile's blast, and pays its points into
+/// the ship's score with the kill award's combo rule. A drone that dies or leaves the screen goes
+/// inactive until its wing launches it again.
+/// </summary>
+public sealed class TargetDrone : Behaviour
+{
+    public const string ExplosionSound = "Explosao1";
+
+    public float speed = 1.1f;
+    public float sway = 0.7f;
+    public float swayRate = 1.6f;
+    public float leaveBelow = -6f;
+    public int lives = 3;
+    public int points = 50;
+    public GameObject? explosion;
+
+    private int _vida;
+    private float _phase;
+    private float _baseX;
+    private JogadorPontos? _score;
+
+    /// <summary>Lives left in this flight.</summary>
+    public int LivesLeft => _vida;
+
+    protected override void OnEnable() => _vida = lives;
+
+    protected override void Start() => _score = FindObjectOfType<JogadorPontos>();
+
+    /// <summary>Starts a flight from <paramref name="position"/>, the sway starting at <paramref name="phase"/> radians.</summary>
+    public void Launch(Vector3 position, float phase)
+    {
+        _baseX = position.X;
+        _phase = phase;
+        Transform.Position = new Vector3(position.X + Mathf.Sin(phase) * sway, position.Y, 0f);
+        GameObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        _phase += swayRate * Time.DeltaTime;
+        Vector3 p = Transform.Position;
+        p = new Vector3(_baseX + Mathf.Sin(_phase) * sway, p.Y - speed * Time.DeltaTime, 0f);
+        Transform.Position = p;
+        if (p.Y < leaveBelow) GameObject.SetActive(false);
+    }
+
+    // Death comes at the physics step after the hit that took the last life, as for the game's enemies.
+    protected override void FixedUpdate()
+    {
+        if (_vida <= 0) Die();
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag("Tiro") || other.CompareTag("Player")) _vida -= 1;
+        if (other.CompareTag("Missil")) Die();
+    }
+
+    private void Die()
+    {
+        if (!GameObject.ActiveSelf) return;
+        if (explosion != null)
+        {
+            GameObject effect = Instantiate(explosion, Transform.Position, Quaternion.Identity);
+            Destroy(effect, 0.5f);
+        }
+        GameObject.SetActive(false);
+        AudioManager? registro = AudioManager.Instance;
+        if (registro != null) registro.Play(ExplosionSound);
+        if (_score == null) _score = FindObjectOfType<JogadorPontos>();
+        if (_score != null) _score.SomaPontos(_score.inCombo ? points * 2 : points);
+    }
+}
