@@ -10,9 +10,9 @@ namespace Wingfire.Game.Player;
 /// </summary>
 internal static class CanaisDeSom
 {
-    public const int Tiro = 6;
-    public const int PrimeiraExplosao = 1;
-    public const int SegundaExplosao = 9;
+    public const int Tiro = SoundSlots.Tiro;
+    public const int PrimeiraExplosao = SoundSlots.PrimeiraExplosao;
+    public const int SegundaExplosao = SoundSlots.SegundaExplosao;
 
     /// <summary>Turns the looping of the shot sound on or off.</summary>
     public static void LoopDoTiro(bool loop)
