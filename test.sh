@@ -9,6 +9,12 @@ export DOTNET_NOLOGO=1
 
 dotnet build Wingfire.slnx -c Release -nologo -v quiet
 
+# The code's layout is checked, not hoped for: `dotnet format Wingfire.slnx` mends what this finds.
+if ! dotnet format Wingfire.slnx --verify-no-changes --no-restore; then
+  echo "formatting differs: run 'dotnet format Wingfire.slnx' and commit the result" >&2
+  exit 1
+fi
+
 for project in tests/Wingfire.Engine.Tests tests/Wingfire.Game.Tests tests/Wingfire.Content.Tests; do
   dotnet test "$project" -c Release --no-build -nologo
 done

@@ -1,10 +1,10 @@
-using Wingfire.Game.Sandbox;
 using System;
 using System.Collections.Generic;
 using System.IO;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
+using Wingfire.Game.Sandbox;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,7 +1,7 @@
-using Wingfire.Game.Sandbox;
 using System;
 using SkiaSharp;
 using Wingfire.Engine;
+using Wingfire.Game.Sandbox;
 
 namespace Wingfire.Content.Art;
 

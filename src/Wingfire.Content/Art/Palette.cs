@@ -1,6 +1,6 @@
-using Wingfire.Game.Progress;
 using System;
 using SkiaSharp;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Art;
 

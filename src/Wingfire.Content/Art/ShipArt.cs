@@ -1,8 +1,8 @@
-using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 using SkiaSharp;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Art;
 
@@ -72,7 +72,10 @@ internal static partial class ShipArt
         float k = bank == ShipBank.Right ? 0.0034f : -0.0034f;
         var roll = new SKMatrix
         {
-            ScaleX = 0.82f, ScaleY = 1f, Persp0 = k, Persp2 = 1f,
+            ScaleX = 0.82f,
+            ScaleY = 1f,
+            Persp0 = k,
+            Persp2 = 1f,
         };
         canvas.Translate(Axis, Axis);
         canvas.Concat(in roll);

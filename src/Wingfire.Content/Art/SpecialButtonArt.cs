@@ -1,7 +1,7 @@
-using Wingfire.Game.Progress;
 using System;
 using SkiaSharp;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Art;
 

@@ -1,7 +1,7 @@
-using Wingfire.Game.Sandbox;
-using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Sandbox;
 
 namespace Wingfire.Content.Art;
 

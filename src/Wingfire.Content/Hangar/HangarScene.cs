@@ -1,10 +1,10 @@
-using Wingfire.Game.Sandbox;
-using Wingfire.Game.Progress;
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Sandbox;
 using Wingfire.Game.Weapons;
 
 namespace Wingfire.Content.Hangar;

@@ -1,6 +1,6 @@
-using Wingfire.Game.Sandbox;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
+using Wingfire.Game.Sandbox;
 
 namespace Wingfire.Content.Hangar;
 

@@ -1,8 +1,8 @@
-using Wingfire.Game.Progress;
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Player;
 

@@ -1,9 +1,9 @@
-using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 using System.Threading;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Player;
 

@@ -1,7 +1,7 @@
-using Wingfire.Game.Sandbox;
-using Wingfire.Game.Progress;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Sandbox;
 
 namespace Wingfire.Content.TestScenes;
 

@@ -1,8 +1,8 @@
-using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Content.Tests.Art;

@@ -1,6 +1,6 @@
-using Wingfire.Game.Progress;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Content.Tests.Art;

@@ -1,11 +1,11 @@
-using Wingfire.Game.Sandbox;
-using Wingfire.Game.Progress;
 using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Threading.Tasks;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Sandbox;
 using Xunit;
 
 namespace Wingfire.Content.Tests.Art;

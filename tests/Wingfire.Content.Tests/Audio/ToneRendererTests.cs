@@ -101,7 +101,10 @@ public sealed class ToneRendererTests
     {
         double Level(float hz) => ClipMeasures.Rms(Render(new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = hz, LowPassHz = 500f, Envelope = new Envelope(0f, 0f, 1f, 0f),
+            Waveform = Waveform.Sine,
+            StartFrequency = hz,
+            LowPassHz = 500f,
+            Envelope = new Envelope(0f, 0f, 1f, 0f),
         }, 22050).AsSpan(2000, 20000));
         var low = Level(100f);
         var high = Level(8000f);
@@ -114,7 +117,10 @@ public sealed class ToneRendererTests
     {
         double Level(float hz) => ClipMeasures.Rms(Render(new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = hz, HighPassHz = 3000f, Envelope = new Envelope(0f, 0f, 1f, 0f),
+            Waveform = Waveform.Sine,
+            StartFrequency = hz,
+            HighPassHz = 3000f,
+            Envelope = new Envelope(0f, 0f, 1f, 0f),
         }, 22050).AsSpan(2000, 20000));
         Assert.True(Level(60f) < 0.1 * Level(10000f));
     }

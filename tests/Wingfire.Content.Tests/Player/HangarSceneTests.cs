@@ -1,4 +1,3 @@
-using Wingfire.Game.Sandbox;
 using Wingfire.Content.Art;
 using Wingfire.Content.Hangar;
 using Wingfire.Content.Player;
@@ -6,6 +5,7 @@ using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
+using Wingfire.Game.Sandbox;
 using Xunit;
 
 namespace Wingfire.Content.Tests.Player;

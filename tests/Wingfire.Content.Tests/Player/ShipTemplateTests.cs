@@ -1,9 +1,9 @@
-using Wingfire.Game.Progress;
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
 using Xunit;
 

@@ -1,6 +1,6 @@
-using Wingfire.Game.Progress;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Game.Tests.Player;

@@ -1,5 +1,5 @@
-using Wingfire.Game.Progress;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Game.Tests.Player;

@@ -1,6 +1,6 @@
-using Wingfire.Game.Progress;
 using System.Collections.Generic;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
 using Xunit;
 

@@ -109,8 +109,13 @@ public sealed class Painter : IDisposable
         if (!(blurSigma > 0)) throw new ArgumentOutOfRangeException(nameof(blurSigma), "a glow needs a positive blur");
         using var paint = new SKPaint
         {
-            IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, BlendMode = blend,
+            IsAntialias = true,
+            Color = color,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            BlendMode = blend,
         };
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blurSigma);
         paint.MaskFilter = blur;

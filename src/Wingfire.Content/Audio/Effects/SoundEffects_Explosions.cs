@@ -34,37 +34,58 @@ public static partial class SoundEffects
         // The roar: white noise through a low-pass that closes as the blast dies.
         sketch.Add(new ToneRecipe
         {
-            Waveform = Waveform.Noise, LowPassHz = brightHz, LowPassEndHz = darkHz,
-            Envelope = new Envelope(0.002f, seconds * 0.3f, 0f, seconds * 0.35f), Gain = 0.9f,
+            Waveform = Waveform.Noise,
+            LowPassHz = brightHz,
+            LowPassEndHz = darkHz,
+            Envelope = new Envelope(0.002f, seconds * 0.3f, 0f, seconds * 0.35f),
+            Gain = 0.9f,
         }, 0f, seconds * 0.65f, seed);
         // Grit: coarse noise held at a low rate crackles over the first part.
         sketch.Add(new ToneRecipe
         {
-            Waveform = Waveform.Noise, StartFrequency = crunchHz, LowPassHz = crunchHz * 1.5f,
-            Envelope = Envelope.Pluck(seconds * 0.12f, seconds * 0.15f, 0.001f), Gain = 0.5f,
+            Waveform = Waveform.Noise,
+            StartFrequency = crunchHz,
+            LowPassHz = crunchHz * 1.5f,
+            Envelope = Envelope.Pluck(seconds * 0.12f, seconds * 0.15f, 0.001f),
+            Gain = 0.5f,
         }, 0f, seconds * 0.25f, seed + 1);
         // The falling low end.
         sketch.Add(new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = boomHz, EndFrequency = boomEndHz, SweepSeconds = seconds * 0.6f,
-            Envelope = new Envelope(0.003f, seconds * 0.25f, 0f, seconds * 0.3f), Gain = 1.1f,
+            Waveform = Waveform.Sine,
+            StartFrequency = boomHz,
+            EndFrequency = boomEndHz,
+            SweepSeconds = seconds * 0.6f,
+            Envelope = new Envelope(0.003f, seconds * 0.25f, 0f, seconds * 0.3f),
+            Gain = 1.1f,
         }, 0f, seconds * 0.6f);
         sketch.Add(new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = boomHz * 0.5f, EndFrequency = boomEndHz * 0.7f, SweepSeconds = seconds * 0.5f,
-            Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.25f), Gain = 0.5f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = boomHz * 0.5f,
+            EndFrequency = boomEndHz * 0.7f,
+            SweepSeconds = seconds * 0.5f,
+            Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.25f),
+            Gain = 0.5f,
         }, 0f, seconds * 0.5f);
         if (secondBlast > 0f)
         {
             sketch.Add(new ToneRecipe
             {
-                Waveform = Waveform.Noise, LowPassHz = brightHz * 0.6f, LowPassEndHz = darkHz,
-                Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.25f), Gain = 0.7f,
+                Waveform = Waveform.Noise,
+                LowPassHz = brightHz * 0.6f,
+                LowPassEndHz = darkHz,
+                Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.25f),
+                Gain = 0.7f,
             }, secondBlast, seconds * 0.35f, seed + 2);
             sketch.Add(new ToneRecipe
             {
-                Waveform = Waveform.Sine, StartFrequency = boomHz * 0.8f, EndFrequency = boomEndHz, SweepSeconds = seconds * 0.4f,
-                Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.2f), Gain = 0.8f,
+                Waveform = Waveform.Sine,
+                StartFrequency = boomHz * 0.8f,
+                EndFrequency = boomEndHz,
+                SweepSeconds = seconds * 0.4f,
+                Envelope = new Envelope(0.003f, seconds * 0.2f, 0f, seconds * 0.2f),
+                Gain = 0.8f,
             }, secondBlast, seconds * 0.35f);
         }
         return sketch.Render(name, knee: 0.6f);

@@ -10,9 +10,14 @@ public static class Voices
     public static readonly Instrument PulseLead = new("pulse lead", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.25f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.25f,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.004f, 0.3f, 0.6f, 0.05f),
-            LowPassHz = 7000f, VibratoSemitones = 0.15f, VibratoHz = 6f, VibratoDelaySeconds = 0.2f,
+            LowPassHz = 7000f,
+            VibratoSemitones = 0.15f,
+            VibratoHz = 6f,
+            VibratoDelaySeconds = 0.2f,
         })
     { GateScale = 0.92f };
 
@@ -20,9 +25,15 @@ public static class Voices
     public static readonly Instrument BrightLead = new("bright lead", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.5f, DutyEnd = 0.3f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.5f,
+            DutyEnd = 0.3f,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.006f, 0.4f, 0.55f, 0.08f),
-            LowPassHz = 5000f, VibratoSemitones = 0.12f, VibratoHz = 5.5f, VibratoDelaySeconds = 0.25f,
+            LowPassHz = 5000f,
+            VibratoSemitones = 0.12f,
+            VibratoHz = 5.5f,
+            VibratoDelaySeconds = 0.25f,
         })
     { GateScale = 0.95f };
 
@@ -30,15 +41,21 @@ public static class Voices
     public static readonly Instrument SawLead = new("saw lead", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Saw, StartFrequency = 1f,
+            Waveform = Waveform.Saw,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.008f, 0.3f, 0.7f, 0.06f),
-            LowPassHz = 3200f, VibratoSemitones = 0.12f, VibratoHz = 6.5f, VibratoDelaySeconds = 0.15f,
+            LowPassHz = 3200f,
+            VibratoSemitones = 0.12f,
+            VibratoHz = 6.5f,
+            VibratoDelaySeconds = 0.15f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Saw, StartFrequency = 1.006f,
+            Waveform = Waveform.Saw,
+            StartFrequency = 1.006f,
             Envelope = new Envelope(0.008f, 0.3f, 0.7f, 0.06f),
-            LowPassHz = 3200f, Gain = 0.7f,
+            LowPassHz = 3200f,
+            Gain = 0.7f,
         })
     { GateScale = 0.9f };
 
@@ -46,21 +63,30 @@ public static class Voices
     public static readonly Instrument DarkLead = new("dark lead", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Saw, StartFrequency = 1f,
+            Waveform = Waveform.Saw,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.015f, 0.5f, 0.75f, 0.1f),
-            LowPassHz = 2400f, VibratoSemitones = 0.25f, VibratoHz = 5f, VibratoDelaySeconds = 0.25f,
+            LowPassHz = 2400f,
+            VibratoSemitones = 0.25f,
+            VibratoHz = 5f,
+            VibratoDelaySeconds = 0.25f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Saw, StartFrequency = 0.992f,
+            Waveform = Waveform.Saw,
+            StartFrequency = 0.992f,
             Envelope = new Envelope(0.015f, 0.5f, 0.75f, 0.1f),
-            LowPassHz = 2400f, Gain = 0.7f,
+            LowPassHz = 2400f,
+            Gain = 0.7f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.5f, StartFrequency = 0.5f,
+            Waveform = Waveform.Square,
+            Duty = 0.5f,
+            StartFrequency = 0.5f,
             Envelope = new Envelope(0.015f, 0.5f, 0.75f, 0.1f),
-            LowPassHz = 1200f, Gain = 0.35f,
+            LowPassHz = 1200f,
+            Gain = 0.35f,
         })
     { GateScale = 0.95f };
 
@@ -68,22 +94,30 @@ public static class Voices
     public static readonly Instrument SoftLead = new("soft lead", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = 1f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.03f, 0.8f, 0.7f, 0.25f),
-            VibratoSemitones = 0.18f, VibratoHz = 5f, VibratoDelaySeconds = 0.3f,
+            VibratoSemitones = 0.18f,
+            VibratoHz = 5f,
+            VibratoDelaySeconds = 0.3f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.5f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.5f,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.03f, 0.8f, 0.5f, 0.25f),
-            LowPassHz = 1800f, Gain = 0.25f,
+            LowPassHz = 1800f,
+            Gain = 0.25f,
         });
 
     /// <summary>Thin eighth-pulse for harmonies and riffs, a step behind the lead in the mix.</summary>
     public static readonly Instrument ThinPulse = new("thin pulse", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.125f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.125f,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.003f, 0.25f, 0.5f, 0.04f),
             LowPassHz = 6000f,
         })
@@ -93,7 +127,9 @@ public static class Voices
     public static readonly Instrument Arp = new("arp", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.125f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.125f,
+            StartFrequency = 1f,
             Envelope = Envelope.Pluck(0.07f, 0.02f, 0.002f),
             LowPassHz = 5000f,
         })
@@ -103,7 +139,9 @@ public static class Voices
     public static readonly Instrument Stab = new("stab", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.25f, StartFrequency = 1f,
+            Waveform = Waveform.Square,
+            Duty = 0.25f,
+            StartFrequency = 1f,
             Envelope = Envelope.Pluck(0.09f, 0.03f, 0.002f),
             LowPassHz = 3000f,
         })
@@ -113,27 +151,34 @@ public static class Voices
     public static readonly Instrument Bell = new("bell", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = 1f,
+            Waveform = Waveform.Sine,
+            StartFrequency = 1f,
             Envelope = Envelope.Pluck(0.45f, 0.15f, 0.002f),
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = 2f,
-            Envelope = Envelope.Pluck(0.2f, 0.1f, 0.002f), Gain = 0.4f,
+            Waveform = Waveform.Sine,
+            StartFrequency = 2f,
+            Envelope = Envelope.Pluck(0.2f, 0.1f, 0.002f),
+            Gain = 0.4f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = 3f,
-            Envelope = Envelope.Pluck(0.08f, 0.05f, 0.002f), Gain = 0.15f,
+            Waveform = Waveform.Sine,
+            StartFrequency = 3f,
+            Envelope = Envelope.Pluck(0.08f, 0.05f, 0.002f),
+            Gain = 0.15f,
         });
 
     /// <summary>Slow triangle pad for held chords.</summary>
     public static readonly Instrument Pad = new("pad", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = 1f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.35f, 1.5f, 0.6f, 0.6f),
-            VibratoSemitones = 0.08f, VibratoHz = 4f,
+            VibratoSemitones = 0.08f,
+            VibratoHz = 4f,
         })
     { GateScale = 0.9f };
 
@@ -141,14 +186,18 @@ public static class Voices
     public static readonly Instrument TriangleBass = new("triangle bass", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = 1f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.003f, 0.2f, 0.8f, 0.03f),
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Square, Duty = 0.5f, StartFrequency = 2f,
+            Waveform = Waveform.Square,
+            Duty = 0.5f,
+            StartFrequency = 2f,
             Envelope = new Envelope(0.003f, 0.08f, 0.3f, 0.03f),
-            LowPassHz = 900f, Gain = 0.25f,
+            LowPassHz = 900f,
+            Gain = 0.25f,
         })
     { GateScale = 0.8f };
 
@@ -156,14 +205,18 @@ public static class Voices
     public static readonly Instrument GrowlBass = new("growl bass", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Saw, StartFrequency = 1f,
+            Waveform = Waveform.Saw,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.003f, 0.15f, 0.7f, 0.03f),
-            LowPassHz = 1800f, LowPassEndHz = 500f,
+            LowPassHz = 1800f,
+            LowPassEndHz = 500f,
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = 1f,
-            Envelope = new Envelope(0.003f, 0.2f, 0.9f, 0.03f), Gain = 0.8f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = 1f,
+            Envelope = new Envelope(0.003f, 0.2f, 0.9f, 0.03f),
+            Gain = 0.8f,
         })
     { GateScale = 0.75f };
 
@@ -171,13 +224,16 @@ public static class Voices
     public static readonly Instrument SoftBass = new("soft bass", true,
         new ToneRecipe
         {
-            Waveform = Waveform.Triangle, StartFrequency = 1f,
+            Waveform = Waveform.Triangle,
+            StartFrequency = 1f,
             Envelope = new Envelope(0.01f, 0.6f, 0.6f, 0.15f),
         },
         new ToneRecipe
         {
-            Waveform = Waveform.Sine, StartFrequency = 2f,
-            Envelope = new Envelope(0.01f, 0.3f, 0.2f, 0.1f), Gain = 0.2f,
+            Waveform = Waveform.Sine,
+            StartFrequency = 2f,
+            Envelope = new Envelope(0.01f, 0.3f, 0.2f, 0.1f),
+            Gain = 0.2f,
         })
     { GateScale = 0.9f };
 }
