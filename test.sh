@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs every test: the headless suites, then the window smoke tests under a virtual display
-# (skipped, with the reason printed, where xvfb-run is missing), then a short crash-safety run.
+# (reported as skipped, with the reason, where no display answers), then a short crash-safety run.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -22,8 +22,9 @@ done
 if command -v xvfb-run >/dev/null 2>&1; then
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo
 else
-  echo "xvfb-run not found: the window smoke tests run without a display and skip themselves"
-  dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo
+  echo "xvfb-run not found: the window tests are reported as skipped where no display answers"
+  # Detailed output, so that each skipped test shows its reason.
+  dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
 fi
 
 if [ -x tests/crash/kill-during-save.sh ]; then

@@ -38,12 +38,6 @@ internal static class ProgramRun
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    /// <summary>Why a window cannot be opened here (to print as the reason a test did nothing), or null.</summary>
-    public static string? NoDisplay() =>
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            ? "skipped: no DISPLAY to open a window on (run the desktop tests under xvfb-run)"
-            : null;
-
     /// <summary>A fresh folder under the system's temporary folder, added to <paramref name="made"/> for the test to remove.</summary>
     public static string TempFolder(string name, List<string> made)
     {

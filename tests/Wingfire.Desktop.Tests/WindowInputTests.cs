@@ -6,17 +6,13 @@ using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Wingfire.Desktop.Tests;
 
 /// <summary>The window in this process with a scripted mouse, so the whole path from the window to the game runs.</summary>
 public sealed class WindowInputTests : IDisposable
 {
-    private readonly ITestOutputHelper _out;
     private readonly List<string> _made = new();
-
-    public WindowInputTests(ITestOutputHelper output) { _out = output; }
 
     public void Dispose() => ProgramRun.RemoveAll(_made);
 
@@ -36,16 +32,9 @@ public sealed class WindowInputTests : IDisposable
         return rt;
     }
 
-    [Fact]
+    [WindowFact]
     public void A_drag_in_a_letterboxed_window_moves_the_ship_with_the_mouse_and_a_click_presses_the_button()
     {
-        string? reason = ProgramRun.NoDisplay();
-        if (reason is not null)
-        {
-            _out.WriteLine(reason);
-            Console.WriteLine($"{nameof(WindowInputTests)}: {reason}");
-            return;
-        }
         string profile = ProgramRun.TempFolder("drag", _made);
         using Runtime rt = TestSceneRuntime(profile, 900, 900);
         GameObject ship = rt.FindByName(TestScene.DragTargetName)!;
@@ -82,16 +71,9 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(0, rt.Log.Exceptions);
     }
 
-    [Fact]
+    [WindowFact]
     public void Drawing_a_frame_allocates_nothing_once_its_sprites_and_labels_are_loaded()
     {
-        string? reason = ProgramRun.NoDisplay();
-        if (reason is not null)
-        {
-            _out.WriteLine(reason);
-            Console.WriteLine($"{nameof(WindowInputTests)}: {reason}");
-            return;
-        }
         using Runtime rt = TestSceneRuntime(ProgramRun.TempFolder("alloc", _made), 540, 960);
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib_cs.Raylib.InitWindow(540, 960, "allocation test");

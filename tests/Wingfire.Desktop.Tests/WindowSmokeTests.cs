@@ -18,15 +18,6 @@ public sealed class WindowSmokeTests : IDisposable
 
     public void Dispose() => ProgramRun.RemoveAll(_made);
 
-    private bool Skip()
-    {
-        string? reason = ProgramRun.NoDisplay();
-        if (reason is null) return false;
-        _out.WriteLine(reason);
-        Console.WriteLine($"{nameof(WindowSmokeTests)}: {reason}");
-        return true;
-    }
-
     private static SKColor Pixel(SKBitmap bmp, float x, float y) => bmp.GetPixel((int)MathF.Round(x), (int)MathF.Round(y));
 
     private static void AssertNear(SKColor expected, SKColor actual, int tolerance = 6)
@@ -44,10 +35,9 @@ public sealed class WindowSmokeTests : IDisposable
         return r;
     }
 
-    [Fact]
+    [WindowFact]
     public void The_test_scene_draws_120_frames_and_the_screenshot_shows_its_markers_where_they_belong()
     {
-        if (Skip()) return;
         string folder = ProgramRun.TempFolder("shot", _made);
         string shot = Path.Combine(folder, "deep", "shot.png");   // the folder is made on the way
 
@@ -69,10 +59,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("screenshot saved", r.Stderr);
     }
 
-    [Fact]
+    [WindowFact]
     public void A_square_window_letterboxes_the_view_between_dark_bars()
     {
-        if (Skip()) return;
         string folder = ProgramRun.TempFolder("box", _made);
         string shot = Path.Combine(folder, "box.png");
 
@@ -88,10 +77,9 @@ public sealed class WindowSmokeTests : IDisposable
         AssertNear(new SKColor(255, 0, 0), Pixel(bmp, 197f + 253f + TestScene.RedMarkerPosition.X * 90f, 450f - TestScene.RedMarkerPosition.Y * 90f));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_screenshot_frame_after_the_run_ends_is_a_failure_not_a_missing_file()
     {
-        if (Skip()) return;
         string folder = ProgramRun.TempFolder("late", _made);
         string shot = Path.Combine(folder, "late.png");
 
@@ -113,12 +101,11 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(0, r.ExitCode);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData("pcm.!default { type null }", true)]                 // a device that takes the samples
     [InlineData("pcm.!default { type hw card 97 device 0 }", false)] // no such card: no device at all
     public void The_window_plays_through_a_sound_device_or_runs_silently_with_one_warning(string asoundrc, bool device)
     {
-        if (Skip()) return;
         string home = ProgramRun.TempFolder("home", _made);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), asoundrc + "\n");
         var env = new Dictionary<string, string> { ["HOME"] = home, ["XDG_DATA_HOME"] = Path.Combine(home, "data") };
@@ -142,12 +129,11 @@ public sealed class WindowSmokeTests : IDisposable
         return n;
     }
 
-    [Fact]
+    [WindowFact]
     public void A_scene_whose_labels_are_all_latin_loads_both_fonts_without_harm()
     {
         // The sandbox's labels are all Latin, so the Chinese face loads with Latin glyphs only: its
         // tall glyphs once overran the font atlas and took the process down.
-        if (Skip()) return;
         string folder = ProgramRun.TempFolder("latin", _made);
         string shot = Path.Combine(folder, "hangar.png");
         ProgramRun.Result r = ProgramRun.Run(["--scene", "Hangar", "--autoplay", "--frames", "90", "--screenshot", shot, "--profile", Path.Combine(folder, "profile"), "--mute"]);

@@ -19,6 +19,17 @@ public class SpriteLibraryTests
         return data;
     }
 
+    /// <summary>Every sprite but the sea, which is drawn to run into its edges so its tiles meet.</summary>
+    public static TheoryData<string> EdgedNames()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in SpriteLibrary.AllNames)
+        {
+            if (name != SpriteNames.Ocean) data.Add(name);
+        }
+        return data;
+    }
+
     /// <summary>Name prefix → pixels per unit and the allowed range of the longer side in pixels.</summary>
     private static readonly (string Prefix, float Ppu, int MinSide, int MaxSide)[] s_sizeClasses =
     {
@@ -65,11 +76,9 @@ public class SpriteLibraryTests
     }
 
     [Theory]
-    [MemberData(nameof(AllNames))]
+    [MemberData(nameof(EdgedNames))]
     public void NothingButTheSeaRunsIntoItsEdges(string name)
     {
-        if (name == SpriteNames.Ocean) return;
-
         Sprite s = SpriteLibrary.Get(name);
 
         Assert.True(SpritePixels.BorderAlpha(s) <= 12, $"{name} is cut off at its edge (alpha {SpritePixels.BorderAlpha(s)})");
