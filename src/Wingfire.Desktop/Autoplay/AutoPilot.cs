@@ -2,7 +2,7 @@ using System;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 
-namespace Wingfire.Desktop.Autoplay;
+namespace Wingfire.Desktop;
 
 /// <summary>
 /// Plays the game through the same input a player has: one finger dragged over the screen flies

@@ -1,7 +1,7 @@
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 
-namespace Wingfire.Desktop.Autoplay;
+namespace Wingfire.Desktop;
 
 // Flying: pick the column to be in (under a target, clear of shots), then drag the finger by the
 // amount that brings the ship there, at most a ship's top speed per frame.

@@ -1,6 +1,6 @@
 using Wingfire.Engine;
 
-namespace Wingfire.Desktop.Autoplay;
+namespace Wingfire.Desktop;
 
 // On a screen without a ship: after a pause to show it, tap one of its buttons, taking turns
 // through them from one visit to the next, so every ship and every choice gets its go.

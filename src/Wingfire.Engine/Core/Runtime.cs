@@ -12,7 +12,7 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    [ThreadStatic] private static Runtime? t_current;
+    [ThreadStatic] private static Runtime? s_threadCurrent;
     private static Runtime? s_current;
 
     private readonly List<GameObject> _objects = new();
@@ -23,7 +23,7 @@ public sealed partial class Runtime : IDisposable
     private readonly List<Action<Runtime>> _frameHooks = new();
     private long _seq;
 
-    public static Runtime Current => t_current ?? s_current ?? throw new InvalidOperationException("no runtime has been created");
+    public static Runtime Current => s_threadCurrent ?? s_current ?? throw new InvalidOperationException("no runtime has been created");
 
     public GameClock Clock { get; } = new();
     public InvokeScheduler Scheduler { get; }
@@ -67,7 +67,7 @@ public sealed partial class Runtime : IDisposable
     {
         options ??= new RuntimeOptions();
         s_current = this;
-        t_current = this;
+        s_threadCurrent = this;
         ClearSingletons();
         BuildList = options.Scenes;
         ProfileFolder = options.ProfileFolder;
@@ -92,7 +92,7 @@ public sealed partial class Runtime : IDisposable
     public void MakeCurrent()
     {
         s_current = this;
-        t_current = this;
+        s_threadCurrent = this;
     }
 
     internal long NextSeq() => ++_seq;

@@ -11,9 +11,8 @@ namespace Wingfire.Engine;
 [Serializable]
 public abstract class UIEventBase
 {
-    // Protected, not private: copies are filled field by field from the event's own class, which
-    // sees a base class's protected fields but not its private ones.
-    [SerializeField] protected List<PersistentCall> _calls = new();
+    // Private is enough: a copy is filled field by field from every class in the event's chain.
+    [SerializeField] private List<PersistentCall> _calls = new();
 
     // A copy made by Instantiate carries the original's reference here: that is how it knows it is a
     // copy and must drop the listeners it shares with the original.

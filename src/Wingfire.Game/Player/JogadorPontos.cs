@@ -14,8 +14,8 @@ public class JogadorPontos : Behaviour
     private const int BonusDoCombo = 500;
 
     // Far above the usual 0..1 range on purpose: the label shows them saturated, as pure yellow and white.
-    private static readonly Color CorEmCombo = new(255f, 249f, 0f, 1f);
-    private static readonly Color CorNormal = new(255f, 255f, 255f, 1f);
+    private static readonly Color s_comboColour = new(255f, 249f, 0f, 1f);
+    private static readonly Color s_normalColour = new(255f, 255f, 255f, 1f);
 
     public long pontos;
     public Infectado? infectado;
@@ -63,12 +63,12 @@ public class JogadorPontos : Behaviour
         // The label is required from here on: the colour is set unconditionally.
         if (inCombo)
         {
-            pontosText!.Color = CorEmCombo;
+            pontosText!.Color = s_comboColour;
             starCount = true;
         }
         else
         {
-            pontosText!.Color = CorNormal;
+            pontosText!.Color = s_normalColour;
         }
 
         if (tempoDoCombo < 0f)

@@ -17,9 +17,9 @@ public partial class JogadorVida : Behaviour
     private const float AtrasoDoEfeito = 0.5f;
     private const int VidasSemLoja = 5;
 
-    private static readonly Vector2 Empurrao = new(0f, 5f);
-    private static readonly Color Amarelo = new(1f, 235f / 255f, 4f / 255f, 1f);
-    private static readonly Color Branco = new(1f, 1f, 1f, 1f);
+    private static readonly Vector2 s_push = new(0f, 5f);
+    private static readonly Color s_yellow = new(1f, 235f / 255f, 4f / 255f, 1f);
+    private static readonly Color s_white = new(1f, 1f, 1f, 1f);
 
     public int vidasMax;
     public int vidas;

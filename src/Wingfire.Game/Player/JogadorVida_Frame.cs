@@ -18,7 +18,7 @@ public partial class JogadorVida
         if (isDead)
         {
             // Once per frame, so the push depends on the frame rate, as it always has.
-            rb.AddForce(Empurrao);
+            rb.AddForce(s_push);
         }
         else
         {
@@ -27,7 +27,7 @@ public partial class JogadorVida
         }
 
         _rotuloDeVidas.Mostra(vidasText, vidas, "x");
-        vidasText.Color = vidas == vidasMax ? Amarelo : Branco;
+        vidasText.Color = vidas == vidasMax ? s_yellow : s_white;
 
         // A heal at full lives shows once, in white; the label keeps this frame's text.
         if (vidas > vidasMax) vidas = vidasMax;

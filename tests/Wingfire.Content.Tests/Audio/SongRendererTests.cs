@@ -10,14 +10,14 @@ public sealed class SongRendererTests
 {
     private const int Rate = 44100;
 
-    private static readonly Instrument _ringingPulse = new("ringing pulse", true,
+    private static readonly Instrument s_ringingPulse = new("ringing pulse", true,
         new ToneRecipe { Waveform = Waveform.Square, StartFrequency = 1f, Envelope = new Envelope(0.002f, 0.3f, 0.8f, 0.25f), LowPassHz = 5000f });
 
     // One bar whose last note is still sounding (and echoing) when the bar ends.
     private static Song HeldAcrossTheLoopPoint(bool loops)
     {
         var song = new SongBuilder("seam", 120f, MusicKey.Parse("C major"));
-        var lead = song.AddTrack("lead", TrackRole.Melody, _ringingPulse, 0.5f, echoSend: 0.5f);
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f);
         var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick, 0.5f);
         song.Echo(3, 0.4f, 0.2f);
@@ -90,7 +90,7 @@ public sealed class SongRendererTests
     public void AnEchoLongerThanTheLoopIsRefused()
     {
         var song = new SongBuilder("long echo", 120f, MusicKey.Parse("C major"));
-        var lead = song.AddTrack("lead", TrackRole.Melody, _ringingPulse, 0.5f, echoSend: 0.5f);
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
         song.Echo(32, 0.3f);
         song.Section(1, s => s.Melody(lead, "C5:16"));
         Assert.Throws<ArgumentException>(() => SongRenderer.Render(song.Build(), Rate));

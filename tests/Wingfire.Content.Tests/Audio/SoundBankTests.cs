@@ -9,8 +9,8 @@ namespace Wingfire.Content.Tests.Audio;
 
 public sealed class SoundBankTests : IClassFixture<BankFixture>
 {
-    private static readonly double _quietestPeak = Math.Pow(10, -1.5 / 20);
-    private static readonly double _loudestPeak = Math.Pow(10, -0.5 / 20);
+    private static readonly double s_quietestPeak = Math.Pow(10, -1.5 / 20);
+    private static readonly double s_loudestPeak = Math.Pow(10, -0.5 / 20);
 
     private readonly BankFixture _fixture;
     private readonly ITestOutputHelper _output;
@@ -107,7 +107,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
             _output.WriteLine($"{entry.Name,-16} {clip.Length,6:0.00} s  peak {ClipMeasures.Decibels(peak):0.00} dBFS  rms {ClipMeasures.Decibels(rms):0.0} dBFS");
             if (clip.Channels != 1 || clip.SampleRate != SoundBank.SampleRate) problems.Add($"{entry.Name}: {clip.Channels} channels at {clip.SampleRate} Hz");
             if (samples.Any(x => !float.IsFinite(x) || MathF.Abs(x) > 1f)) problems.Add($"{entry.Name}: a sample is not finite or beyond full scale");
-            if (peak < _quietestPeak || peak > _loudestPeak) problems.Add($"{entry.Name}: peak {ClipMeasures.Decibels(peak):0.00} dBFS");
+            if (peak < s_quietestPeak || peak > s_loudestPeak) problems.Add($"{entry.Name}: peak {ClipMeasures.Decibels(peak):0.00} dBFS");
             if (rms < Math.Pow(10, -30 / 20.0)) problems.Add($"{entry.Name}: nearly silent, rms {ClipMeasures.Decibels(rms):0.0} dBFS");
             var flat = ClipMeasures.LongestRunAtPeak(samples);
             if (flat > 2) problems.Add($"{entry.Name}: flat top of {flat} samples at its peak");

@@ -8,11 +8,11 @@ namespace Wingfire.Content.Tests.Audio;
 
 public sealed class SoundtrackTests
 {
-    private static readonly IReadOnlyList<Song> _songs = Songbook.ComposeAll();
+    private static readonly IReadOnlyList<Song> s_songs = Songbook.ComposeAll();
 
-    public static TheoryData<string> SongNames => new(_songs.Select(s => s.Name));
+    public static TheoryData<string> SongNames => new(s_songs.Select(s => s.Name));
 
-    private static Song SongNamed(string name) => _songs.Single(s => s.Name == name);
+    private static Song SongNamed(string name) => s_songs.Single(s => s.Name == name);
 
     [Theory]
     [MemberData(nameof(SongNames))]
@@ -40,7 +40,7 @@ public sealed class SoundtrackTests
     [Fact]
     public void TheLoopingTracksDifferInKeyAndTempo()
     {
-        var loops = _songs.Where(s => s.Loops).ToArray();
+        var loops = s_songs.Where(s => s.Loops).ToArray();
         Assert.Equal(5, loops.Length);
         Assert.Equal(loops.Length, loops.Select(s => s.Key).Distinct().Count());
         Assert.Equal(loops.Length, loops.Select(s => s.BeatsPerMinute).Distinct().Count());
@@ -51,7 +51,7 @@ public sealed class SoundtrackTests
     {
         Assert.All(new[] { Level1Theme.Name, Fase5e6Theme.Name, BossFinalTheme.Name }, n => Assert.True(SongNamed(n).BeatsPerMinute >= 130f, n));
         Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < 110f);
-        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < _songs.Where(s => s.Name != CreditsTheme.Name).Min(s => s.BeatsPerMinute));
+        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < s_songs.Where(s => s.Name != CreditsTheme.Name).Min(s => s.BeatsPerMinute));
         Assert.Equal(ScaleKind.HarmonicMinor, SongNamed(BossFinalTheme.Name).Key.Scale);
     }
 

@@ -9,7 +9,7 @@ namespace Wingfire.Content.Tests.AudioSetup;
 public class AudioObjectsTests
 {
     // Every name the game's classes pass to the registry.
-    private static readonly string[] NamesTheGameUses =
+    private static readonly string[] s_namesTheGameUses =
     {
         "Tiro", "Explosao", "Explosao1", "Explosao2", "PowerUp", "MusicaMenu", "MusicaLevel1",
         "MusicaVitoria", "MusicaFase5_6", "MusicaBossFinal", "MusicaCreditos",
@@ -38,7 +38,7 @@ public class AudioObjectsTests
 
         var names = new HashSet<string>();
         foreach (Sound s in sons) names.Add(s.name);
-        foreach (string name in NamesTheGameUses) Assert.Contains(name, names);
+        foreach (string name in s_namesTheGameUses) Assert.Contains(name, names);
         Assert.Contains("Click", names);
     }
 

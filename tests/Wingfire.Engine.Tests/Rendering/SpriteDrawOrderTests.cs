@@ -6,7 +6,7 @@ namespace Wingfire.Engine.Tests.Rendering;
 
 public class SpriteDrawOrderTests
 {
-    private static readonly Sprite Square = new("square", 4, 4, new byte[4 * 4 * 4]);
+    private static readonly Sprite s_square = new("square", 4, 4, new byte[4 * 4 * 4]);
 
     private static string[] DrawOrder(Runtime rt)
     {
@@ -19,7 +19,7 @@ public class SpriteDrawOrderTests
     private static SpriteRenderer Add(string name, int order, Sprite? sprite = null) =>
         new GameObject(name).AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = sprite ?? Square;
+            r.Sprite = sprite ?? s_square;
             r.SortingOrder = order;
         });
 
@@ -47,7 +47,7 @@ public class SpriteDrawOrderTests
         SpriteRenderer destroyed = Add("destroyed", 0);
         EngineObject.Destroy(destroyed.GameObject);
         GameObject template = GameObject.CreateTemplate("template");
-        template.AddComponent<SpriteRenderer>(r => r.Sprite = Square);
+        template.AddComponent<SpriteRenderer>(r => r.Sprite = s_square);
 
         Assert.Equal(new[] { "shown" }, DrawOrder(rt));
         rt.Step();
@@ -59,7 +59,7 @@ public class SpriteDrawOrderTests
     {
         var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         GameObject template = GameObject.CreateTemplate("shot");
-        template.AddComponent<SpriteRenderer>(r => r.Sprite = Square);
+        template.AddComponent<SpriteRenderer>(r => r.Sprite = s_square);
         Add("ship", 0);
         EngineObject.Instantiate(template).Name = "shot copy";
         SpriteRenderer back = Add("back", 0);

@@ -9,7 +9,7 @@ namespace Wingfire.Engine.Tests.Services;
 
 public class LocalLeaderboardTests
 {
-    private static readonly DateTime T0 = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime s_t0 = new(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private static GameLog Log() => new Runtime(new RuntimeOptions { Seed = 1 }).Log;
 
@@ -18,14 +18,14 @@ public class LocalLeaderboardTests
     {
         using var dir = new TempFolder();
         var board = new LocalLeaderboard(dir.Path, null);
-        Assert.True(board.Report("high", "ana", 500, T0));
-        Assert.True(board.Report("high", "bia", 900, T0.AddMinutes(1)));
-        Assert.True(board.Report("high", "caio", 500, T0.AddMinutes(2)));
-        Assert.True(board.Report("other", "ana", 7, T0));
+        Assert.True(board.Report("high", "ana", 500, s_t0));
+        Assert.True(board.Report("high", "bia", 900, s_t0.AddMinutes(1)));
+        Assert.True(board.Report("high", "caio", 500, s_t0.AddMinutes(2)));
+        Assert.True(board.Report("other", "ana", 7, s_t0));
 
         var again = new LocalLeaderboard(dir.Path, null);
         Assert.Equal(
-            [new LeaderboardEntry("bia", 900, T0.AddMinutes(1)), new LeaderboardEntry("ana", 500, T0), new LeaderboardEntry("caio", 500, T0.AddMinutes(2))],
+            [new LeaderboardEntry("bia", 900, s_t0.AddMinutes(1)), new LeaderboardEntry("ana", 500, s_t0), new LeaderboardEntry("caio", 500, s_t0.AddMinutes(2))],
             again.GetEntries("high"));
         Assert.Equal(7, again.GetEntries("other").Single().Score);
         Assert.Empty(again.GetEntries("missing"));
@@ -36,9 +36,9 @@ public class LocalLeaderboardTests
     {
         using var dir = new TempFolder();
         var board = new LocalLeaderboard(dir.Path, null, capacity: 3);
-        foreach (long s in new long[] { 10, 40, 30, 20 }) board.Report("high", "p", s, T0);
+        foreach (long s in new long[] { 10, 40, 30, 20 }) board.Report("high", "p", s, s_t0);
         Assert.Equal([40L, 30L, 20L], board.GetEntries("high").Select(e => e.Score));
-        Assert.True(board.Report("high", "p", 5, T0));
+        Assert.True(board.Report("high", "p", 5, s_t0));
         Assert.Equal([40L, 30L, 20L], new LocalLeaderboard(dir.Path, null, capacity: 3).GetEntries("high").Select(e => e.Score));
     }
 
@@ -48,19 +48,19 @@ public class LocalLeaderboardTests
         using var dir = new TempFolder();
         GameLog log = Log();
         var board = new LocalLeaderboard(dir.Path, log);
-        board.Report("high", "ana", 100, T0);
+        board.Report("high", "ana", 100, s_t0);
         string file = Path.Combine(dir.Path, LocalLeaderboard.FileName);
         byte[] before = File.ReadAllBytes(file);
 
         board.BeforeRename = _ => throw new IOException("simulated crash");
-        Assert.False(board.Report("high", "ana", 999, T0));
+        Assert.False(board.Report("high", "ana", 999, s_t0));
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.Equal([100L], board.GetEntries("high").Select(e => e.Score)); // the table is as it was
         Assert.False(File.Exists(file + ".tmp"));
         Assert.Equal(1, log.Errors);
 
         board.BeforeRename = null;
-        Assert.True(board.Report("high", "ana", 999, T0));
+        Assert.True(board.Report("high", "ana", 999, s_t0));
         Assert.Equal(999, new LocalLeaderboard(dir.Path, null).GetEntries("high")[0].Score);
     }
 
@@ -85,7 +85,7 @@ public class LocalLeaderboardTests
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(1, log.Warnings);
 
-        Assert.True(board.Report("high", "ana", 3, T0));
+        Assert.True(board.Report("high", "ana", 3, s_t0));
         Assert.Equal(3, new LocalLeaderboard(dir.Path, null).GetEntries("high")[0].Score);
     }
 

@@ -6,8 +6,8 @@ namespace Wingfire.Game.Tests.Audio;
 
 public class TrocaMusicaBossTests
 {
-    private static readonly Vector3 Away = new(0f, -20f);
-    private static readonly Vector3 InZone = new(0f, 5f);
+    private static readonly Vector3 s_away = new(0f, -20f);
+    private static readonly Vector3 s_inZone = new(0f, 5f);
 
     private sealed class Level
     {
@@ -28,7 +28,7 @@ public class TrocaMusicaBossTests
         runtime.Build(() =>
         {
             var zoneObject = new GameObject("ZonaBoss");
-            zoneObject.Transform.Position = InZone;
+            zoneObject.Transform.Position = s_inZone;
             zoneObject.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(4f, 2f));
             zone = zoneObject.AddComponent<TrocaMusicaBoss>(t =>
             {
@@ -38,7 +38,7 @@ public class TrocaMusicaBossTests
             });
 
             ship = new GameObject("Ship") { Tag = shipTag };
-            ship.Transform.Position = Away;
+            ship.Transform.Position = s_away;
             ship.AddComponent<CircleCollider2D>(c => c.Radius = 0.5f);
             ship.AddComponent<Rigidbody2D>(b => { b.BodyType = RigidbodyType2D.Kinematic; b.GravityScale = 0f; });
         });
@@ -72,7 +72,7 @@ public class TrocaMusicaBossTests
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(5);
 
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         int stoppedAt = 0;
         for (int frame = 1; frame <= 150; frame++)
         {
@@ -109,7 +109,7 @@ public class TrocaMusicaBossTests
         Level level = Build(volumeBoss: 0.4f);
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(2);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.StepFrames(39);
         Assert.Equal(0.39f, level.Boss.volume, 4);
 
@@ -125,7 +125,7 @@ public class TrocaMusicaBossTests
         Level level = Build();
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(2);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.Step(AudioRig.Frame);
         Assert.True(level.Zone.reduzMusicaFase);
 
@@ -143,7 +143,7 @@ public class TrocaMusicaBossTests
         Level level = Build();
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(2);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.Step(AudioRig.Frame);
 
         runtime.StepFrames(10, 0.25f);
@@ -158,15 +158,15 @@ public class TrocaMusicaBossTests
         Level level = Build();
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(2);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.StepFrames(30);
         Assert.Equal(0.30f, level.Boss.volume, 4);
         AudioSource boss = level.Boss.source;
         int version = boss.PlayVersion;
 
-        level.Ship.Transform.Position = Away;
+        level.Ship.Transform.Position = s_away;
         runtime.Step(AudioRig.Frame);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.Step(AudioRig.Frame);
 
         // Reset to the floor by the contact, then this frame's step.
@@ -186,7 +186,7 @@ public class TrocaMusicaBossTests
         Level level = Build(shipTag: tag);
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(2);
-        level.Ship.Transform.Position = InZone;
+        level.Ship.Transform.Position = s_inZone;
         runtime.StepFrames(60);
 
         Assert.False(level.Zone.reduzMusicaFase);

@@ -24,20 +24,20 @@ public class InfectadoTests
         return target;
     }
 
-    private static readonly Vector3 Away = new(3f, 3f, 0f);
+    private static readonly Vector3 s_away = new(3f, 3f, 0f);
 
     [Fact]
     public void A_rescue_adds_up_over_two_touches()
     {
         using ShipRig rig = ShipRig.Create();
-        Infectado target = Target(rig, 2f, 300, Away);
+        Infectado target = Target(rig, 2f, 300, s_away);
         rig.Step();
         Assert.Same(target, rig.Pontos.infectado);
         Assert.Equal(300, rig.Pontos.pontosDoInfectado);
 
         target.Transform.Position = rig.Ship.Transform.Position;
         rig.StepSeconds(1.1f);
-        target.Transform.Position = Away;
+        target.Transform.Position = s_away;
         rig.StepSeconds(0.5f);
         Assert.True(target.GameObject.ActiveSelf);
         Assert.Equal(0, rig.Pontos.infectados);
@@ -54,8 +54,8 @@ public class InfectadoTests
     public void Only_the_ship_rescues()
     {
         using ShipRig rig = ShipRig.Create();
-        Infectado target = Target(rig, 0.5f, 300, Away);
-        rig.Threat("Enemy", Away);
+        Infectado target = Target(rig, 0.5f, 300, s_away);
+        rig.Threat("Enemy", s_away);
 
         rig.StepSeconds(1f);
 
@@ -68,7 +68,7 @@ public class InfectadoTests
     public void A_target_authored_with_no_time_is_rescued_on_its_first_frame()
     {
         using ShipRig rig = ShipRig.Create();
-        Infectado target = Target(rig, 0f, 120, Away);
+        Infectado target = Target(rig, 0f, 120, s_away);
 
         rig.Step();
 

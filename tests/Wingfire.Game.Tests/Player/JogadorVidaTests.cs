@@ -6,8 +6,8 @@ namespace Wingfire.Game.Tests.Player;
 
 public class JogadorVidaTests
 {
-    private static readonly Color Yellow = new(1f, 235f / 255f, 4f / 255f, 1f);
-    private static readonly Color White = new(1f, 1f, 1f, 1f);
+    private static readonly Color s_yellow = new(1f, 235f / 255f, 4f / 255f, 1f);
+    private static readonly Color s_white = new(1f, 1f, 1f, 1f);
 
     [Theory]
     [InlineData("Enemy", "Enemy")]
@@ -126,17 +126,17 @@ public class JogadorVidaTests
         using ShipRig rig = ShipRig.Create();
         rig.Step();
         Assert.Equal("3x", rig.Lives.Value);
-        Assert.Equal(Yellow, rig.Lives.Color);
+        Assert.Equal(s_yellow, rig.Lives.Color);
 
         rig.Vida.Cura();
         rig.Step();
         Assert.Equal("4x", rig.Lives.Value);
-        Assert.Equal(White, rig.Lives.Color);
+        Assert.Equal(s_white, rig.Lives.Color);
         Assert.Equal(3, rig.Vida.vidas);
 
         rig.Step();
         Assert.Equal("3x", rig.Lives.Value);
-        Assert.Equal(Yellow, rig.Lives.Color);
+        Assert.Equal(s_yellow, rig.Lives.Color);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public class JogadorVidaTests
         rig.Step(2);
 
         Assert.Equal("2x", rig.Lives.Value);
-        Assert.Equal(White, rig.Lives.Color);
+        Assert.Equal(s_white, rig.Lives.Color);
     }
 
     [Theory]

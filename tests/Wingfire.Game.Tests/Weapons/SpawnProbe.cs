@@ -5,11 +5,11 @@ namespace Wingfire.Game.Tests.Weapons;
 /// <summary>Sits on a test shot and writes down each spawn-complete notification it gets.</summary>
 internal sealed class SpawnProbe : Behaviour
 {
-    public SpawnLog? log;
+    public SpawnLog? Log;
 
     private void OnSpawnComplete()
     {
-        log?.Times.Add(Time.CurrentTime);
-        log?.Objects.Add(GameObject);
+        Log?.Times.Add(Time.CurrentTime);
+        Log?.Objects.Add(GameObject);
     }
 }

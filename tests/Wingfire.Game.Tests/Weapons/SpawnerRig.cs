@@ -18,7 +18,7 @@ internal static class SpawnerRig
             shot = GameObject.CreateTemplate("Tiro");
             shot.Tag = "Tiro";
             if (poolable) shot.AddComponent<PoolableObject>(p => p.LifeTime = lifetime);
-            shot.AddComponent<SpawnProbe>(p => p.log = log);
+            shot.AddComponent<SpawnProbe>(p => p.Log = log);
             if (child) new GameObject(ChildName, shot.Transform).AddComponent<ReactivateOnSpawn>();
         });
         return shot;

@@ -5,11 +5,11 @@ namespace Wingfire.Content.Audio.Sequencing;
 /// <summary>A tonic and a seven-note scale: which notes a song may use.</summary>
 public readonly record struct MusicKey
 {
-    private static readonly int[] _major = { 0, 2, 4, 5, 7, 9, 11 };
-    private static readonly int[] _naturalMinor = { 0, 2, 3, 5, 7, 8, 10 };
-    private static readonly int[] _harmonicMinor = { 0, 2, 3, 5, 7, 8, 11 };
-    private static readonly int[] _dorian = { 0, 2, 3, 5, 7, 9, 10 };
-    private static readonly string[] _tonicNames = { "C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B" };
+    private static readonly int[] s_major = { 0, 2, 4, 5, 7, 9, 11 };
+    private static readonly int[] s_naturalMinor = { 0, 2, 3, 5, 7, 8, 10 };
+    private static readonly int[] s_harmonicMinor = { 0, 2, 3, 5, 7, 8, 11 };
+    private static readonly int[] s_dorian = { 0, 2, 3, 5, 7, 9, 10 };
+    private static readonly string[] s_tonicNames = { "C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B" };
 
     public MusicKey(int tonic, ScaleKind scale)
     {
@@ -41,10 +41,10 @@ public readonly record struct MusicKey
 
     private int[] Intervals => Scale switch
     {
-        ScaleKind.Major => _major,
-        ScaleKind.NaturalMinor => _naturalMinor,
-        ScaleKind.HarmonicMinor => _harmonicMinor,
-        _ => _dorian,
+        ScaleKind.Major => s_major,
+        ScaleKind.NaturalMinor => s_naturalMinor,
+        ScaleKind.HarmonicMinor => s_harmonicMinor,
+        _ => s_dorian,
     };
 
     public bool Contains(int midi) => DegreeOf(midi) >= 0;
@@ -78,6 +78,6 @@ public readonly record struct MusicKey
             ScaleKind.HarmonicMinor => "harmonic minor",
             _ => "dorian",
         };
-        return _tonicNames[Tonic] + " " + scale;
+        return s_tonicNames[Tonic] + " " + scale;
     }
 }

@@ -12,7 +12,7 @@ namespace Wingfire.Content.Audio.Sequencing;
 /// </summary>
 public static class PatternParser
 {
-    private static readonly char[] _separators = { ' ', '\t', '\r', '\n' };
+    private static readonly char[] s_separators = { ' ', '\t', '\r', '\n' };
 
     /// <summary>Melody tokens are notes: <c>E5</c>, <c>F#4:2</c>, <c>Bb3:4</c>.</summary>
     public static Pattern ParseMelody(string text, int stepsPerBar) =>
@@ -86,7 +86,7 @@ public static class PatternParser
         CheckBar(stepsPerBar);
         var spans = new List<ChordSpan>();
         var step = 0;
-        var tokens = text.Split(_separators, StringSplitOptions.RemoveEmptyEntries);
+        var tokens = text.Split(s_separators, StringSplitOptions.RemoveEmptyEntries);
         foreach (var token in tokens)
         {
             if (token == "|")
@@ -111,7 +111,7 @@ public static class PatternParser
         var notes = new List<PatternNote>();
         var step = 0;
         var lastWasNote = false;
-        var tokens = text.Split(_separators, StringSplitOptions.RemoveEmptyEntries);
+        var tokens = text.Split(s_separators, StringSplitOptions.RemoveEmptyEntries);
         foreach (var token in tokens)
         {
             if (token == "|")

@@ -5,8 +5,8 @@ namespace Wingfire.Content.Audio.Sequencing;
 /// <summary>Note names and MIDI numbers (C4 = 60, A4 = 69 = 440 Hz).</summary>
 public static class Pitch
 {
-    private static readonly int[] _letterPitchClass = { 9, 11, 0, 2, 4, 5, 7 }; // A B C D E F G
-    private static readonly string[] _names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
+    private static readonly int[] s_letterPitchClass = { 9, 11, 0, 2, 4, 5, 7 }; // A B C D E F G
+    private static readonly string[] s_names = { "C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B" };
 
     public static float Frequency(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
@@ -36,7 +36,7 @@ public static class Pitch
         if (octaveChar < '0' || octaveChar > '8') return false;
         var octave = octaveChar - '0';
         // Cb and B# cross the octave boundary: keep them in the octave their letter belongs to.
-        var letterClass = _letterPitchClass[char.ToUpperInvariant(name[0]) - 'A'];
+        var letterClass = s_letterPitchClass[char.ToUpperInvariant(name[0]) - 'A'];
         var offset = pitchClass - letterClass;
         if (offset > 6) offset -= 12;
         if (offset < -6) offset += 12;
@@ -51,7 +51,7 @@ public static class Pitch
         if (text.Length <= start) return false;
         var letter = text[start];
         if (letter < 'A' || letter > 'G') return false;
-        pitchClass = _letterPitchClass[letter - 'A'];
+        pitchClass = s_letterPitchClass[letter - 'A'];
         used = 1;
         if (text.Length > start + 1)
         {
@@ -64,6 +64,6 @@ public static class Pitch
     public static string Name(int midi)
     {
         var pitchClass = ((midi % 12) + 12) % 12;
-        return _names[pitchClass] + ((midi - pitchClass) / 12 - 1);
+        return s_names[pitchClass] + ((midi - pitchClass) / 12 - 1);
     }
 }

@@ -6,7 +6,7 @@ namespace Wingfire.Content.Audio.Synthesis;
 public static class SineTable
 {
     private const int Size = 4096;
-    private static readonly float[] _table = CreateTable();
+    private static readonly float[] s_table = CreateTable();
 
     private static float[] CreateTable()
     {
@@ -23,7 +23,7 @@ public static class SineTable
         var index = (int)position;
         if ((uint)index >= Size) index &= Size - 1;
         var fraction = position - (int)position;
-        var a = _table[index];
-        return a + (_table[index + 1] - a) * fraction;
+        var a = s_table[index];
+        return a + (s_table[index + 1] - a) * fraction;
     }
 }
