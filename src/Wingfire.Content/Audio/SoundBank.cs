@@ -5,6 +5,7 @@ using Wingfire.Content.Audio.Effects;
 using Wingfire.Content.Audio.Sequencing;
 using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
 
 namespace Wingfire.Content.Audio;
 
@@ -16,12 +17,10 @@ namespace Wingfire.Content.Audio;
 public static class SoundBank
 {
     public const int SampleRate = 44100;
-    public const int TiroPosition = 6;
-    public const int Fase5e6MusicPosition = 13;
-    public const int BossFinalMusicPosition = 15;
 
     /// <summary>Registry positions of the four explosion channels, first to fourth.</summary>
-    public static IReadOnlyList<int> ExplosionChannelPositions { get; } = new[] { 1, 9, 10, 11 };
+    public static IReadOnlyList<int> ExplosionChannelPositions { get; } =
+        new[] { SoundSlots.PrimeiraExplosao, SoundSlots.SegundaExplosao, SoundSlots.TerceiraExplosao, SoundSlots.QuartaExplosao };
 
     /// <summary>
     /// Synthesises every clip (in parallel: the songs dominate) and returns the entries in registry order.

@@ -3,6 +3,7 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
 using Wingfire.Game.Weapons;
@@ -99,7 +100,7 @@ public static partial class HangarScene
         var drones = new TargetDrone[DroneCount];
         for (int i = 0; i < drones.Length; i++)
         {
-            var go = new GameObject("Alvo" + (i + 1)) { Tag = "Enemy" };
+            var go = new GameObject("Alvo" + (i + 1)) { Tag = Tags.Enemy };
             go.AddComponent<Rigidbody2D>(b =>
             {
                 b.BodyType = RigidbodyType2D.Kinematic;

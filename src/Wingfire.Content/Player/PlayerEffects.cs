@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Player;
 
 namespace Wingfire.Content.Player;
@@ -66,7 +67,7 @@ public static class PlayerEffects
         if (cache.Missile != null) return cache.Missile;
         GameObject blast = MissileBlast(runtime);
         GameObject go = GameObject.CreateTemplate("Missil");
-        go.Tag = "Missil";
+        go.Tag = Tags.Missil;
         go.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = SpriteLibrary.Get(SpriteNames.Missile);
@@ -98,7 +99,7 @@ public static class PlayerEffects
         if (cache.ExplosaoHit != null) return cache.ExplosaoHit;
         GameObject effect = Explosion(runtime);
         GameObject go = GameObject.CreateTemplate("ExplosaoHit");
-        go.Tag = "Missil";
+        go.Tag = Tags.Missil;
         CircleCollider2D area = go.AddComponent<CircleCollider2D>(c =>
         {
             c.Radius = HitBlastRadius;

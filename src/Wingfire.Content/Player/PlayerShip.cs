@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
@@ -15,7 +16,6 @@ namespace Wingfire.Content.Player;
 public static partial class PlayerShip
 {
     public const string ObjectName = "Jogador";
-    public const string Tag = "Player";
     public const int SortingOrder = 30;
 
     /// <summary>Radius of the ship's trigger: the fuselage and the wing roots, not the wing tips.</summary>
@@ -63,7 +63,7 @@ public static partial class PlayerShip
         runtime.Build(() =>
         {
             ship = GameObject.CreateTemplate(ObjectName);
-            ship.Tag = Tag;
+            ship.Tag = Tags.Player;
             ship.AddComponent<Rigidbody2D>(b =>
             {
                 b.BodyType = RigidbodyType2D.Dynamic;

@@ -16,9 +16,6 @@ public static class WeaponLayers
     /// <summary>Enemy shots and the fan weapon's bullets.</summary>
     public const int EnemyShots = 9;
 
-    /// <summary>Objects on this layer stop player shots, whatever their tag.</summary>
-    public const int StopsPlayerShots = 17;
-
     public const int ShotSortingOrder = 40;
     public const int BulletSortingOrder = 42;
 

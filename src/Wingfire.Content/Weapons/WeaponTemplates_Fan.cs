@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Weapons;
 
 namespace Wingfire.Content.Weapons;
@@ -13,7 +14,7 @@ public static partial class WeaponTemplates
     {
         WeaponTemplateCache cache = CacheOf(runtime);
         if (cache.FanBullet != null) return cache.FanBullet;
-        GameObject go = NewShot(FanBulletName, "TiroInimigo", WeaponLayers.EnemyShots, SpriteNames.BulletHell, WeaponLayers.BulletSortingOrder);
+        GameObject go = NewShot(FanBulletName, Tags.TiroInimigo, WeaponLayers.EnemyShots, SpriteNames.BulletHell, WeaponLayers.BulletSortingOrder);
         // The white core and the inner ring: a dodge through the glow is fair.
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.08f);
         go.AddComponent<TiroBulletHell>(t => t.moveSpeed = FanBulletSpeed);

@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Weapons;
 
 namespace Wingfire.Content.Weapons;
@@ -13,7 +14,7 @@ public static partial class WeaponTemplates
     {
         WeaponTemplateCache cache = CacheOf(runtime);
         if (cache.PlayerShot != null) return cache.PlayerShot;
-        GameObject go = NewShot(PlayerShotName, "Tiro", WeaponLayers.PlayerShots, SpriteNames.PlayerShot, WeaponLayers.ShotSortingOrder);
+        GameObject go = NewShot(PlayerShotName, Tags.Tiro, WeaponLayers.PlayerShots, SpriteNames.PlayerShot, WeaponLayers.ShotSortingOrder);
         // The streak's bright body, not its glow.
         go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(0.1f, 0.4f));
         go.AddComponent<TiroJogador>(t => t.speed = PlayerShotSpeed);
@@ -34,7 +35,7 @@ public static partial class WeaponTemplates
         var key = (verticalSpeed, horizontalSpeed, right);
         if (cache.EnemyShots.TryGetValue(key, out GameObject? known) && known != null) return known;
 
-        GameObject go = NewShot(EnemyShotName, "TiroInimigo", WeaponLayers.EnemyShots, SpriteNames.EnemyShot, WeaponLayers.ShotSortingOrder);
+        GameObject go = NewShot(EnemyShotName, Tags.TiroInimigo, WeaponLayers.EnemyShots, SpriteNames.EnemyShot, WeaponLayers.ShotSortingOrder);
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.09f);
         go.AddComponent<TiroInimigo>(t =>
         {

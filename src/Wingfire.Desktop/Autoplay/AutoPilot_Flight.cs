@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game;
 using Wingfire.Game.Player;
 
 namespace Wingfire.Desktop;
@@ -60,7 +61,7 @@ public sealed partial class AutoPilot
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject go = objects[i];
-            if (!go.ActiveInHierarchy || !go.CompareTag("Enemy")) continue;
+            if (!go.ActiveInHierarchy || !go.CompareTag(Tags.Enemy)) continue;
             Vector3 p = go.Transform.Position;
             if (p.Y < ship.Y + 1.5f || p.Y > 4.8f || p.Y >= lowest) continue;
             lowest = p.Y;
@@ -78,8 +79,8 @@ public sealed partial class AutoPilot
         {
             GameObject go = objects[i];
             if (!go.ActiveInHierarchy) continue;
-            bool shot = go.CompareTag("TiroInimigo");
-            if (!shot && !go.CompareTag("Enemy")) continue;
+            bool shot = go.CompareTag(Tags.TiroInimigo);
+            if (!shot && !go.CompareTag(Tags.Enemy)) continue;
             Vector3 p = go.Transform.Position;
             float above = p.Y - ship.Y;
             if (above < -0.4f || above > LookAhead) continue;

@@ -54,7 +54,7 @@ public sealed class GameObject : EngineObject
         get => _layer;
         set
         {
-            if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
+            if ((uint)value >= LayerMatrix.LayerCount) throw new ArgumentOutOfRangeException(nameof(value), "layers are 0..31");
             _layer = value;
         }
     }

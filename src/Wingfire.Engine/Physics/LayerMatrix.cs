@@ -3,13 +3,16 @@ namespace Wingfire.Engine;
 /// <summary>Which layers may touch which; every pair may by default.</summary>
 public sealed class LayerMatrix
 {
-    private readonly uint[] _masks = new uint[32];
+    /// <summary>How many physics layers there are (0 to 31): one bit each in a layer's mask.</summary>
+    public const int LayerCount = 32;
+
+    private readonly uint[] _masks = new uint[LayerCount];
 
     public LayerMatrix() => Reset();
 
     public void Reset()
     {
-        for (int i = 0; i < 32; i++) _masks[i] = uint.MaxValue;
+        for (int i = 0; i < LayerCount; i++) _masks[i] = uint.MaxValue;
     }
 
     public void Ignore(int a, int b, bool ignore = true)
@@ -32,6 +35,6 @@ public sealed class LayerMatrix
 
     private static void Check(int layer)
     {
-        if (layer is < 0 or > 31) throw new System.ArgumentOutOfRangeException(nameof(layer), "layers are 0..31");
+        if ((uint)layer >= LayerCount) throw new System.ArgumentOutOfRangeException(nameof(layer), "layers are 0..31");
     }
 }

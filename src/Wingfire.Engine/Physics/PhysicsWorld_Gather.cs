@@ -14,9 +14,9 @@ public sealed partial class PhysicsWorld
     private int _proxyCount;
     private int _gatherVersion;
 
-    private readonly int[] _layerSlot = new int[32];
-    private readonly int[] _slotLayer = new int[32];
-    private readonly bool[] _slotHasBody = new bool[32];
+    private readonly int[] _layerSlot = new int[LayerMatrix.LayerCount];
+    private readonly int[] _slotLayer = new int[LayerMatrix.LayerCount];
+    private readonly bool[] _slotHasBody = new bool[LayerMatrix.LayerCount];
     private int _slotCount;
 
     /// <summary>Reads the step's colliders, first moving the bodies each one depends on when asked to.</summary>

@@ -21,16 +21,16 @@ public sealed partial class PhysicsWorld
     // out of the grid and is tested against the others one by one.
     private const int MinLargeCells = 64;
 
-    private readonly float[] _slotSizeSum = new float[32];
-    private readonly int[] _slotSizeCount = new int[32];
-    private readonly float[] _slotInverseCell = new float[32];
-    private readonly bool[] _slotHasTable = new bool[32];
-    private readonly GridTable[] _tables = new GridTable[32];
-    private readonly int[] _tableEntries = new int[32];
-    private readonly int[] _tableMinX = new int[32];
-    private readonly int[] _tableMinY = new int[32];
-    private readonly int[] _tableMaxX = new int[32];
-    private readonly int[] _tableMaxY = new int[32];
+    private readonly float[] _slotSizeSum = new float[LayerMatrix.LayerCount];
+    private readonly int[] _slotSizeCount = new int[LayerMatrix.LayerCount];
+    private readonly float[] _slotInverseCell = new float[LayerMatrix.LayerCount];
+    private readonly bool[] _slotHasTable = new bool[LayerMatrix.LayerCount];
+    private readonly GridTable[] _tables = new GridTable[LayerMatrix.LayerCount];
+    private readonly int[] _tableEntries = new int[LayerMatrix.LayerCount];
+    private readonly int[] _tableMinX = new int[LayerMatrix.LayerCount];
+    private readonly int[] _tableMinY = new int[LayerMatrix.LayerCount];
+    private readonly int[] _tableMaxX = new int[LayerMatrix.LayerCount];
+    private readonly int[] _tableMaxY = new int[LayerMatrix.LayerCount];
     private int[] _bucketStart = new int[65];
     private GridEntry[] _entries = new GridEntry[64];
     private int[] _large = new int[16];

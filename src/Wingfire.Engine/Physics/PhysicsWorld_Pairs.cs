@@ -8,12 +8,12 @@ namespace Wingfire.Engine;
 // are tested against all the others. The pairs are then put in (lower id, higher id) order.
 public sealed partial class PhysicsWorld
 {
-    private readonly int[] _slotMembers = new int[32];
-    private readonly int[] _memberStart = new int[33];
+    private readonly int[] _slotMembers = new int[LayerMatrix.LayerCount];
+    private readonly int[] _memberStart = new int[LayerMatrix.LayerCount + 1];
     private int[] _members = new int[64];
-    private readonly uint[] _slotTouch = new uint[32];
-    private readonly int[] _queryList = new int[32 * 32];
-    private readonly int[] _queryCount = new int[32];
+    private readonly uint[] _slotTouch = new uint[LayerMatrix.LayerCount];
+    private readonly int[] _queryList = new int[LayerMatrix.LayerCount * LayerMatrix.LayerCount];
+    private readonly int[] _queryCount = new int[LayerMatrix.LayerCount];
     private const int QuerySelf = 1 << 8;
 
     private int[] _foundLow = new int[64];
@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
         {
             for (int q = 0; q < _queryCount[s]; q++)
             {
-                int query = _queryList[s * 32 + q];
+                int query = _queryList[s * LayerMatrix.LayerCount + q];
                 if ((query & QuerySelf) != 0) QueryOwnTable(s);
                 else QueryTable(s, query);
             }
@@ -71,13 +71,13 @@ public sealed partial class PhysicsWorld
                 if (sa == sb)
                 {
                     _slotHasTable[sa] = true;
-                    _queryList[sa * 32 + _queryCount[sa]++] = sa | QuerySelf;
+                    _queryList[sa * LayerMatrix.LayerCount + _queryCount[sa]++] = sa | QuerySelf;
                     continue;
                 }
                 int small = _slotMembers[sb] < _slotMembers[sa] ? sb : sa;
                 int big = small == sa ? sb : sa;
                 _slotHasTable[small] = true;
-                _queryList[big * 32 + _queryCount[big]++] = small;
+                _queryList[big * LayerMatrix.LayerCount + _queryCount[big]++] = small;
             }
         }
     }

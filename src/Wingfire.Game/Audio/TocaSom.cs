@@ -44,6 +44,6 @@ public class TocaSom : Behaviour
     {
         AudioManager? registro = AudioManager.Instance;
         if (registro == null) return;
-        registro.sons[6].source.Enabled = false;
+        registro.sons[SoundSlots.Tiro].source.Enabled = false;
     }
 }

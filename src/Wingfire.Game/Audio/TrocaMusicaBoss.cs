@@ -8,8 +8,8 @@ namespace Wingfire.Game.Audio;
 /// </summary>
 public class TrocaMusicaBoss : Behaviour
 {
-    private const int MusicaFase = 13;
-    private const int MusicaBoss = 15;
+    private const int MusicaFase = SoundSlots.MusicaFase5_6;
+    private const int MusicaBoss = SoundSlots.MusicaBossFinal;
     private const float Passo = 0.01f;
 
     /// <summary>Set in the scene; nothing here reads it.</summary>
@@ -39,7 +39,7 @@ public class TrocaMusicaBoss : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag("Player")) return;
+        if (!other.CompareTag(Tags.Player)) return;
         AudioManager? registro = Registro();
         if (registro is null) return;
         registro.Play("MusicaBossFinal");

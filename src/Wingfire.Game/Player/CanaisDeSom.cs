@@ -10,27 +10,23 @@ namespace Wingfire.Game.Player;
 /// </summary>
 internal static class CanaisDeSom
 {
-    public const int Tiro = SoundSlots.Tiro;
-    public const int PrimeiraExplosao = SoundSlots.PrimeiraExplosao;
-    public const int SegundaExplosao = SoundSlots.SegundaExplosao;
-
     /// <summary>Turns the looping of the shot sound on or off.</summary>
     public static void LoopDoTiro(bool loop)
     {
-        AudioSource? source = Fonte(Tiro);
+        AudioSource? source = Fonte(SoundSlots.Tiro);
         if (source != null) source.Loop = loop;
     }
 
     /// <summary>The explosion routine: the first channel when it is idle, else the second (restarted if it plays).</summary>
     public static void TocaExplosao()
     {
-        AudioSource? primeira = Fonte(PrimeiraExplosao);
+        AudioSource? primeira = Fonte(SoundSlots.PrimeiraExplosao);
         if (primeira != null && !primeira.IsPlaying)
         {
             primeira.Play();
             return;
         }
-        AudioSource? segunda = Fonte(SegundaExplosao);
+        AudioSource? segunda = Fonte(SoundSlots.SegundaExplosao);
         if (segunda != null) segunda.Play();
     }
 

@@ -19,7 +19,7 @@ public class Infectado : Behaviour
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.CompareTag("Player")) tempoParaSalvar -= Time.FixedDeltaTime;
+        if (other.CompareTag(Tags.Player)) tempoParaSalvar -= Time.FixedDeltaTime;
     }
 
     protected override void Update()

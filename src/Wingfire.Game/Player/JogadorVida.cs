@@ -69,7 +69,7 @@ public partial class JogadorVida : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Enemy") || other.CompareTag("TiroInimigo"))
+        if (other.CompareTag(Tags.Enemy) || other.CompareTag(Tags.TiroInimigo))
         {
             // The first contact makes the ship invulnerable, so a second one in the same step costs nothing.
             if (invulneravel) return;

@@ -12,7 +12,7 @@ public sealed class ShipTracker : Behaviour
 
     protected override void Update()
     {
-        if (_ship == null || !_ship.ActiveInHierarchy) _ship = GameObject.FindWithTag("Player");
+        if (_ship == null || !_ship.ActiveInHierarchy) _ship = GameObject.FindWithTag(Tags.Player);
         if (_ship == null) return;
         Vector3 p = Transform.Position;
         float target = Mathf.Clamp(_ship.Transform.Position.X, -limitX, limitX);

@@ -60,8 +60,8 @@ public sealed class TargetDrone : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Tiro") || other.CompareTag("Player")) _vida -= 1;
-        if (other.CompareTag("Missil")) Die();
+        if (other.CompareTag(Tags.Tiro) || other.CompareTag(Tags.Player)) _vida -= 1;
+        if (other.CompareTag(Tags.Missil)) Die();
     }
 
     private void Die()

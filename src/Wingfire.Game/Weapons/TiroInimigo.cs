@@ -26,11 +26,11 @@ public class TiroInimigo : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Player") || other.CompareTag("Missil")) GameObject.SetActive(false);
+        if (other.CompareTag(Tags.Player) || other.CompareTag(Tags.Missil)) GameObject.SetActive(false);
     }
 
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (other.CompareTag("Missil")) GameObject.SetActive(false);
+        if (other.CompareTag(Tags.Missil)) GameObject.SetActive(false);
     }
 }

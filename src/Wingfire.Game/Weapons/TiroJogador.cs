@@ -10,7 +10,6 @@ namespace Wingfire.Game.Weapons;
 public class TiroJogador : Behaviour
 {
     // Objects on this layer stop player shots, whatever their tag.
-    private const int CamadaQueParaTiros = 17;
 
     public Rigidbody2D? rb2d;
     public float speed;
@@ -28,7 +27,7 @@ public class TiroJogador : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag("Enemy") || other.CompareTag("TiroInimigo")) GameObject.SetActive(false);
-        if (other.GameObject.Layer == CamadaQueParaTiros) GameObject.SetActive(false);
+        if (other.CompareTag(Tags.Enemy) || other.CompareTag(Tags.TiroInimigo)) GameObject.SetActive(false);
+        if (other.GameObject.Layer == Layers.StopsPlayerShots) GameObject.SetActive(false);
     }
 }

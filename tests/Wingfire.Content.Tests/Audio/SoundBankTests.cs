@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Audio;
+using Wingfire.Game.Audio;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -90,8 +91,8 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     public void TheLevelMusicStartsLoudEnoughNotToBeStoppedByTheBossFade()
     {
         // The boss-music switch stops the level music as soon as its volume is below 0.1.
-        Assert.True(Bank[SoundBank.Fase5e6MusicPosition].Volume >= 0.1f);
-        Assert.True(Bank[SoundBank.BossFinalMusicPosition].Volume > 0f);
+        Assert.True(Bank[SoundSlots.MusicaFase5_6].Volume >= 0.1f);
+        Assert.True(Bank[SoundSlots.MusicaBossFinal].Volume > 0f);
     }
 
     [Fact]
@@ -132,7 +133,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     [Fact]
     public void TheShotIsShortAndRunsIntoItselfWhenLooped()
     {
-        var shot = Bank[SoundBank.TiroPosition].Clip;
+        var shot = Bank[SoundSlots.Tiro].Clip;
         Assert.InRange(shot.Length, 0.04f, 0.15f);
         var seam = LoopSeam.Measure(shot.Samples);
         _output.WriteLine($"Tiro: {seam}");

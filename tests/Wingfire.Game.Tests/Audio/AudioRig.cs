@@ -27,10 +27,10 @@ internal static class AudioRig
     {
         var sons = new Sound[StandardNames.Length];
         for (int i = 0; i < sons.Length; i++) sons[i] = Entry(StandardNames[i]);
-        sons[13].volume = volumeFase;
-        sons[13].loop = true;
-        sons[15].volume = volumeBoss;
-        sons[15].loop = true;
+        sons[SoundSlots.MusicaFase5_6].volume = volumeFase;
+        sons[SoundSlots.MusicaFase5_6].loop = true;
+        sons[SoundSlots.MusicaBossFinal].volume = volumeBoss;
+        sons[SoundSlots.MusicaBossFinal].loop = true;
         return sons;
     }
 

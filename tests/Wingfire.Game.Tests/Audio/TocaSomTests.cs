@@ -130,9 +130,9 @@ public class TocaSomTests
 
         toca.TrocaVolumeBoss("MusicaBossFinal", 0.25f);
 
-        Assert.Equal(0.25f, registry.sons[15].source.Volume);
-        Assert.Equal(1f, registry.sons[15].volume);
-        Assert.Equal(0.6f, registry.sons[13].source.Volume);
+        Assert.Equal(0.25f, registry.sons[SoundSlots.MusicaBossFinal].source.Volume);
+        Assert.Equal(1f, registry.sons[SoundSlots.MusicaBossFinal].volume);
+        Assert.Equal(0.6f, registry.sons[SoundSlots.MusicaFase5_6].source.Volume);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public class TocaSomTests
         using Runtime runtime = AudioRig.NewRuntime();
         AudioManager registry = AudioRig.StandardRegistry(runtime);
         TocaSom toca = AudioRig.Component<TocaSom>(runtime, "Botoes");
-        AudioSource tiro = registry.sons[6].source;
+        AudioSource tiro = registry.sons[SoundSlots.Tiro].source;
         registry.Play("Tiro");
         runtime.StepFrames(3);
         Assert.True(tiro.IsPlaying);

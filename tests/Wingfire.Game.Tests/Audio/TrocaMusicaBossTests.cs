@@ -15,8 +15,8 @@ public class TrocaMusicaBossTests
         public required AudioManager Registry;
         public required TrocaMusicaBoss Zone;
         public required GameObject Ship;
-        public Sound Fase => Registry.sons[13];
-        public Sound Boss => Registry.sons[15];
+        public Sound Fase => Registry.sons[SoundSlots.MusicaFase5_6];
+        public Sound Boss => Registry.sons[SoundSlots.MusicaBossFinal];
     }
 
     private static Level Build(float volumeFase = 0.6f, float volumeBoss = 1f, string shipTag = "Player")

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
 using Wingfire.Game.Progress;
 using Xunit;
 
@@ -75,13 +76,13 @@ public class JogadorAnimacoesTests
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "ross" });
         rig.Animacoes.inativos = new[] { rig.InGame };
         rig.Step();
-        rig.Registry!.sons[6].source.Loop = true;
+        rig.Registry!.sons[SoundSlots.Tiro].source.Loop = true;
 
         rig.Animacoes.GoFase2();
 
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(rig.InGame.ActiveSelf);
-        Assert.False(rig.Registry.sons[6].source.Loop);
+        Assert.False(rig.Registry.sons[SoundSlots.Tiro].source.Loop);
         rig.Animacoes.RetomaTimeScale();
         Assert.Equal(1f, Time.TimeScale);
     }

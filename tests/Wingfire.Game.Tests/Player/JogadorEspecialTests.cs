@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
 using Xunit;
@@ -55,7 +56,7 @@ public class JogadorEspecialTests
         int pressed = Time.FrameCount;
         rig.Especial.AtivaEspecial();
         rig.Step();
-        Assert.True(rig.Registry!.sons[6].source.Loop);
+        Assert.True(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
         rig.StepSeconds(2.2f);
         int ended = Time.FrameCount;
         Assert.False(rig.Especial.ativo);
@@ -75,7 +76,7 @@ public class JogadorEspecialTests
         List<int> slow = Gaps(frames, frames[lastFast + 1], int.MaxValue);
         Assert.True(slow.Count >= 4, $"{slow.Count} slow shots");
         Assert.All(slow, g => Assert.InRange(g, 18, 20));
-        Assert.False(rig.Registry.sons[6].source.Loop);
+        Assert.False(rig.Registry.sons[SoundSlots.Tiro].source.Loop);
     }
 
     [Fact]
@@ -202,11 +203,11 @@ public class JogadorEspecialTests
         rig.Especial.ativo = false;
         rig.StepSeconds(2f);
         Assert.Equal(left, rig.Especial.tempoDoEspecial);
-        Assert.False(rig.Registry!.sons[6].source.Loop);
+        Assert.False(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
 
         rig.Especial.ativo = true;
         rig.Step();
-        Assert.True(rig.Registry.sons[6].source.Loop);
+        Assert.True(rig.Registry.sons[SoundSlots.Tiro].source.Loop);
         Assert.True(rig.Especial.tempoDoEspecial < left);
         Assert.False(rig.Especial.emCooldown);
     }

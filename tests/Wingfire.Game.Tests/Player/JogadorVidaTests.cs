@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
 using Wingfire.Game.Progress;
 using Xunit;
 
@@ -240,13 +241,13 @@ public class JogadorVidaTests
         rig.Step();
         rig.Especial.AtivaEspecial();
         rig.Step();
-        Assert.True(rig.Registry!.sons[6].source.Loop);
+        Assert.True(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
         rig.Threat("Enemy");
 
         rig.Step();
 
         Assert.False(rig.Ship.ActiveSelf);
-        Assert.False(rig.Registry.sons[6].source.Loop);
+        Assert.False(rig.Registry.sons[SoundSlots.Tiro].source.Loop);
     }
 
     [Fact]
