@@ -18,18 +18,9 @@ public class AudioManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(GameObject);
-        }
-        else
-        {
-            // A scene that brings its own registry (the first scene loaded again) keeps the live one.
-            // The copy builds no sources, so it can never touch entries it might share with it.
-            Destroy(GameObject);
-            return;
-        }
+        // A scene that brings its own registry (the first scene loaded again) keeps the live one.
+        // The copy builds no sources, so it can never touch entries it might share with it.
+        if (!PersistentSingleton.Claim(ref Instance, this)) return;
 
         for (int i = 0; i < sons.Length; i++)
         {

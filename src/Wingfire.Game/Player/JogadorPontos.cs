@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Player;
@@ -28,7 +29,7 @@ public class JogadorPontos : Behaviour
     public float tempoInicialDoCombo;
     public float tempoDoCombo;
 
-    private RotuloDeNumero _rotulo;
+    private NumberLabel _rotulo;
 
     protected override void Start()
     {
@@ -42,7 +43,7 @@ public class JogadorPontos : Behaviour
 
     protected override void Update()
     {
-        if (pontosText != null) _rotulo.Mostra(pontosText, pontos);
+        if (pontosText != null) _rotulo.Show(pontosText, pontos);
 
         if (comboAtual > LimiteDoCombo)
         {
@@ -117,7 +118,7 @@ public class JogadorPontos : Behaviour
             default:
                 return;
         }
-        _rotulo.Mostra(pontosText, pontos);
+        _rotulo.Show(pontosText, pontos);
     }
 
     public void AumentaPontos()

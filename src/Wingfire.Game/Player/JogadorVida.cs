@@ -1,6 +1,7 @@
 using System;
 using System.Collections;
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Player;
@@ -48,7 +49,7 @@ public partial class JogadorVida : Behaviour
     public JogadorMovimentoTouch jogadorMovimentoTouch = null!;
     [NonCopied] public Coroutine? coroutine;
 
-    private RotuloDeNumero _rotuloDeVidas;
+    private NumberLabel _rotuloDeVidas;
 
     protected override void Start()
     {

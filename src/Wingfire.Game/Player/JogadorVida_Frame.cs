@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Hud;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Player;
@@ -10,8 +11,8 @@ public partial class JogadorVida
     private const float LimiteX = 2f;
     private const float LimiteY = 4.3f;
 
-    private RotuloDeNumero _rotuloDePontos;
-    private RotuloDeNumero _rotuloDeMoedas;
+    private NumberLabel _rotuloDePontos;
+    private NumberLabel _rotuloDeMoedas;
 
     protected override void Update()
     {
@@ -26,7 +27,7 @@ public partial class JogadorVida
             Transform.Position = new Vector3(Mathf.Clamp(p.X, -LimiteX, LimiteX), Mathf.Clamp(p.Y, -LimiteY, LimiteY), p.Z);
         }
 
-        _rotuloDeVidas.Mostra(vidasText, vidas, "x");
+        _rotuloDeVidas.Show(vidasText, vidas, suffix: "x");
         vidasText.Color = vidas == vidasMax ? s_yellow : s_white;
 
         // A heal at full lives shows once, in white; the label keeps this frame's text.
@@ -42,8 +43,8 @@ public partial class JogadorVida
         if (carteira != null) carteira.morreu = true;
         if (jogadorEspecial.ativo) CanaisDeSom.LoopDoTiro(false);
         player.RemovePontos();
-        _rotuloDePontos.Mostra(pontosTxt, player.pontos);
-        _rotuloDeMoedas.Mostra(moedasTxt, moedasGanhas);
+        _rotuloDePontos.Show(pontosTxt, player.pontos);
+        _rotuloDeMoedas.Show(moedasTxt, moedasGanhas);
         RetryUI.SetActive(carteira != null && carteira.fichas > 0);
 
         efeito = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -12,9 +13,9 @@ public sealed class AtualizaFichaUI : Behaviour
     public Text? ouroText;
     public Text? anunciosText;
 
-    private RotuloNumerico _fichas;
-    private RotuloNumerico _ouro;
-    private RotuloNumerico _anuncios;
+    private NumberLabel _fichas;
+    private NumberLabel _ouro;
+    private NumberLabel _anuncios;
 
     protected override void Start()
     {
@@ -29,9 +30,9 @@ public sealed class AtualizaFichaUI : Behaviour
     {
         FichasManager? wallet = FichasManager.Instance;
         if (wallet == null) return;
-        if (fichasText != null) _fichas.Mostra(fichasText, wallet.fichas);
-        if (ouroText != null) _ouro.Mostra(ouroText, wallet.ouro);
-        if (anunciosText != null) _anuncios.Mostra(anunciosText, wallet.anunciosTocados);
+        if (fichasText != null) _fichas.Show(fichasText, wallet.fichas);
+        if (ouroText != null) _ouro.Show(ouroText, wallet.ouro);
+        if (anunciosText != null) _anuncios.Show(anunciosText, wallet.anunciosTocados);
     }
 
     private void ReportMissing(string field) =>

@@ -18,16 +18,7 @@ public sealed class CharacterSelect : Behaviour
     private const string SamKey = "estadoSam";
     private const string MichaelKey = "estadoMichael";
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start() => InvokeRepeating(nameof(AtualizaEstado), 1f, 2f);
 

@@ -22,16 +22,7 @@ public sealed class EstadoDasFases : Behaviour
     private const string Fase5Key = "estadoFase5";
     private const string Fase6Key = "estadoFase6";
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start()
     {

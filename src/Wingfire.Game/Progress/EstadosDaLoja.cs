@@ -32,16 +32,7 @@ public sealed class EstadosDaLoja : Behaviour
     /// <summary>Shop purchases of maximum lives close after this many.</summary>
     private const int LimiteDeCompras = 3;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start()
     {

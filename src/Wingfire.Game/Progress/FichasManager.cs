@@ -28,16 +28,7 @@ public sealed class FichasManager : Behaviour
     private const float SpeedInicial = 15f;
     private const int FichasIniciais = 10;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start()
     {

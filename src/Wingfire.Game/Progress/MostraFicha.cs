@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -8,14 +9,14 @@ public sealed class MostraFicha : Behaviour
     public Text? fichas;
     public Text? moedas;
 
-    private RotuloNumerico _fichas;
-    private RotuloNumerico _moedas;
+    private NumberLabel _fichas;
+    private NumberLabel _moedas;
 
     protected override void Update()
     {
         FichasManager? wallet = FichasManager.Instance;
         if (wallet == null) return;
-        if (fichas != null) _fichas.Mostra(fichas, wallet.fichas);
-        if (moedas != null) _moedas.Mostra(moedas, wallet.ouro);
+        if (fichas != null) _fichas.Show(fichas, wallet.fichas);
+        if (moedas != null) _moedas.Show(moedas, wallet.ouro);
     }
 }
