@@ -21,7 +21,8 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
     private TimelineState _state;
     private double _time;
     private bool _inclusiveStart = true;
-    private int _session;
+    // Counts every start and stop, so a pass whose calls restart or stop the timeline ends there.
+    private int _playback;
     private int _slot = -1;
     private int[]? _callOrder;
 
@@ -102,7 +103,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
     {
         if (_state == TimelineState.Playing) return;
         _state = TimelineState.Playing;
-        _session++;
+        _playback++;
     }
 
     public void Pause()
@@ -136,26 +137,26 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
         double to = from + delta;
         bool inclusive = _inclusiveStart;
         _inclusiveStart = false;
-        int session = _session;
+        int playback = _playback;
         if (to < duration)
         {
             _time = to;
-            Apply(from, to, inclusive, session);
+            Apply(from, to, inclusive, playback);
             return;
         }
         switch (_wrapMode)
         {
             case TimelineWrapMode.Hold:
                 _time = duration;
-                Apply(from, duration, inclusive, session);
+                Apply(from, duration, inclusive, playback);
                 break;
             case TimelineWrapMode.None:
                 _time = duration;
-                if (Apply(from, duration, inclusive, session)) Finish();
+                if (Apply(from, duration, inclusive, playback)) Finish();
                 break;
             case TimelineWrapMode.Loop:
                 _time = duration;
-                if (!Apply(from, duration, inclusive, session)) return;
+                if (!Apply(from, duration, inclusive, playback)) return;
                 if (duration <= 0)
                 {
                     _time = 0;
@@ -166,17 +167,17 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
                 // A frame longer than the whole timeline plays each pass it covers.
                 while (rest >= duration)
                 {
-                    if (!Apply(0, duration, true, session)) return;
+                    if (!Apply(0, duration, true, playback)) return;
                     rest -= duration;
                 }
                 _time = rest;
-                Apply(0, rest, true, session);
+                Apply(0, rest, true, playback);
                 break;
         }
     }
 
     /// <summary>Applies the tracks for the step (from, to]; false when a call stopped, paused or moved the timeline.</summary>
-    private bool Apply(double from, double to, bool inclusive, int session)
+    private bool Apply(double from, double to, bool inclusive, int playback)
     {
         for (int i = 0; i < _tracks.Count; i++)
         {
@@ -199,7 +200,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
                 Action? action = runtime.Methods.Find(call.Target, call.MethodName);
                 if (action is not null) runtime.Guard(action, call.Target);
             }
-            if (_session != session || _state != TimelineState.Playing || !Live) return false;
+            if (_playback != playback || _state != TimelineState.Playing || !Live) return false;
         }
         return true;
     }
@@ -232,7 +233,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
         _state = TimelineState.Stopped;
         _time = 0;
         _inclusiveStart = true;
-        _session++;
+        _playback++;
         Action<TimelinePlayer>? handler = Stopped;
         if (handler is null) return;
         try
