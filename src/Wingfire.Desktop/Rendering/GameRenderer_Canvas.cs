@@ -121,7 +121,7 @@ public sealed partial class GameRenderer
         Rectangle box = ToWindow(item.Rect, item.Scale, v);
         float lineHeight = size * 1.2f * label.LineSpacing;
         float total = lineHeight * (layout.LineCount - 1) + size * 1.2f;
-        int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
+        int row = (int)label.Alignment / 3;
         float top = row switch
         {
             0 => box.Y,
@@ -129,18 +129,53 @@ public sealed partial class GameRenderer
             _ => box.Y + box.Height - total,
         };
         // The baseline sits where the label's own face puts it; other faces' glyphs line up on it.
-        float baseline = size * 0.1f + primary.AscentRatio * size;
-        for (int l = 0; l < layout.LineCount; l++)
+        float baseline = top + size * 0.1f + primary.AscentRatio * size;
+        var lines = new LabelLines(layout, box, (int)label.Alignment % 3, baseline, lineHeight, size);
+        float alpha = label.DrawColor.A;
+
+        // Shadow, then the rim (the text drawn eight times around its place), then the text itself.
+        if (label.HasShadow)
         {
-            LaidOutLine line = layout.Lines[l];
-            float x = column switch
+            Color shadow = Faded(label.ShadowColor, alpha);
+            DrawLines(lines, label.ShadowOffset.X * item.Scale, -label.ShadowOffset.Y * item.Scale, shadow);
+        }
+        if (label.HasOutline)
+        {
+            Color rim = Faded(label.OutlineColor, alpha);
+            float w = System.MathF.Max(1f, label.OutlineWidth * item.Scale);
+            float d = w * 0.7071f;
+            DrawLines(lines, -w, 0f, rim);
+            DrawLines(lines, w, 0f, rim);
+            DrawLines(lines, 0f, -w, rim);
+            DrawLines(lines, 0f, w, rim);
+            DrawLines(lines, -d, -d, rim);
+            DrawLines(lines, d, -d, rim);
+            DrawLines(lines, -d, d, rim);
+            DrawLines(lines, d, d, rim);
+        }
+        DrawLines(lines, 0f, 0f, tint);
+    }
+
+    private static Color Faded(Wingfire.Engine.Color c, float alpha) => DrawColors.ToRaylib(new Wingfire.Engine.Color(c.R, c.G, c.B, c.A * alpha));
+
+    /// <summary>Where a laid-out label's lines go in the window.</summary>
+    private readonly record struct LabelLines(TextLayout Layout, Rectangle Box, int Column, float Baseline, float LineHeight, float Size);
+
+    private static void DrawLines(in LabelLines l, float dx, float dy, Color tint)
+    {
+        if (tint.A == 0) return;
+        TextLayout layout = l.Layout;
+        for (int i = 0; i < layout.LineCount; i++)
+        {
+            LaidOutLine line = layout.Lines[i];
+            float x = l.Column switch
             {
-                0 => box.X,
-                1 => box.X + (box.Width - line.Width) * 0.5f,
-                _ => box.X + box.Width - line.Width,
+                0 => l.Box.X,
+                1 => l.Box.X + (l.Box.Width - line.Width) * 0.5f,
+                _ => l.Box.X + l.Box.Width - line.Width,
             };
-            float lineTop = top + lineHeight * l;
-            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x, lineTop + baseline, size, tint);
+            float lineBaseline = l.Baseline + l.LineHeight * i;
+            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x + dx, lineBaseline + dy, l.Size, tint);
         }
     }
 
