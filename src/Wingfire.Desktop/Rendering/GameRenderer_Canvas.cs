@@ -129,53 +129,49 @@ public sealed partial class GameRenderer
             _ => box.Y + box.Height - total,
         };
         // The baseline sits where the label's own face puts it; other faces' glyphs line up on it.
-        float baseline = top + size * 0.1f + primary.AscentRatio * size;
-        var lines = new LabelLines(layout, box, (int)label.Alignment % 3, baseline, lineHeight, size);
-        float alpha = label.DrawColor.A;
+        float baseline = size * 0.1f + primary.AscentRatio * size;
 
-        // Shadow, then the rim (the text drawn eight times around its place), then the text itself.
-        if (label.HasShadow)
+        // Shadow and outline first, under the letters; they fade with the label (a disabled button's caption).
+        float fade = label.DrawColor.A;
+        Vector2 shadow = label.ShadowOffset;
+        if (shadow.X != 0f || shadow.Y != 0f)
         {
-            Color shadow = Faded(label.ShadowColor, alpha);
-            DrawLines(lines, label.ShadowOffset.X * item.Scale, -label.ShadowOffset.Y * item.Scale, shadow);
+            Color shade = DrawColors.ToRaylib(Faded(label.ShadowColor, fade));
+            if (shade.A > 0) DrawLines(layout, label, box, top, lineHeight, baseline, size, shadow.X * item.Scale, -shadow.Y * item.Scale, shade);
         }
-        if (label.HasOutline)
+        float ring = label.OutlineWidth * item.Scale;
+        if (ring > 0f)
         {
-            Color rim = Faded(label.OutlineColor, alpha);
-            float w = System.MathF.Max(1f, label.OutlineWidth * item.Scale);
-            float d = w * 0.7071f;
-            DrawLines(lines, -w, 0f, rim);
-            DrawLines(lines, w, 0f, rim);
-            DrawLines(lines, 0f, -w, rim);
-            DrawLines(lines, 0f, w, rim);
-            DrawLines(lines, -d, -d, rim);
-            DrawLines(lines, d, -d, rim);
-            DrawLines(lines, -d, d, rim);
-            DrawLines(lines, d, d, rim);
+            Color edge = DrawColors.ToRaylib(Faded(label.OutlineColor, fade));
+            if (edge.A > 0)
+            {
+                // Eight copies round the ring: enough for the thin outlines of interface text.
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * (System.MathF.PI / 4f);
+                    DrawLines(layout, label, box, top, lineHeight, baseline, size, System.MathF.Cos(a) * ring, System.MathF.Sin(a) * ring, edge);
+                }
+            }
         }
-        DrawLines(lines, 0f, 0f, tint);
+        DrawLines(layout, label, box, top, lineHeight, baseline, size, 0f, 0f, tint);
     }
 
-    private static Color Faded(Wingfire.Engine.Color c, float alpha) => DrawColors.ToRaylib(new Wingfire.Engine.Color(c.R, c.G, c.B, c.A * alpha));
+    private static Wingfire.Engine.Color Faded(Wingfire.Engine.Color c, float alpha) => new(c.R, c.G, c.B, c.A * alpha);
 
-    /// <summary>Where a laid-out label's lines go in the window.</summary>
-    private readonly record struct LabelLines(TextLayout Layout, Rectangle Box, int Column, float Baseline, float LineHeight, float Size);
-
-    private static void DrawLines(in LabelLines l, float dx, float dy, Color tint)
+    private static void DrawLines(TextLayout layout, Text label, Rectangle box, float top, float lineHeight, float baseline, float size, float dx, float dy, Color tint)
     {
-        if (tint.A == 0) return;
-        TextLayout layout = l.Layout;
-        for (int i = 0; i < layout.LineCount; i++)
+        int column = (int)label.Alignment % 3;
+        for (int l = 0; l < layout.LineCount; l++)
         {
-            LaidOutLine line = layout.Lines[i];
-            float x = l.Column switch
+            LaidOutLine line = layout.Lines[l];
+            float x = column switch
             {
-                0 => l.Box.X,
-                1 => l.Box.X + (l.Box.Width - line.Width) * 0.5f,
-                _ => l.Box.X + l.Box.Width - line.Width,
+                0 => box.X,
+                1 => box.X + (box.Width - line.Width) * 0.5f,
+                _ => box.X + box.Width - line.Width,
             };
-            float lineBaseline = l.Baseline + l.LineHeight * i;
-            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x + dx, lineBaseline + dy, l.Size, tint);
+            float lineTop = top + lineHeight * l;
+            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x + dx, lineTop + baseline + dy, size, tint);
         }
     }
 

@@ -5,4 +5,4 @@ namespace Wingfire.Engine;
 /// action's bindings, whether it takes a pad button or a keyboard key, its default, and whether the
 /// player may change it (Escape stays the back key and the pause key, whatever else is bound).
 /// </summary>
-public readonly record struct BindingSlot(GameAction Action, int Index, bool Pad, KeyCode Default, bool Rebindable);
+public readonly record struct BindingSlot(InputAction Action, int Index, bool Pad, KeyCode Default, bool Rebindable);

@@ -7,7 +7,7 @@ namespace Wingfire.Engine;
 /// <summary>
 /// The one place where the game's key and pad bindings live. Each action has a fixed list of slots
 /// (<see cref="Slots"/>) with their defaults: pause by Escape, P or the pad's Start; the special by
-/// Space, Left Shift or the pad's X; menus by the arrows (and WASD, the d-pad), Enter or the pad's A,
+/// Space, Left Shift, the pad's X or A; menus by the arrows (and WASD, the d-pad), Enter or the pad's A,
 /// Escape or the pad's B. The slots marked rebindable can be changed by the player and are kept in
 /// the settings store, one string per action ("bindingsPause", "bindingsSpecial": the key names in
 /// slot order, separated by spaces). A stored value that does not parse is one warning and that
@@ -22,31 +22,32 @@ public sealed class InputBindings
     /// <summary>Every slot of every action, in action order, then slot order.</summary>
     public static readonly BindingSlot[] Slots =
     [
-        new(GameAction.Pause, 0, false, KeyCode.Escape, false),
-        new(GameAction.Pause, 1, false, KeyCode.P, true),
-        new(GameAction.Pause, 2, true, KeyCode.PadStart, true),
-        new(GameAction.Special, 0, false, KeyCode.Space, true),
-        new(GameAction.Special, 1, false, KeyCode.LeftShift, true),
-        new(GameAction.Special, 2, true, KeyCode.PadX, true),
-        new(GameAction.MenuConfirm, 0, false, KeyCode.Return, false),
-        new(GameAction.MenuConfirm, 1, true, KeyCode.PadA, false),
-        new(GameAction.MenuBack, 0, false, KeyCode.Escape, false),
-        new(GameAction.MenuBack, 1, true, KeyCode.PadB, false),
-        new(GameAction.MenuUp, 0, false, KeyCode.UpArrow, false),
-        new(GameAction.MenuUp, 1, false, KeyCode.W, false),
-        new(GameAction.MenuUp, 2, true, KeyCode.PadUp, false),
-        new(GameAction.MenuDown, 0, false, KeyCode.DownArrow, false),
-        new(GameAction.MenuDown, 1, false, KeyCode.S, false),
-        new(GameAction.MenuDown, 2, true, KeyCode.PadDown, false),
-        new(GameAction.MenuLeft, 0, false, KeyCode.LeftArrow, false),
-        new(GameAction.MenuLeft, 1, false, KeyCode.A, false),
-        new(GameAction.MenuLeft, 2, true, KeyCode.PadLeft, false),
-        new(GameAction.MenuRight, 0, false, KeyCode.RightArrow, false),
-        new(GameAction.MenuRight, 1, false, KeyCode.D, false),
-        new(GameAction.MenuRight, 2, true, KeyCode.PadRight, false),
+        new(InputAction.Pause, 0, false, KeyCode.Escape, false),
+        new(InputAction.Pause, 1, false, KeyCode.P, true),
+        new(InputAction.Pause, 2, true, KeyCode.PadStart, true),
+        new(InputAction.Special, 0, false, KeyCode.Space, true),
+        new(InputAction.Special, 1, false, KeyCode.LeftShift, true),
+        new(InputAction.Special, 2, true, KeyCode.PadX, true),
+        new(InputAction.Special, 3, true, KeyCode.PadA, false),
+        new(InputAction.MenuConfirm, 0, false, KeyCode.Return, false),
+        new(InputAction.MenuConfirm, 1, true, KeyCode.PadA, false),
+        new(InputAction.MenuBack, 0, false, KeyCode.Escape, false),
+        new(InputAction.MenuBack, 1, true, KeyCode.PadB, false),
+        new(InputAction.MenuUp, 0, false, KeyCode.UpArrow, false),
+        new(InputAction.MenuUp, 1, false, KeyCode.W, false),
+        new(InputAction.MenuUp, 2, true, KeyCode.PadUp, false),
+        new(InputAction.MenuDown, 0, false, KeyCode.DownArrow, false),
+        new(InputAction.MenuDown, 1, false, KeyCode.S, false),
+        new(InputAction.MenuDown, 2, true, KeyCode.PadDown, false),
+        new(InputAction.MenuLeft, 0, false, KeyCode.LeftArrow, false),
+        new(InputAction.MenuLeft, 1, false, KeyCode.A, false),
+        new(InputAction.MenuLeft, 2, true, KeyCode.PadLeft, false),
+        new(InputAction.MenuRight, 0, false, KeyCode.RightArrow, false),
+        new(InputAction.MenuRight, 1, false, KeyCode.D, false),
+        new(InputAction.MenuRight, 2, true, KeyCode.PadRight, false),
     ];
 
-    private static readonly int s_actionCount = Enum.GetValues<GameAction>().Length;
+    private static readonly int s_actionCount = Enum.GetValues<InputAction>().Length;
     private static readonly KeyCode[] s_allKeys = Enum.GetValues<KeyCode>();
 
     private readonly Runtime _runtime;
@@ -56,8 +57,8 @@ public sealed class InputBindings
     {
         _runtime = runtime;
         _keys = new KeyCode[s_actionCount][];
-        for (int a = 0; a < s_actionCount; a++) _keys[a] = Defaults((GameAction)a);
-        for (int a = 0; a < s_actionCount; a++) Load((GameAction)a);
+        for (int a = 0; a < s_actionCount; a++) _keys[a] = Defaults((InputAction)a);
+        for (int a = 0; a < s_actionCount; a++) Load((InputAction)a);
     }
 
     public static InputBindings Current => For(Runtime.Current);
@@ -69,16 +70,16 @@ public sealed class InputBindings
     }
 
     /// <summary>The settings key that holds an action's bindings.</summary>
-    public static string SettingsKey(GameAction action) => KeyPrefix + action;
+    public static string SettingsKey(InputAction action) => KeyPrefix + action;
 
     /// <summary>The keys and pad buttons bound to an action now, in slot order.</summary>
-    public ReadOnlySpan<KeyCode> KeysFor(GameAction action) => _keys[(int)action];
+    public ReadOnlySpan<KeyCode> KeysFor(InputAction action) => _keys[(int)action];
 
     /// <summary>The key in one slot of an action.</summary>
-    public KeyCode Get(GameAction action, int index) => _keys[(int)action][index];
+    public KeyCode Get(InputAction action, int index) => _keys[(int)action][index];
 
     /// <summary>An action's key or pad button went down this frame.</summary>
-    public bool GetActionDown(GameAction action)
+    public bool GetActionDown(InputAction action)
     {
         InputSystem input = _runtime.Input;
         KeyCode[] keys = _keys[(int)action];
@@ -90,7 +91,7 @@ public sealed class InputBindings
     }
 
     /// <summary>A key or pad button of the action is held.</summary>
-    public bool GetAction(GameAction action)
+    public bool GetAction(InputAction action)
     {
         InputSystem input = _runtime.Input;
         KeyCode[] keys = _keys[(int)action];
@@ -108,7 +109,7 @@ public sealed class InputBindings
     /// (false, nothing changes): a slot that cannot be changed, a keyboard key in a pad slot or the
     /// reverse, and keys the game keeps for itself (<see cref="IsReserved"/>).
     /// </summary>
-    public bool Rebind(GameAction action, int index, KeyCode key)
+    public bool Rebind(InputAction action, int index, KeyCode key)
     {
         BindingSlot? found = Find(action, index);
         if (found is not { Rebindable: true } slot) return false;
@@ -133,8 +134,8 @@ public sealed class InputBindings
     {
         for (int a = 0; a < s_actionCount; a++)
         {
-            _keys[a] = Defaults((GameAction)a);
-            Save((GameAction)a);
+            _keys[a] = Defaults((InputAction)a);
+            Save((InputAction)a);
         }
         _runtime.Settings.Flush();
     }
@@ -207,7 +208,7 @@ public sealed class InputBindings
         _ => key.ToString(),
     };
 
-    private static BindingSlot? Find(GameAction action, int index)
+    private static BindingSlot? Find(InputAction action, int index)
     {
         foreach (BindingSlot s in Slots)
         {
@@ -216,7 +217,7 @@ public sealed class InputBindings
         return null;
     }
 
-    private static KeyCode[] Defaults(GameAction action)
+    private static KeyCode[] Defaults(InputAction action)
     {
         int n = 0;
         foreach (BindingSlot s in Slots)
@@ -231,7 +232,7 @@ public sealed class InputBindings
         return keys;
     }
 
-    private void Save(GameAction action)
+    private void Save(InputAction action)
     {
         KeyCode[] keys = _keys[(int)action];
         var text = new StringBuilder();
@@ -244,7 +245,7 @@ public sealed class InputBindings
     }
 
     // Only actions with a slot the player can change are stored; fixed slots always keep their default.
-    private void Load(GameAction action)
+    private void Load(InputAction action)
     {
         string key = SettingsKey(action);
         string stored = _runtime.Settings.GetString(key);

@@ -15,10 +15,10 @@ public sealed class Text : Graphic
     [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
     [SerializeField] private bool _wrap = true;
     [SerializeField] private float _lineSpacing = 1f;
-    [SerializeField] private Color _outlineColor = Color.Clear;
     [SerializeField] private float _outlineWidth;
-    [SerializeField] private Color _shadowColor = Color.Clear;
+    [SerializeField] private Color _outlineColor = new(0f, 0f, 0f, 1f);
     [SerializeField] private Vector2 _shadowOffset;
+    [SerializeField] private Color _shadowColor = new(0f, 0f, 0f, 0.6f);
 
     public Text() : base(raycastTarget: false) { }
 
@@ -64,37 +64,31 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
-    /// The colour of a rim drawn around every glyph, so a label stays legible over any background
-    /// (yellow over sand, white over cloud). Clear (the default) draws none. The label's own alpha
-    /// and its button's tint fade the rim with the text.
+    /// Width in reference pixels of a ring drawn round every glyph in <see cref="OutlineColor"/>, so a
+    /// label stays legible over any background; 0 draws none.
     /// </summary>
-    public Color OutlineColor
-    {
-        get => _outlineColor;
-        set => _outlineColor = value;
-    }
-
-    /// <summary>The rim's thickness in reference pixels (the canvas scales it); 0 draws none.</summary>
     public float OutlineWidth
     {
         get => _outlineWidth;
         set => _outlineWidth = value > 0f && float.IsFinite(value) ? value : 0f;
     }
 
-    /// <summary>The colour of a copy of the text drawn under it at <see cref="ShadowOffset"/>; clear draws none.</summary>
+    public Color OutlineColor
+    {
+        get => _outlineColor;
+        set => _outlineColor = value;
+    }
+
+    /// <summary>Offset in reference pixels (x right, y up) of a copy drawn under the label in <see cref="ShadowColor"/>; zero draws none.</summary>
+    public Vector2 ShadowOffset
+    {
+        get => _shadowOffset;
+        set => _shadowOffset = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value : default;
+    }
+
     public Color ShadowColor
     {
         get => _shadowColor;
         set => _shadowColor = value;
     }
-
-    /// <summary>Where the shadow sits from the text, in reference pixels, x right and y up (down is negative).</summary>
-    public Vector2 ShadowOffset
-    {
-        get => _shadowOffset;
-        set => _shadowOffset = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value : Vector2.Zero;
-    }
-
-    public bool HasOutline => _outlineWidth > 0f && _outlineColor.A > 0f;
-    public bool HasShadow => _shadowColor.A > 0f && (_shadowOffset.X != 0f || _shadowOffset.Y != 0f);
 }

@@ -20,7 +20,7 @@ public class InputBindingsTests
         return (rt, input);
     }
 
-    private static bool DownAfterPress(Runtime rt, ScriptedInput input, KeyCode key, GameAction action)
+    private static bool DownAfterPress(Runtime rt, ScriptedInput input, KeyCode key, InputAction action)
     {
         input.Press(key);
         rt.Step();
@@ -31,21 +31,22 @@ public class InputBindingsTests
     }
 
     [Theory]
-    [InlineData(KeyCode.Escape, GameAction.Pause)]
-    [InlineData(KeyCode.P, GameAction.Pause)]
-    [InlineData(KeyCode.PadStart, GameAction.Pause)]
-    [InlineData(KeyCode.Space, GameAction.Special)]
-    [InlineData(KeyCode.LeftShift, GameAction.Special)]
-    [InlineData(KeyCode.PadX, GameAction.Special)]
-    [InlineData(KeyCode.Return, GameAction.MenuConfirm)]
-    [InlineData(KeyCode.PadA, GameAction.MenuConfirm)]
-    [InlineData(KeyCode.Escape, GameAction.MenuBack)]
-    [InlineData(KeyCode.PadB, GameAction.MenuBack)]
-    [InlineData(KeyCode.UpArrow, GameAction.MenuUp)]
-    [InlineData(KeyCode.S, GameAction.MenuDown)]
-    [InlineData(KeyCode.PadLeft, GameAction.MenuLeft)]
-    [InlineData(KeyCode.RightArrow, GameAction.MenuRight)]
-    public void The_default_keys_work_on_a_fresh_profile(KeyCode key, GameAction action)
+    [InlineData(KeyCode.Escape, InputAction.Pause)]
+    [InlineData(KeyCode.P, InputAction.Pause)]
+    [InlineData(KeyCode.PadStart, InputAction.Pause)]
+    [InlineData(KeyCode.Space, InputAction.Special)]
+    [InlineData(KeyCode.LeftShift, InputAction.Special)]
+    [InlineData(KeyCode.PadX, InputAction.Special)]
+    [InlineData(KeyCode.PadA, InputAction.Special)]
+    [InlineData(KeyCode.Return, InputAction.MenuConfirm)]
+    [InlineData(KeyCode.PadA, InputAction.MenuConfirm)]
+    [InlineData(KeyCode.Escape, InputAction.MenuBack)]
+    [InlineData(KeyCode.PadB, InputAction.MenuBack)]
+    [InlineData(KeyCode.UpArrow, InputAction.MenuUp)]
+    [InlineData(KeyCode.S, InputAction.MenuDown)]
+    [InlineData(KeyCode.PadLeft, InputAction.MenuLeft)]
+    [InlineData(KeyCode.RightArrow, InputAction.MenuRight)]
+    public void The_default_keys_work_on_a_fresh_profile(KeyCode key, InputAction action)
     {
         (Runtime rt, ScriptedInput input) = Start(NewProfile());
         Assert.True(DownAfterPress(rt, input, key, action));
@@ -58,33 +59,33 @@ public class InputBindingsTests
         string profile = NewProfile();
         (Runtime rt, ScriptedInput input) = Start(profile);
         InputBindings bindings = InputBindings.For(rt);
-        Assert.True(bindings.Rebind(GameAction.Special, 0, KeyCode.J));
-        Assert.True(bindings.Rebind(GameAction.Pause, 2, KeyCode.PadSelect));
-        Assert.True(DownAfterPress(rt, input, KeyCode.J, GameAction.Special));
-        Assert.False(DownAfterPress(rt, input, KeyCode.Space, GameAction.Special));
+        Assert.True(bindings.Rebind(InputAction.Special, 0, KeyCode.J));
+        Assert.True(bindings.Rebind(InputAction.Pause, 2, KeyCode.PadSelect));
+        Assert.True(DownAfterPress(rt, input, KeyCode.J, InputAction.Special));
+        Assert.False(DownAfterPress(rt, input, KeyCode.Space, InputAction.Special));
         rt.Dispose();
 
         (Runtime next, ScriptedInput nextInput) = Start(profile);
         InputBindings read = InputBindings.For(next);
-        Assert.Equal(KeyCode.J, read.Get(GameAction.Special, 0));
-        Assert.Equal(KeyCode.LeftShift, read.Get(GameAction.Special, 1));
-        Assert.Equal(KeyCode.PadSelect, read.Get(GameAction.Pause, 2));
-        Assert.Equal("J LeftShift PadX", next.Settings.GetString("bindingsSpecial"));
-        Assert.True(DownAfterPress(next, nextInput, KeyCode.PadSelect, GameAction.Pause));
+        Assert.Equal(KeyCode.J, read.Get(InputAction.Special, 0));
+        Assert.Equal(KeyCode.LeftShift, read.Get(InputAction.Special, 1));
+        Assert.Equal(KeyCode.PadSelect, read.Get(InputAction.Pause, 2));
+        Assert.Equal("J LeftShift PadX PadA", next.Settings.GetString("bindingsSpecial"));
+        Assert.True(DownAfterPress(next, nextInput, KeyCode.PadSelect, InputAction.Pause));
         Assert.Equal(0, next.Log.Warnings);
     }
 
     [Theory]
-    [InlineData(GameAction.Pause, 0, KeyCode.Q)]          // Escape always pauses
-    [InlineData(GameAction.MenuConfirm, 0, KeyCode.Q)]    // menus keep their keys
-    [InlineData(GameAction.Special, 0, KeyCode.PadY)]     // a pad button in a key's place
-    [InlineData(GameAction.Special, 2, KeyCode.K)]        // a key in a pad button's place
-    [InlineData(GameAction.Special, 0, KeyCode.Escape)]   // the back key
-    [InlineData(GameAction.Special, 0, KeyCode.W)]        // flying
-    [InlineData(GameAction.Special, 0, KeyCode.F11)]      // full screen
-    [InlineData(GameAction.Special, 2, KeyCode.PadA)]     // confirms in menus
-    [InlineData(GameAction.Special, 7, KeyCode.K)]        // no such slot
-    public void Refused_bindings_change_nothing(GameAction action, int index, KeyCode key)
+    [InlineData(InputAction.Pause, 0, KeyCode.Q)]          // Escape always pauses
+    [InlineData(InputAction.MenuConfirm, 0, KeyCode.Q)]    // menus keep their keys
+    [InlineData(InputAction.Special, 0, KeyCode.PadY)]     // a pad button in a key's place
+    [InlineData(InputAction.Special, 2, KeyCode.K)]        // a key in a pad button's place
+    [InlineData(InputAction.Special, 0, KeyCode.Escape)]   // the back key
+    [InlineData(InputAction.Special, 0, KeyCode.W)]        // flying
+    [InlineData(InputAction.Special, 0, KeyCode.F11)]      // full screen
+    [InlineData(InputAction.Special, 2, KeyCode.PadA)]     // confirms in menus
+    [InlineData(InputAction.Special, 7, KeyCode.K)]        // no such slot
+    public void Refused_bindings_change_nothing(InputAction action, int index, KeyCode key)
     {
         (Runtime rt, _) = Start(NewProfile());
         InputBindings bindings = InputBindings.For(rt);
@@ -99,26 +100,26 @@ public class InputBindingsTests
     {
         (Runtime rt, _) = Start(NewProfile());
         InputBindings bindings = InputBindings.For(rt);
-        Assert.True(bindings.Rebind(GameAction.Pause, 1, KeyCode.Space));
-        Assert.Equal(KeyCode.Space, bindings.Get(GameAction.Pause, 1));
-        Assert.Equal(KeyCode.P, bindings.Get(GameAction.Special, 0));
+        Assert.True(bindings.Rebind(InputAction.Pause, 1, KeyCode.Space));
+        Assert.Equal(KeyCode.Space, bindings.Get(InputAction.Pause, 1));
+        Assert.Equal(KeyCode.P, bindings.Get(InputAction.Special, 0));
         Assert.Equal("Escape Space PadStart", rt.Settings.GetString("bindingsPause"));
-        Assert.Equal("P LeftShift PadX", rt.Settings.GetString("bindingsSpecial"));
+        Assert.Equal("P LeftShift PadX PadA", rt.Settings.GetString("bindingsSpecial"));
     }
 
     [Theory]
-    [InlineData("Nonsense LeftShift PadX")]
+    [InlineData("Nonsense LeftShift PadX PadA")]
     [InlineData("Space")]
-    [InlineData("Space LeftShift K")]
-    [InlineData("Escape LeftShift PadX")]
-    [InlineData("42 LeftShift PadX")]
+    [InlineData("Space LeftShift K PadA")]
+    [InlineData("Escape LeftShift PadX PadA")]
+    [InlineData("42 LeftShift PadX PadA")]
     public void A_damaged_stored_binding_is_one_warning_and_the_defaults(string stored)
     {
         string profile = NewProfile();
         File.WriteAllText(Path.Combine(profile, SettingsStore.FileName), $$"""{"bindingsSpecial": "{{stored}}"}""");
         (Runtime rt, _) = Start(profile);
         InputBindings bindings = InputBindings.For(rt);
-        Assert.Equal([KeyCode.Space, KeyCode.LeftShift, KeyCode.PadX], bindings.KeysFor(GameAction.Special).ToArray());
+        Assert.Equal([KeyCode.Space, KeyCode.LeftShift, KeyCode.PadX, KeyCode.PadA], bindings.KeysFor(InputAction.Special).ToArray());
         Assert.Equal(1, rt.Log.Warnings);
     }
 
@@ -128,7 +129,7 @@ public class InputBindingsTests
         string profile = NewProfile();
         File.WriteAllText(Path.Combine(profile, SettingsStore.FileName), """{"bindingsPause": "Q O PadY"}""");
         (Runtime rt, _) = Start(profile);
-        Assert.Equal([KeyCode.Escape, KeyCode.O, KeyCode.PadY], InputBindings.For(rt).KeysFor(GameAction.Pause).ToArray());
+        Assert.Equal([KeyCode.Escape, KeyCode.O, KeyCode.PadY], InputBindings.For(rt).KeysFor(InputAction.Pause).ToArray());
     }
 
     [Fact]
@@ -136,10 +137,10 @@ public class InputBindingsTests
     {
         (Runtime rt, _) = Start(NewProfile());
         InputBindings bindings = InputBindings.For(rt);
-        bindings.Rebind(GameAction.Special, 1, KeyCode.K);
+        bindings.Rebind(InputAction.Special, 1, KeyCode.K);
         bindings.ResetToDefaults();
-        Assert.Equal(KeyCode.LeftShift, bindings.Get(GameAction.Special, 1));
-        Assert.Equal("Space LeftShift PadX", rt.Settings.GetString("bindingsSpecial"));
+        Assert.Equal(KeyCode.LeftShift, bindings.Get(InputAction.Special, 1));
+        Assert.Equal("Space LeftShift PadX PadA", rt.Settings.GetString("bindingsSpecial"));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Wingfire.Engine;
 
 /// <summary>The things a player does with keys and pad buttons, whatever keys they are bound to.</summary>
-public enum GameAction
+public enum InputAction
 {
     /// <summary>Pause and resume a level.</summary>
     Pause,
