@@ -160,7 +160,7 @@ public static class ShopScene
 
         // The blocked look: a stamped plate over the button that also keeps clicks off it.
         GameObject blocked = HudKit.Fill(go.Transform, "Bloqueado");
-        blocked.AddComponent<Image>(i => i.Color = new Color(0.04f, 0.16f, 0.1f, 0.92f));
+        blocked.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.2f, 0.12f, 1f));
         MenuKit.Localized(blocked.Transform, "Comprado", "shopOwned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 110f), 40f, TextAnchor.MiddleCenter, new Color(0.55f, 1f, 0.6f, 1f));
         blocked.SetActive(false);
         return new Row(go, button, caption, price, blocked);
