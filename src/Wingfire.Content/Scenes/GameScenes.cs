@@ -14,5 +14,7 @@ public static class GameScenes
         new SceneDefinition(Splash, SplashScene.Build),
         new SceneDefinition(TestScene.Name, TestScene.Build),
         new SceneDefinition("Hangar", Hangar.HangarScene.Build),
+        new SceneDefinition(Settings.ShopScene.Name, Settings.ShopScene.Build),
+        new SceneDefinition(Settings.SettingsScene.Name, Settings.SettingsScene.Build),
     ];
 }

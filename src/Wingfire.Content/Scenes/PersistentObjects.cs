@@ -1,5 +1,7 @@
 using Wingfire.Content.AudioSetup;
+using Wingfire.Content.Localization;
 using Wingfire.Content.Progress;
+using Wingfire.Content.Settings;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Scenes;
@@ -14,5 +16,7 @@ public static class PersistentObjects
     {
         ProgressObjects.Create(runtime);
         AudioObjects.Create(runtime);
+        SettingsObjects.Create(runtime);
+        LanguageResources.Install(runtime);
     }
 }

@@ -71,6 +71,9 @@ public sealed partial class GameRenderer : IDisposable
         float centreX = v.X + v.Width * 0.5f, centreY = v.Y + v.Height * 0.5f;
         float left = v.X, right = v.X + v.Width, top = v.Y, bottom = v.Y + v.Height;
         int drawn = 0;
+        // The comfort setting: every enemy bullet gets a white ring inside a dark rim, which reads
+        // over sea, sand and cloud alike.
+        bool contrast = ComfortSettings.IsHighContrastBullets(_runtime.Settings);
         for (int i = 0; i < list.Length; i++)
         {
             SpriteRenderer r = list[i];
@@ -93,10 +96,27 @@ public sealed partial class GameRenderer : IDisposable
             var dest = new Rectangle(sx, sy, w, h);
             // Raylib measures the origin from the top-left corner, y down; the pivot from the bottom left, y up.
             var origin = new System.Numerics.Vector2(px * w, (1f - py) * h);
+            if (contrast && r.GameObject.CompareTag(Wingfire.Game.Tags.TiroInimigo)) DrawBulletHalo(_textures.GetSilhouette(sprite), source, dest, origin, t.Angle);
             Raylib.DrawTexturePro(texture, source, dest, origin, -t.Angle, DrawColors.ToRaylib(r.Color));
             drawn++;
         }
         SpritesDrawn = drawn;
+    }
+
+    private static readonly RlColor HaloRim = new(10, 8, 20, 235);
+    private static readonly RlColor HaloRing = new(255, 255, 255, 255);
+
+    /// <summary>The bullet's own silhouette, grown, in a dark rim and a white ring under it.</summary>
+    private static void DrawBulletHalo(Texture2D texture, Rectangle source, Rectangle dest, System.Numerics.Vector2 origin, float angle)
+    {
+        DrawGrown(texture, source, dest, origin, angle, 1.7f, HaloRim);
+        DrawGrown(texture, source, dest, origin, angle, 1.35f, HaloRing);
+    }
+
+    private static void DrawGrown(Texture2D texture, Rectangle source, Rectangle dest, System.Numerics.Vector2 origin, float angle, float grow, RlColor tint)
+    {
+        var big = new Rectangle(dest.X, dest.Y, dest.Width * grow, dest.Height * grow);
+        Raylib.DrawTexturePro(texture, source, big, origin * grow, -angle, tint);
     }
 
     public void Dispose()

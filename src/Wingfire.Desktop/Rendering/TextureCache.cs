@@ -24,9 +24,34 @@ public sealed class TextureCache : IDisposable
         return slot;
     }
 
-    private Texture2D Upload(Sprite sprite)
+    private Texture2D[] _silhouettes = Array.Empty<Texture2D>();
+
+    /// <summary>The sprite's shape in white (its alpha kept), for tinted halos; uploaded when first asked for.</summary>
+    public Texture2D GetSilhouette(Sprite sprite)
     {
-        byte[] pixels = BleedEdges(sprite.Pixels, sprite.Width, sprite.Height);
+        int id = sprite.Id;
+        if (id >= _silhouettes.Length) Array.Resize(ref _silhouettes, Math.Max(id + 1, Math.Max(64, _silhouettes.Length * 2)));
+        ref Texture2D slot = ref _silhouettes[id];
+        if (slot.Id == 0) slot = Upload(sprite, Silhouette(sprite.Pixels));
+        return slot;
+    }
+
+    /// <summary>Every pixel white, with the sprite's own alpha.</summary>
+    public static byte[] Silhouette(byte[] rgba)
+    {
+        var result = new byte[rgba.Length];
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            result[i] = result[i + 1] = result[i + 2] = 255;
+            result[i + 3] = rgba[i + 3];
+        }
+        return result;
+    }
+
+    private Texture2D Upload(Sprite sprite) => Upload(sprite, BleedEdges(sprite.Pixels, sprite.Width, sprite.Height));
+
+    private Texture2D Upload(Sprite sprite, byte[] pixels)
+    {
         Texture2D texture;
         unsafe
         {
@@ -94,6 +119,11 @@ public sealed class TextureCache : IDisposable
         {
             if (_textures[i].Id != 0) Raylib.UnloadTexture(_textures[i]);
             _textures[i] = default;
+        }
+        for (int i = 0; i < _silhouettes.Length; i++)
+        {
+            if (_silhouettes[i].Id != 0) Raylib.UnloadTexture(_silhouettes[i]);
+            _silhouettes[i] = default;
         }
         _loaded = 0;
     }

@@ -46,7 +46,7 @@ public static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out
             Raylib.SetWindowMinSize(90, 160);
             Raylib.SetTargetFPS(TargetFps);
-            if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            var screen = new FullscreenSync(runtime.Settings, options.Fullscreen);
             using var sound = new SoundOutput(runtime, options.Mute);
             using var renderer = new GameRenderer(runtime);
             var input = new DesktopInput(devices ?? new RaylibDevices());
@@ -54,7 +54,7 @@ public static class WindowHost
             if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
             presenter = new FramePresenter(renderer, runtime.Log);
             runtime.AddFrameHook(presenter.OnFrame);
-            return Loop(runtime, options, stats, input, sound, presenter, beforeFrame);
+            return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame);
         }
         finally
         {
@@ -63,7 +63,7 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, Action<int>? beforeFrame)
+    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, FullscreenSync screen, Action<int>? beforeFrame)
     {
         int? limit = options.FrameLimit;
         int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
@@ -78,7 +78,8 @@ public static class WindowHost
                 runtime.RequestQuit();
                 break;
             }
-            HandleWindowKeys(runtime, presenter);
+            HandleWindowKeys(runtime, presenter, screen);
+            screen.Apply();
             ViewLayout layout = ViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             runtime.ScreenWidth = layout.Width;
             runtime.ScreenHeight = layout.Height;
@@ -125,12 +126,12 @@ public static class WindowHost
         return presenter.CaptureError is null ? GameLauncher.ExitOk : GameLauncher.ExitFailed;
     }
 
-    private static void HandleWindowKeys(Runtime runtime, FramePresenter presenter)
+    private static void HandleWindowKeys(Runtime runtime, FramePresenter presenter, FullscreenSync screen)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
         {
-            Raylib.ToggleBorderlessWindowed();
+            screen.Toggle();
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F12) && presenter.CapturePath is null)
         {

@@ -1,0 +1,35 @@
+using System;
+using System.IO;
+using System.Runtime.CompilerServices;
+using Wingfire.Engine;
+
+namespace Wingfire.Content.Localization;
+
+/// <summary>
+/// The language texts, one JSON object per language named as the language button stores it:
+/// "English", "Portugues", "Chines". They ship as files in the game's lang folder, so a translator
+/// can change one and see it at the next start, and inside the content assembly as the fallback
+/// when the folder is missing. A file that is there but damaged is not replaced by the fallback:
+/// the screens warn and show it as it is (empty labels), so the damage is seen.
+/// </summary>
+public static class LanguageResources
+{
+    public const string Folder = "lang";
+    public const string ResourcePrefix = "Wingfire.Content.lang.";
+
+    public static readonly string[] Languages = ["English", "Portugues", "Chines"];
+
+    private static readonly ConditionalWeakTable<Runtime, object> s_installed = new();
+
+    /// <summary>Makes the language texts loadable by name in <paramref name="runtime"/>; a second call does nothing.</summary>
+    public static void Install(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (s_installed.TryGetValue(runtime, out _)) return;
+        s_installed.Add(runtime, new object());
+        TextResources texts = TextResources.For(runtime);
+        string folder = Path.Combine(AppContext.BaseDirectory, Folder);
+        if (Directory.Exists(folder)) texts.AddProvider(new FolderTextProvider(folder, [".json"], runtime.Log));
+        texts.AddProvider(new AssemblyTextProvider(typeof(LanguageResources).Assembly, ResourcePrefix, [".json"]));
+    }
+}

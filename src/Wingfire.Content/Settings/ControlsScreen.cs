@@ -1,0 +1,83 @@
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Flow;
+
+namespace Wingfire.Content.Settings;
+
+/// <summary>
+/// The controls panel of the settings screen: every binding of the game, the fixed ones as plain
+/// key names and the changeable ones (pause, special) as buttons that wait for a new key; a button
+/// back to the defaults, and one that closes the panel.
+/// </summary>
+internal static class ControlsScreen
+{
+    private const float Width = 1000f;
+    private const float Height = 1500f;
+
+    public static GameObject Build(Transform canvas)
+    {
+        GameObject screen = HudKit.Fill(canvas, SettingsScene.ControlsPanel);
+        screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.8f));
+        GameObject panel = MenuKit.Panel(screen.Transform, "Painel", "controlsTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(Width, Height));
+        Transform p = panel.Transform;
+        float y = -MenuKit.ContentTop(Height);
+        MenuKit.Localized(p, "Dica", "controlsHint", MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 100f), 32f, TextAnchor.MiddleCenter, MenuKit.SoftText, MenuKit.Top, wrap: true);
+
+        y -= 130f;
+        Heading(p, "Pausa", "controlsPause", y);
+        Fixed(p, "PausaEsc", InputBindings.DisplayName(KeyCode.Escape), -300f, y - 70f);
+        Binding(p, "PausaTecla", InputAction.Pause, 1, false, 0f, y - 70f);
+        Binding(p, "PausaControle", InputAction.Pause, 2, true, 300f, y - 70f);
+
+        y -= 230f;
+        Heading(p, "Especial", "controlsSpecial", y);
+        Binding(p, "EspecialTecla1", InputAction.Special, 0, false, -300f, y - 70f);
+        Binding(p, "EspecialTecla2", InputAction.Special, 1, false, 0f, y - 70f);
+        Binding(p, "EspecialControle", InputAction.Special, 2, true, 300f, y - 70f);
+        Fixed(p, "EspecialA", InputBindings.DisplayName(KeyCode.PadA), 300f, y - 180f);
+
+        y -= 320f;
+        Heading(p, "Menus", "controlsMenus", y);
+        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+
+        y -= 170f;
+        Heading(p, "Voar", "controlsMove", y);
+        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+
+        (Button defaults, Text defaultsText) = MenuKit.Button(p, "Padrao", "", MenuKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
+        MenuKit.Localize(defaultsText, "controlsReset");
+        ControlsDefaults reset = defaults.GameObject.AddComponent<ControlsDefaults>();
+        defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restaura));
+        SettingsScene.Click(defaults);
+
+        (Button close, Text closeText) = MenuKit.Button(p, "Fechar", "", MenuKit.Bottom, new Vector2(220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
+        MenuKit.Localize(closeText, "buttonBack");
+        close.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
+        SettingsScene.Click(close);
+        return screen;
+    }
+
+    private static void Heading(Transform p, string name, string key, float y) =>
+        MenuKit.Localized(p, name + "Titulo", key, MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 64f), 46f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
+
+    /// <summary>A key that cannot be changed, shown on a dark chip.</summary>
+    private static void Fixed(Transform p, string name, string key, float x, float y)
+    {
+        Image chip = MenuKit.Block(p, name, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), new Color(0.02f, 0.05f, 0.14f, 0.85f), MenuKit.Top);
+        MenuKit.Label(chip.GameObject.Transform, "Tecla", key, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 38f, TextAnchor.MiddleCenter, MenuKit.SoftText);
+    }
+
+    private static void Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)
+    {
+        (Button button, Text text) = MenuKit.Button(p, name, "", MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top, 34f);
+        BindingButton binding = button.GameObject.AddComponent<BindingButton>(b =>
+        {
+            b.action = action;
+            b.index = index;
+            b.pad = pad;
+            b.keyText = text;
+        });
+        button.OnClick.AddCall(binding, nameof(BindingButton.BeginRebind));
+        SettingsScene.Click(button);
+    }
+}

@@ -1,0 +1,216 @@
+using Wingfire.Content.Art;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Localization;
+using Wingfire.Game.Sandbox;
+
+namespace Wingfire.Content.Settings;
+
+/// <summary>
+/// The pieces the shop and settings screens are made of, in the one look of the game's interface
+/// (the kit's gold buttons, navy panels and slider, over the living sea): labels with a dark outline
+/// and drop shadow, language-following labels, switches and sliders. Sizes stay readable at
+/// 540 x 960, where the reference canvas is drawn at half size.
+/// </summary>
+internal static class MenuKit
+{
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    public static readonly Color TextColour = new(1f, 1f, 1f, 1f);
+    public static readonly Color GoldText = new(1f, 0.85f, 0.3f, 1f);
+    public static readonly Color SoftText = new(0.78f, 0.86f, 1f, 1f);
+    public static readonly Color CaptionColour = new(0.16f, 0.1f, 0.02f, 1f);
+    public static readonly Color InkColour = new(0.05f, 0.05f, 0.12f, 1f);
+    public static readonly Color RowColour = new(0.03f, 0.07f, 0.18f, 0.55f);
+
+    /// <summary>The share of a panel's height its header band takes (its gold rule lies just below).</summary>
+    public const float HeaderBand = 0.13f;
+
+    /// <summary>The main camera over the drifting sea, islands and clouds.</summary>
+    public static void Backdrop()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent<Camera>();
+        Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
+        float tile = ocean.WorldSize.Y;
+        for (int i = 0; i < 3; i++)
+        {
+            var go = new GameObject("Mar" + (i + 1));
+            go.Transform.Position = new Vector3(0f, -tile + i * tile, 0f);
+            go.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = ocean;
+                r.SortingOrder = -100;
+            });
+            go.AddComponent<ScrollingScenery>(s =>
+            {
+                s.speed = 0.4f;
+                s.wrapBelow = -1.5f * tile;
+                s.wrapDistance = 3f * tile;
+            });
+        }
+        for (int i = 0; i < SpriteNames.Islands.Count; i++)
+            Drift("Ilha" + (i + 1), SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.7f : 1.6f, 5f - i * 6f, 0f), 0.4f, -90);
+        Drift("Nuvem1", SpriteNames.Clouds[0], new Vector3(1.3f, 1f, 0f), 0.9f, -80);
+    }
+
+    private static void Drift(string name, string sprite, Vector3 position, float speed, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = SpriteLibrary.Get(sprite);
+            r.SortingOrder = order;
+        });
+        go.AddComponent<ScrollingScenery>(s =>
+        {
+            s.speed = speed;
+            s.wrapBelow = -8f;
+            s.wrapDistance = 17f;
+            s.randomX = 1.8f;
+        });
+    }
+
+    /// <summary>The outline and shadow every screen label carries.</summary>
+    public static void Style(Text t, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
+    {
+        t.FontSize = fontSize;
+        t.Alignment = alignment;
+        t.Color = colour;
+        t.Wrap = wrap;
+        t.OutlineWidth = System.MathF.Max(3f, fontSize * 0.08f);
+        t.OutlineColor = InkColour;
+        t.ShadowOffset = new Vector2(0f, -System.MathF.Max(3f, fontSize * 0.07f));
+        t.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
+    }
+
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null, Vector2? pivot = null, bool wrap = false)
+    {
+        GameObject go = HudKit.Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Text>(t =>
+        {
+            t.Value = text;
+            Style(t, fontSize, alignment, colour ?? TextColour, wrap);
+        });
+    }
+
+    /// <summary>A label that shows a text of the chosen language and follows a change of language.</summary>
+    public static Text Localized(Transform parent, string name, string key, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null, Vector2? pivot = null, bool wrap = false)
+    {
+        Text t = Label(parent, name, "", anchor, position, size, fontSize, alignment, colour, pivot, wrap);
+        Localize(t, key);
+        return t;
+    }
+
+    public static void Localize(Text t, string key) =>
+        t.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.label = t;
+            l.key = key;
+            l.chineseFont = Font.Chinese;
+        });
+
+    /// <summary>A plain rectangle: a veil over the screen (that also keeps clicks off it) or a row's band.</summary>
+    public static Image Block(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour, Vector2? pivot = null)
+    {
+        GameObject go = HudKit.Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Image>(i => i.Color = colour);
+    }
+
+    public static Image Veil(Transform parent, string name, Color colour) =>
+        HudKit.Fill(parent, name).AddComponent<Image>(i => i.Color = colour);
+
+    /// <summary>
+    /// The tints of every button: the face keeps its colours idle, warms a little under the mouse,
+    /// glows gold with the focus, darkens when pressed, and greys out, half clear, when unusable.
+    /// </summary>
+    public static ColorBlock ButtonColours => new()
+    {
+        Normal = Color.White,
+        Highlighted = new Color(1f, 0.96f, 0.86f, 1f),
+        Selected = new Color(1f, 0.86f, 0.45f, 1f),
+        Pressed = new Color(0.78f, 0.74f, 0.7f, 1f),
+        Disabled = new Color(0.45f, 0.45f, 0.5f, 0.75f),
+    };
+
+    /// <summary>A gold push button; its caption is returned so a screen can localise or change it.</summary>
+    public static (Button Button, Text Caption) Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2? pivot = null, float? fontSize = null)
+    {
+        GameObject go = HudKit.Element(parent, name, anchor, position, size, pivot);
+        go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiButton));
+        Button button = go.AddComponent<Button>(b => b.Colors = ButtonColours);
+        GameObject captionObject = HudKit.Element(go.Transform, "Texto", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(size.X - 36f, size.Y - 30f));
+        Text text = captionObject.AddComponent<Text>(t =>
+        {
+            t.Value = caption;
+            t.FontSize = fontSize ?? System.MathF.Min(size.Y * 0.36f, 60f);
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = CaptionColour;
+            t.Wrap = false;
+            // A light rim under dark letters on the gold face.
+            t.ShadowOffset = new Vector2(0f, -3f);
+            t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
+        });
+        return (button, text);
+    }
+
+    /// <summary>A navy panel in its gold frame with a localised title inside the header band, clear of the band's rule.</summary>
+    public static GameObject Panel(Transform parent, string name, string titleKey, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        GameObject panel = HudKit.Element(parent, name, anchor, position, size, pivot);
+        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        float band = size.Y * HeaderBand;
+        float fit = System.MathF.Min(100f, band * 0.66f);
+        Text title = Localized(panel.Transform, "Titulo", titleKey, Top, new Vector2(0f, -size.Y * 0.01f - 4f), new Vector2(size.X - 120f, band), fit, TextAnchor.MiddleCenter, GoldText, Top);
+        title.OutlineWidth = fit * 0.1f;
+        return panel;
+    }
+
+    /// <summary>Where a panel's contents may start, measured down from its top, below the band and its rule.</summary>
+    public static float ContentTop(float panelHeight) => panelHeight * (HeaderBand + 0.02f) + 16f;
+
+    /// <summary>A slider in the kit's track, fill and knob; its value-changed calls are bound by the caller.</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max, bool whole)
+    {
+        GameObject track = HudKit.Element(parent, name, anchor, position, size);
+        track.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack));
+        GameObject fill = HudKit.Fill(track.Transform, "Preenchimento");
+        fill.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderFill);
+            i.RaycastTarget = false;
+        });
+        GameObject handleArea = HudKit.Fill(track.Transform, "AreaDoPegador");
+        var handle = new GameObject("Pegador", handleArea.Transform);
+        RectTransform handleRect = handle.AddComponent<RectTransform>(r =>
+        {
+            r.AnchorMin = new Vector2(0f, 0f);
+            r.AnchorMax = new Vector2(0f, 1f);
+            r.SizeDelta = new Vector2(size.Y * 1.5f, size.Y * 0.5f);
+        });
+        handle.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderHandle);
+            i.RaycastTarget = false;
+        });
+        RectTransform fillRect = fill.GetComponent<RectTransform>()!;
+        return track.AddComponent<Slider>(s =>
+        {
+            s.MinValue = min;
+            s.MaxValue = max;
+            s.WholeNumbers = whole;
+            s.FillRect = fillRect;
+            s.HandleRect = handleRect;
+            s.Colors = ButtonColours;
+            s.TargetGraphic = handle.GetComponent<Image>();
+        });
+    }
+}

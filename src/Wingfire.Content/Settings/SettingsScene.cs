@@ -1,0 +1,145 @@
+using System;
+using Wingfire.Content.Localization;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
+
+namespace Wingfire.Content.Settings;
+
+/// <summary>
+/// The settings: drag sensitivity, music and effects volume, full screen, the language (which
+/// relabels the screen at once), the comfort switches (screen shake, flashes, high-contrast enemy
+/// bullets) and a controls panel that lists every binding and lets the player change the keys and
+/// pad buttons of pause and the special. Back returns to the main menu.
+/// </summary>
+public static class SettingsScene
+{
+    public const string Name = "Settings";
+    public const string BackScene = "MainMenu";
+
+    public const float SensitivityMin = 1f;
+    public const float SensitivityMax = 20f;
+
+    public const string SensitivitySlider = "Sensibilidade";
+    public const string MusicSlider = "VolumeMusica";
+    public const string EffectsSlider = "VolumeEfeitos";
+    public const string ControlsButton = "Controles";
+    public const string ControlsPanel = "PainelControles";
+    public const string BackButton = "Voltar";
+
+    private const float PanelWidth = 1000f;
+    private const float PanelHeight = 1600f;
+
+    public static void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        LanguageResources.Install(runtime);
+        runtime.Build(() =>
+        {
+            MenuKit.Backdrop();
+            AudioManager.Instance?.Play("MusicaMenu");
+            GameObject canvas = HudKit.Canvas("Ajustes", 0);
+            TocaSom toca = canvas.AddComponent<TocaSom>();
+
+            GameObject panel = MenuKit.Panel(canvas.Transform, "Painel", "settingsTitle", MenuKit.Top, new Vector2(0f, -40f), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
+            Transform p = panel.Transform;
+            float y = -MenuKit.ContentTop(PanelHeight);
+
+            Slider sens = SliderRow(p, SensitivitySlider, "settingsSensitivity", y, SensitivityMin, SensitivityMax, true);
+            SensibilidadeSlider sensibilidade = sens.GameObject.AddComponent<SensibilidadeSlider>();
+            sens.OnValueChanged.AddCall(sensibilidade, nameof(SensibilidadeSlider.SalvaSpeed));
+
+            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= 140f, 0f, 1f, false), toca, VolumeGroup.Music);
+            Volume(SliderRow(p, EffectsSlider, "settingsEffects", y -= 140f, 0f, 1f, false), toca, VolumeGroup.Effects);
+
+            ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
+
+            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 100f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+            y -= 66f;
+            LanguageChoice(p, "English", "English", -300f, y, Font.Default);
+            LanguageChoice(p, "Portugues", "Português", 0f, y, Font.Default);
+            LanguageChoice(p, "Chines", "中文", 300f, y, Font.Chinese);
+
+            MenuKit.Localized(p, "ConfortoTexto", "settingsComfort", MenuKit.Top, new Vector2(0f, y -= 150f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
+            ToggleRow(p, "Tremor", "settingsShake", ComfortSettings.ScreenShakeKey, y -= 80f);
+            ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 112f);
+            ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 112f);
+
+            (Button controls, Text controlsText) = MenuKit.Button(p, ControlsButton, "", MenuKit.Top, new Vector2(0f, y -= 136f), new Vector2(460f, 124f), MenuKit.Top);
+            MenuKit.Localize(controlsText, "settingsControls");
+            Click(controls);
+
+            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
+            MenuKit.Localize(backText, "buttonBack");
+            Click(back);
+
+            GameObject controlsPanel = ControlsScreen.Build(canvas.Transform);
+            controls.OnClick.AddCall(controlsPanel, nameof(GameObject.SetActive), true);
+            ScreenExit exit = canvas.AddComponent<ScreenExit>(e =>
+            {
+                e.sceneName = BackScene;
+                e.panels = [controlsPanel];
+            });
+            back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
+            controlsPanel.SetActive(false);
+        });
+    }
+
+    internal static void Click(Button button)
+    {
+        TocaSom toca = button.GameObject.AddComponent<TocaSom>();
+        button.OnClick.AddCall(toca, nameof(TocaSom.PlaySom), "Click");
+    }
+
+    private static Slider SliderRow(Transform panel, string name, string labelKey, float y, float min, float max, bool whole)
+    {
+        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 56f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+        return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - 90f), new Vector2(820f, 56f), min, max, whole);
+    }
+
+    private static void Volume(Slider slider, TocaSom toca, VolumeGroup group)
+    {
+        VolumeSlider volume = slider.GameObject.AddComponent<VolumeSlider>(v =>
+        {
+            v.slider = slider;
+            v.tocaSom = toca;
+            v.group = group;
+        });
+        slider.OnValueChanged.AddCall(volume, nameof(VolumeSlider.TrocaVolume));
+    }
+
+    /// <summary>A row with the setting's name and, at its right, a switch that shows ON or OFF.</summary>
+    private static void ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
+    {
+        GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 110f, 100f), MenuKit.Top);
+        row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
+        MenuKit.Localized(row.Transform, "Texto", labelKey, MenuKit.Left, new Vector2(30f, 0f), new Vector2(600f, 80f), 38f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
+        (Button button, Text state) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-10f, 0f), new Vector2(210f, 92f), MenuKit.Right, 40f);
+        Image face = button.GetComponent<Image>()!;
+        SettingToggle toggle = button.GameObject.AddComponent<SettingToggle>(t =>
+        {
+            t.settingKey = settingKey;
+            t.stateText = state;
+            t.stateImage = face;
+        });
+        button.OnClick.AddCall(toggle, nameof(SettingToggle.Toggle));
+        Click(button);
+    }
+
+    private static void LanguageChoice(Transform panel, string idioma, string caption, float x, float y, Font font)
+    {
+        (Button button, Text text) = MenuKit.Button(panel, "Idioma" + idioma, caption, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 110f), MenuKit.Top, 44f);
+        text.Font = font;
+        GameObject mark = HudKit.Element(button.GameObject.Transform, "Escolhido", MenuKit.Bottom, new Vector2(0f, -16f), new Vector2(120f, 12f), MenuKit.Bottom);
+        mark.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0.95f));
+        LanguageButton choice = button.GameObject.AddComponent<LanguageButton>(l =>
+        {
+            l.idioma = idioma;
+            l.selectedLook = mark;
+        });
+        button.OnClick.AddCall(choice, nameof(LanguageButton.Escolhe));
+        Click(button);
+    }
+}

@@ -1,0 +1,212 @@
+using System;
+using Wingfire.Content.Art;
+using Wingfire.Content.Localization;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Flow;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Content.Settings;
+
+/// <summary>
+/// The shop: the wallet (gold and tokens) at the top, the six permanent upgrades in a panel, each
+/// with its price on a gold buy button that turns into a stamped "owned" plate once the upgrade is
+/// complete, the not-enough-gold message, and the way back to the main menu.
+/// </summary>
+public static class ShopScene
+{
+    public const string Name = "Shop";
+    public const string BackScene = "MainMenu";
+
+    /// <summary>The designer's prices of the three single upgrades.</summary>
+    public const int PrecoIma = 180;
+    public const int PrecoExplosaoHit = 240;
+    public const int PrecoMetadeCooldown = 320;
+
+    public const string BackButton = "Voltar";
+    public const string NoGoldPanel = "SemMoedasUI";
+    public const string NoGoldOk = "SemMoedasOk";
+
+    private const float PanelWidth = 1000f;
+    private const float PanelHeight = 1440f;
+    private const float RowHeight = 182f;
+
+    public static void Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        LanguageResources.Install(runtime);
+        runtime.Build(() =>
+        {
+            MenuKit.Backdrop();
+            GameObject canvas = HudKit.Canvas("Loja", 0);
+            AudioManager.Instance?.Play("MusicaMenu");
+
+            var wallet = BuildWallet(canvas.Transform);
+            ChamaLoja loja = canvas.AddComponent<ChamaLoja>(c => c.moedasText = wallet.Gold);
+            canvas.AddComponent<MostraFicha>(m => m.fichas = wallet.Tokens);
+
+            GameObject panel = MenuKit.Panel(canvas.Transform, "Melhorias", "shopTitle", MenuKit.Top, new Vector2(0f, -170f), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
+            float y = -MenuKit.ContentTop(PanelHeight);
+            EstadosDaLoja? estado = EstadosDaLoja.Instance;
+
+            Row vidas = BuildRow(panel.Transform, "VidasMax", "shopMaxLives", "shopMaxLivesInfo", SpriteNames.Heart(Pilot.Ross), y);
+            vidas.Object.AddComponent<VidasMaxButton>(b =>
+            {
+                b.precoText = vidas.Price;
+                b.blockUI = vidas.Blocked;
+                b.preco = VidasMaxButton.PrecoPara(estado?.limiteVida ?? 0);
+            });
+            Bind(vidas, nameof(VidasMaxButton.ComprarVidasMax));
+
+            Row pontos = BuildRow(panel.Transform, "AumentaPontos", null, "shopPointsInfo", SpriteNames.UiFicha, y -= RowHeight);
+            pontos.Object.AddComponent<AumentaPontosButton>(b =>
+            {
+                b.botaoText = pontos.Caption;
+                b.precoText = pontos.Price;
+                b.blockUI = pontos.Blocked;
+                b.preco = AumentaPontosButton.Preco;
+            });
+            pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2 ? AumentaPontosButton.Legenda3x : AumentaPontosButton.Legenda2x;
+            Bind(pontos, nameof(AumentaPontosButton.ComprarAumentaPontos));
+
+            Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight);
+            inicio.Object.AddComponent<InicioUpgradeButton>(b =>
+            {
+                b.botaoText = inicio.Caption;
+                b.precoText = inicio.Price;
+                b.blockUI = inicio.Blocked;
+                b.preco = InicioUpgradeButton.PrecoPara(Math.Max(1, estado?.jogadorLvl ?? 1));
+            });
+            inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2 ? InicioUpgradeButton.LegendaMaxUpgrade : InicioUpgradeButton.LegendaUpgrade;
+            Bind(inicio, nameof(InicioUpgradeButton.ComprarInicioUpgrade));
+
+            Row ima = BuildRow(panel.Transform, "ImaDeItens", "shopMagnet", "shopMagnetInfo", SpriteNames.UiCoin, y -= RowHeight);
+            ima.Object.AddComponent<ImaDeItensButton>(b =>
+            {
+                b.precoText = ima.Price;
+                b.blockUI = ima.Blocked;
+                b.preco = PrecoIma;
+            });
+            Bind(ima, nameof(ImaDeItensButton.ComprarIma));
+
+            Row explosao = BuildRow(panel.Transform, "ExplosaoHit", "shopExplosion", "shopExplosionInfo", SpriteNames.Explosion[3], y -= RowHeight);
+            explosao.Object.AddComponent<ExplosaoHitButton>(b =>
+            {
+                b.precoText = explosao.Price;
+                b.blockUI = explosao.Blocked;
+                b.preco = PrecoExplosaoHit;
+            });
+            Bind(explosao, nameof(ExplosaoHitButton.ComprarExplosaoHit));
+
+            Row metade = BuildRow(panel.Transform, "MetadeCooldown", "shopCooldown", "shopCooldownInfo", SpriteNames.SpecialFull(Pilot.Sam), y -= RowHeight);
+            metade.Object.AddComponent<MetadeCooldownButton>(b =>
+            {
+                b.precoText = metade.Price;
+                b.blockUI = metade.Blocked;
+                b.preco = PrecoMetadeCooldown;
+            });
+            Bind(metade, nameof(MetadeCooldownButton.ComprarMetadeTempo));
+
+            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(460f, 140f), MenuKit.Bottom);
+            MenuKit.Localize(backText, "buttonBack");
+            // The panel is made last so it covers the screen; it starts hidden.
+            GameObject noGold = BuildNoGoldPanel(canvas.Transform);
+            loja.semMoedasUI = noGold;
+            ScreenExit exit = canvas.AddComponent<ScreenExit>(e =>
+            {
+                e.sceneName = BackScene;
+                e.panels = [noGold];
+            });
+            back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
+            back.OnClick.AddCall(SoundOf(back.GameObject), nameof(TocaSom.PlaySom), "Click");
+            noGold.SetActive(false);
+        });
+    }
+
+    private readonly record struct Wallet(Text Gold, Text Tokens);
+
+    private static Wallet BuildWallet(Transform canvas)
+    {
+        GameObject bar = HudKit.Element(canvas, "Carteira", MenuKit.Top, new Vector2(0f, -30f), new Vector2(1000f, 120f), MenuKit.Top);
+        MenuKit.Block(bar.Transform, "Fundo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 110f), new Color(0.02f, 0.05f, 0.14f, 0.7f));
+        HudKit.Picture(bar.Transform, "IconeMoeda", SpriteNames.UiCoin, new Vector2(0.5f, 0.5f), new Vector2(-300f, 0f), new Vector2(96f, 96f));
+        Text gold = MenuKit.Label(bar.Transform, "Ouro", "0", new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(260f, 100f), 70f, TextAnchor.MiddleLeft, MenuKit.GoldText);
+        HudKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
+        Text tokens = MenuKit.Label(bar.Transform, "Fichas", "0", new Vector2(0.5f, 0.5f), new Vector2(250f, 0f), new Vector2(200f, 100f), 70f, TextAnchor.MiddleLeft);
+        return new Wallet(gold, tokens);
+    }
+
+    private readonly record struct Row(GameObject Object, Button Button, Text Caption, Text Price, GameObject Blocked);
+
+    /// <summary>
+    /// One upgrade: its icon, its name (a language text, or the fixed English caption its button
+    /// writes), a line on what it does, and the buy button with the price beside a coin.
+    /// </summary>
+    private static Row BuildRow(Transform panel, string name, string? nameKey, string infoKey, string icon, float y)
+    {
+        GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 90f, RowHeight - 18f), MenuKit.Top);
+        row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
+        HudKit.Picture(row.Transform, "Icone", icon, MenuKit.Left, new Vector2(24f, 0f), new Vector2(112f, 112f), MenuKit.Left);
+        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(146f, 30f), new Vector2(494f, 70f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
+        if (nameKey is not null) MenuKit.Localize(caption, nameKey);
+        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(146f, -34f), new Vector2(494f, 84f), 30f, TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
+
+        (Button button, Text buttonText) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-16f, 0f), new Vector2(250f, 124f), MenuKit.Right);
+        buttonText.GameObject.SetActive(false);
+        GameObject go = button.GameObject;
+        HudKit.Picture(go.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Left, new Vector2(24f, 4f), new Vector2(62f, 62f), MenuKit.Left);
+        Text price = PriceLabel(go, 50f);
+
+        // The blocked look: a stamped plate over the button that also keeps clicks off it.
+        GameObject blocked = HudKit.Fill(go.Transform, "Bloqueado");
+        blocked.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.2f, 0.12f, 1f));
+        MenuKit.Localized(blocked.Transform, "Comprado", "shopOwned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 110f), 40f, TextAnchor.MiddleCenter, new Color(0.55f, 1f, 0.6f, 1f));
+        blocked.SetActive(false);
+        return new Row(go, button, caption, price, blocked);
+    }
+
+    private static Text PriceLabel(GameObject button, float size)
+    {
+        GameObject label = HudKit.Element(button.Transform, "Preco", MenuKit.Right, new Vector2(-26f, 4f), new Vector2(150f, 100f), MenuKit.Right);
+        return label.AddComponent<Text>(t =>
+        {
+            t.Value = "";
+            t.FontSize = size;
+            t.Alignment = TextAnchor.MiddleRight;
+            t.Color = MenuKit.CaptionColour;
+            t.Wrap = false;
+            t.ShadowOffset = new Vector2(0f, -3f);
+            t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
+        });
+    }
+
+    private static void Bind(Row row, string method)
+    {
+        Behaviour buyer = row.Object.GetComponent<VidasMaxButton>() as Behaviour
+            ?? row.Object.GetComponent<AumentaPontosButton>() as Behaviour
+            ?? row.Object.GetComponent<InicioUpgradeButton>() as Behaviour
+            ?? row.Object.GetComponent<ImaDeItensButton>() as Behaviour
+            ?? row.Object.GetComponent<ExplosaoHitButton>() as Behaviour
+            ?? row.Object.GetComponent<MetadeCooldownButton>()!;
+        row.Button.OnClick.AddCall(buyer, method);
+        row.Button.OnClick.AddCall(SoundOf(row.Object), nameof(TocaSom.PlaySom), "Compra");
+    }
+
+    private static TocaSom SoundOf(GameObject go) => go.GetComponent<TocaSom>() ?? go.AddComponent<TocaSom>();
+
+    /// <summary>The not-enough-gold message over a dark veil, with an OK that closes it.</summary>
+    private static GameObject BuildNoGoldPanel(Transform canvas)
+    {
+        GameObject screen = HudKit.Fill(canvas, NoGoldPanel);
+        screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.72f));
+        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 700f));
+        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -150f), new Vector2(140f, 140f), MenuKit.Top);
+        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -300f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        (Button ok, Text okText) = MenuKit.Button(content.Transform, NoGoldOk, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(360f, 130f), MenuKit.Bottom);
+        MenuKit.Localize(okText, "buttonOk");
+        ok.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
+        ok.OnClick.AddCall(SoundOf(ok.GameObject), nameof(TocaSom.PlaySom), "Click");
+        return screen;
+    }
+}

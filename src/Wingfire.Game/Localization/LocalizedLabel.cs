@@ -1,0 +1,39 @@
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Localization;
+
+/// <summary>
+/// A label that shows the text of <see cref="key"/> in the chosen language and follows a change of
+/// language at once, switching to <see cref="chineseFont"/> for Chinese and back to its own font
+/// otherwise. Used by the screens whose texts go beyond the menus' records (settings, shop).
+/// </summary>
+public sealed class LocalizedLabel : Behaviour
+{
+    public Text? label;
+    public string key = "";
+    public Font? chineseFont;
+
+    private Font? _ownFont;
+    private int _version = -1;
+
+    protected override void Awake()
+    {
+        if (label == null) label = GetComponent<Text>();
+        if (label != null) _ownFont = label.Font;
+        Relabel();
+    }
+
+    protected override void Update() => Relabel();
+
+    private void Relabel()
+    {
+        if (label == null) return;
+        LanguageTable table = LanguageTable.Current;
+        table.Refresh();
+        if (table.Version == _version) return;
+        _version = table.Version;
+        label.Value = table.Get(key);
+        bool chines = TextosDoIdioma.IsChines(table.Idioma);
+        label.Font = chines && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
+    }
+}

@@ -1,0 +1,53 @@
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Progress;
+
+/// <summary>What the six purchase buttons share: finding their partners, the price label and the blocked look.</summary>
+internal static class BotaoDeCompra
+{
+    /// <summary>The button's own button component and the scene's first shop screen.</summary>
+    public static void Encontra(Behaviour dono, ref Button? button, ref ChamaLoja? chamaLoja)
+    {
+        button = dono.GetComponent<Button>();
+        chamaLoja = EngineObject.FindObjectOfType<ChamaLoja>();
+    }
+
+    /// <summary>A label or blocked look left unassigned is named once, so the screen still works without it.</summary>
+    public static void ConfereAutoria(Behaviour dono, Text? precoText, GameObject? blockUI)
+    {
+        if (precoText == null) Debug.LogError($"{dono.GetType().Name} on '{dono.Name}': the label precoText is not assigned");
+        if (blockUI == null) Debug.LogError($"{dono.GetType().Name} on '{dono.Name}': the blocked look blockUI is not assigned");
+    }
+
+    public static void MostraPreco(ref RotuloNumerico rotulo, Text? precoText, int preco)
+    {
+        if (precoText != null) rotulo.Mostra(precoText, preco);
+    }
+
+    /// <summary>Shows the blocked look and switches the button off, so that it no longer responds. Never undone.</summary>
+    public static void Bloqueia(Button? button, GameObject? blockUI)
+    {
+        if (blockUI != null && !blockUI.ActiveSelf) blockUI.SetActive(true);
+        if (button != null && button.Enabled) button.Enabled = false;
+    }
+
+    /// <summary>Sets a caption only when it changes, so an unchanged one costs nothing.</summary>
+    public static void Legenda(Text? botaoText, string legenda)
+    {
+        if (botaoText != null && !ReferenceEquals(botaoText.Value, legenda)) botaoText.Value = legenda;
+    }
+
+    /// <summary>Takes the price when the wallet holds at least that much gold; otherwise the shop shows its panel.</summary>
+    public static bool Paga(int preco, ChamaLoja? chamaLoja)
+    {
+        FichasManager? wallet = FichasManager.Instance;
+        if (wallet == null) return false;
+        if (wallet.ouro < preco)
+        {
+            if (chamaLoja != null) chamaLoja.AtivaSemMoedasUI();
+            return false;
+        }
+        wallet.ouro -= preco;
+        return true;
+    }
+}
