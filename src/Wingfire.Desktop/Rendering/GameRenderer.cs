@@ -103,14 +103,14 @@ public sealed partial class GameRenderer : IDisposable
         SpritesDrawn = drawn;
     }
 
-    private static readonly RlColor HaloRim = new(10, 8, 20, 235);
-    private static readonly RlColor HaloRing = new(255, 255, 255, 255);
+    private static readonly RlColor s_haloRim = new(10, 8, 20, 235);
+    private static readonly RlColor s_haloRing = new(255, 255, 255, 255);
 
     /// <summary>The bullet's own silhouette, grown, in a dark rim and a white ring under it.</summary>
     private static void DrawBulletHalo(Texture2D texture, Rectangle source, Rectangle dest, System.Numerics.Vector2 origin, float angle)
     {
-        DrawGrown(texture, source, dest, origin, angle, 1.7f, HaloRim);
-        DrawGrown(texture, source, dest, origin, angle, 1.35f, HaloRing);
+        DrawGrown(texture, source, dest, origin, angle, 1.7f, s_haloRim);
+        DrawGrown(texture, source, dest, origin, angle, 1.35f, s_haloRing);
     }
 
     private static void DrawGrown(Texture2D texture, Rectangle source, Rectangle dest, System.Numerics.Vector2 origin, float angle, float grow, RlColor tint)

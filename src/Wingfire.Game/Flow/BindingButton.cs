@@ -24,17 +24,17 @@ public sealed class BindingButton : Behaviour
     private int _shownVersion = -1;
 
     /// <summary>Some binding button of the loaded screens is waiting for a key.</summary>
-    public static bool Waiting => WaitingButton is not null && WaitingButton.IsAlive && WaitingButton._waiting;
+    public static bool Waiting => s_waitingButton is not null && s_waitingButton.IsAlive && s_waitingButton._waiting;
 
-    private static BindingButton? WaitingButton;
+    private static BindingButton? s_waitingButton;
 
     /// <summary>Bound to the button's click.</summary>
     public void BeginRebind()
     {
-        if (WaitingButton is not null && WaitingButton.IsAlive) WaitingButton._waiting = false;
+        if (s_waitingButton is not null && s_waitingButton.IsAlive) s_waitingButton._waiting = false;
         _waiting = true;
         _waitingSince = Time.FrameCount;
-        WaitingButton = this;
+        s_waitingButton = this;
         _shownVersion = -1;
     }
 

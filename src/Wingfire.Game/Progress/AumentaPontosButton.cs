@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -20,7 +21,7 @@ public sealed class AumentaPontosButton : Behaviour
     public ChamaLoja? chamaLoja;
     public GameObject? blockUI;
 
-    private RotuloNumerico _preco;
+    private NumberLabel _preco;
 
     protected override void Start()
     {

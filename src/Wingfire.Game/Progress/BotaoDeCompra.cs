@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -19,9 +20,9 @@ internal static class BotaoDeCompra
         if (blockUI == null) Debug.LogError($"{dono.GetType().Name} on '{dono.Name}': the blocked look blockUI is not assigned");
     }
 
-    public static void MostraPreco(ref RotuloNumerico rotulo, Text? precoText, int preco)
+    public static void MostraPreco(ref NumberLabel rotulo, Text? precoText, int preco)
     {
-        if (precoText != null) rotulo.Mostra(precoText, preco);
+        if (precoText != null) rotulo.Show(precoText, preco);
     }
 
     /// <summary>Shows the blocked look and switches the button off, so that it no longer responds. Never undone.</summary>

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -12,14 +13,14 @@ public sealed class ChamaLoja : Behaviour
     public Text? moedasText;
     public GameObject? semMoedasUI;
 
-    private RotuloNumerico _moedas;
+    private NumberLabel _moedas;
 
     protected override void Awake() => InvokeRepeating(nameof(SalvaAlteracoes), 1f, 2f);
 
     protected override void Update()
     {
         FichasManager? wallet = FichasManager.Instance;
-        if (moedasText != null && wallet != null) _moedas.Mostra(moedasText, wallet.ouro);
+        if (moedasText != null && wallet != null) _moedas.Show(moedasText, wallet.ouro);
     }
 
     public void AtivaSemMoedasUI()

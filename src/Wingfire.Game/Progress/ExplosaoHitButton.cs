@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -11,7 +12,7 @@ public sealed class ExplosaoHitButton : Behaviour
     public ChamaLoja? chamaLoja;
     public GameObject? blockUI;
 
-    private RotuloNumerico _preco;
+    private NumberLabel _preco;
 
     protected override void Start()
     {

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -19,7 +20,7 @@ public sealed class InicioUpgradeButton : Behaviour
     public ChamaLoja? chamaLoja;
     public GameObject? blockUI;
 
-    private RotuloNumerico _preco;
+    private NumberLabel _preco;
 
     /// <summary>The price of the step up from weapon level <paramref name="level"/>, or 0 at the top.</summary>
     public static int PrecoPara(int level) => level switch

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 
 namespace Wingfire.Game.Progress;
 
@@ -19,7 +20,7 @@ public sealed class VidasMaxButton : Behaviour
     /// <summary>Purchases close after this many.</summary>
     public const int Limite = 3;
 
-    private RotuloNumerico _preco;
+    private NumberLabel _preco;
 
     /// <summary>The price of the next purchase after <paramref name="compras"/> of them, or 0 once they are closed.</summary>
     public static int PrecoPara(int compras) => compras switch

@@ -26,7 +26,7 @@ public class LanguageTextTests
         public Text[] GameLabels = null!;
     }
 
-    private static readonly Font OwnFont = new("Menu face", "sans:bold");
+    private static readonly Font s_ownFont = new("Menu face", "sans:bold");
 
     private static Runtime NewRuntime(string? idioma, params (string Name, string Json)[] resources)
     {
@@ -40,7 +40,7 @@ public class LanguageTextTests
     {
         Text t = new GameObject(name).AddComponent<Text>();
         t.Value = "authored";
-        t.Font = OwnFont;
+        t.Font = s_ownFont;
         return t;
     }
 
@@ -80,7 +80,7 @@ public class LanguageTextTests
         Screens s = Open(rt);
         Assert.Equal(["START", "RANKING", "EXIT", "No tokens"], Values(s.MenuLabels));
         Assert.Equal(["CONTINUE", "MAIN MENU", "MAIN MENU", "PLAY AGAIN"], Values(s.GameLabels));
-        Assert.All(s.MenuLabels, l => Assert.Same(OwnFont, l.Font));
+        Assert.All(s.MenuLabels, l => Assert.Same(s_ownFont, l.Font));
         Assert.Equal(0, rt.Log.Warnings);
     }
 
@@ -92,7 +92,7 @@ public class LanguageTextTests
         Assert.Equal(["开始", "排行榜", "退出", "没有代币"], Values(s.MenuLabels));
         Assert.Equal(["继续", "主菜单", "主菜单", "再玩一次"], Values(s.GameLabels));
         Assert.All(s.MenuLabels, l => Assert.Same(Font.Chinese, l.Font));
-        Assert.All(s.GameLabels, l => Assert.Same(OwnFont, l.Font));
+        Assert.All(s.GameLabels, l => Assert.Same(s_ownFont, l.Font));
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public class LanguageTextTests
         Screens s = Open(rt);
         Assert.All(s.MenuLabels, l => Assert.Equal("", l.Value));
         Assert.All(s.GameLabels, l => Assert.Equal("", l.Value));
-        Assert.All(s.MenuLabels, l => Assert.Same(OwnFont, l.Font));
+        Assert.All(s.MenuLabels, l => Assert.Same(s_ownFont, l.Font));
         Assert.Equal(0, rt.Log.Errors);
     }
 
