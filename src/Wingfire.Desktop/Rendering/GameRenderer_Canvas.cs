@@ -121,7 +121,7 @@ public sealed partial class GameRenderer
         Rectangle box = ToWindow(item.Rect, item.Scale, v);
         float lineHeight = size * 1.2f * label.LineSpacing;
         float total = lineHeight * (layout.LineCount - 1) + size * 1.2f;
-        int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
+        int row = (int)label.Alignment / 3;
         float top = row switch
         {
             0 => box.Y,
@@ -130,6 +130,37 @@ public sealed partial class GameRenderer
         };
         // The baseline sits where the label's own face puts it; other faces' glyphs line up on it.
         float baseline = size * 0.1f + primary.AscentRatio * size;
+
+        // Shadow and outline first, under the letters; they fade with the label (a disabled button's caption).
+        float fade = label.DrawColor.A;
+        Vector2 shadow = label.ShadowOffset;
+        if (shadow.X != 0f || shadow.Y != 0f)
+        {
+            Color shade = DrawColors.ToRaylib(Faded(label.ShadowColor, fade));
+            if (shade.A > 0) DrawLines(layout, label, box, top, lineHeight, baseline, size, shadow.X * item.Scale, -shadow.Y * item.Scale, shade);
+        }
+        float ring = label.OutlineWidth * item.Scale;
+        if (ring > 0f)
+        {
+            Color edge = DrawColors.ToRaylib(Faded(label.OutlineColor, fade));
+            if (edge.A > 0)
+            {
+                // Eight copies round the ring: enough for the thin outlines of interface text.
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * (System.MathF.PI / 4f);
+                    DrawLines(layout, label, box, top, lineHeight, baseline, size, System.MathF.Cos(a) * ring, System.MathF.Sin(a) * ring, edge);
+                }
+            }
+        }
+        DrawLines(layout, label, box, top, lineHeight, baseline, size, 0f, 0f, tint);
+    }
+
+    private static Wingfire.Engine.Color Faded(Wingfire.Engine.Color c, float alpha) => new(c.R, c.G, c.B, c.A * alpha);
+
+    private static void DrawLines(TextLayout layout, Text label, Rectangle box, float top, float lineHeight, float baseline, float size, float dx, float dy, Color tint)
+    {
+        int column = (int)label.Alignment % 3;
         for (int l = 0; l < layout.LineCount; l++)
         {
             LaidOutLine line = layout.Lines[l];
@@ -140,7 +171,7 @@ public sealed partial class GameRenderer
                 _ => box.X + box.Width - line.Width,
             };
             float lineTop = top + lineHeight * l;
-            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x, lineTop + baseline, size, tint);
+            for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x + dx, lineTop + baseline + dy, size, tint);
         }
     }
 

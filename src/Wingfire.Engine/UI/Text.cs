@@ -15,6 +15,10 @@ public sealed class Text : Graphic
     [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
     [SerializeField] private bool _wrap = true;
     [SerializeField] private float _lineSpacing = 1f;
+    [SerializeField] private float _outlineWidth;
+    [SerializeField] private Color _outlineColor = new(0f, 0f, 0f, 1f);
+    [SerializeField] private Vector2 _shadowOffset;
+    [SerializeField] private Color _shadowColor = new(0f, 0f, 0f, 0.6f);
 
     public Text() : base(raycastTarget: false) { }
 
@@ -57,5 +61,34 @@ public sealed class Text : Graphic
     {
         get => _lineSpacing;
         set => _lineSpacing = value > 0f && float.IsFinite(value) ? value : 1f;
+    }
+
+    /// <summary>
+    /// Width in reference pixels of a ring drawn round every glyph in <see cref="OutlineColor"/>, so a
+    /// label stays legible over any background; 0 draws none.
+    /// </summary>
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set => _outlineWidth = value > 0f && float.IsFinite(value) ? value : 0f;
+    }
+
+    public Color OutlineColor
+    {
+        get => _outlineColor;
+        set => _outlineColor = value;
+    }
+
+    /// <summary>Offset in reference pixels (x right, y up) of a copy drawn under the label in <see cref="ShadowColor"/>; zero draws none.</summary>
+    public Vector2 ShadowOffset
+    {
+        get => _shadowOffset;
+        set => _shadowOffset = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value : default;
+    }
+
+    public Color ShadowColor
+    {
+        get => _shadowColor;
+        set => _shadowColor = value;
     }
 }

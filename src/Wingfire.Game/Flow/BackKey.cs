@@ -1,0 +1,55 @@
+using System;
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>
+/// The back key on a menu screen (Escape or the pad's B): it first closes the open panel of
+/// <see cref="paineis"/> (the last one listed that is showing), else shows <see cref="painelSair"/>
+/// (the main menu asks before quitting), else loads <see cref="cenaAnterior"/>. A panel that
+/// closes hands the focus back to <see cref="focoAoFechar"/>, so keyboard and pad players keep their place.
+/// </summary>
+public sealed class BackKey : Behaviour
+{
+    public GameObject[] paineis = Array.Empty<GameObject>();
+    public GameObject? painelSair;
+    public Selectable? focoNoPainelSair;
+    public Selectable? focoAoFechar;
+    public string cenaAnterior = "";
+
+    protected override void Update()
+    {
+        if (InputActions.WentDown(GameAction.Back)) Voltar();
+    }
+
+    public void Voltar()
+    {
+        for (int i = paineis.Length - 1; i >= 0; i--)
+        {
+            GameObject painel = paineis[i];
+            if (painel == null || !painel.ActiveInHierarchy) continue;
+            painel.SetActive(false);
+            if (focoAoFechar != null) focoAoFechar.Select();
+            return;
+        }
+        if (painelSair != null)
+        {
+            if (painelSair.ActiveInHierarchy)
+            {
+                FechaPainelSair();
+                return;
+            }
+            painelSair.SetActive(true);
+            if (focoNoPainelSair != null) focoNoPainelSair.Select();
+            return;
+        }
+        if (cenaAnterior.Length > 0) SceneLoading.Load(cenaAnterior);
+    }
+
+    /// <summary>The quit question's "no".</summary>
+    public void FechaPainelSair()
+    {
+        if (painelSair != null) painelSair.SetActive(false);
+        if (focoAoFechar != null) focoAoFechar.Select();
+    }
+}
