@@ -45,7 +45,7 @@ public static partial class HangarScene
         });
     }
 
-    private static void BuildSea()
+    internal static void BuildSea()
     {
         Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
         float tile = ocean.WorldSize.Y;
@@ -93,7 +93,7 @@ public static partial class HangarScene
         });
     }
 
-    private static void BuildDrones(Runtime runtime)
+    internal static void BuildDrones(Runtime runtime)
     {
         GameObject explosion = PlayerEffects.Explosion(runtime);
         var drones = new TargetDrone[DroneCount];
@@ -117,7 +117,7 @@ public static partial class HangarScene
         new GameObject("Esquadrilha").AddComponent<DroneWing>(w => w.drones = drones);
     }
 
-    private static void BuildGuns(Runtime runtime)
+    internal static void BuildGuns(Runtime runtime)
     {
         GameObject shot = WeaponTemplates.EnemyShot(runtime);
 

@@ -6,7 +6,8 @@ namespace Wingfire.Game.Flow;
 /// <summary>
 /// The back key on a menu screen (Escape or the pad's B): it first closes the open panel of
 /// <see cref="paineis"/> (the last one listed that is showing), else shows <see cref="painelSair"/>
-/// (the main menu asks before quitting), else loads <see cref="cenaAnterior"/>. A panel that
+/// (the main menu asks before quitting), else clicks <see cref="botaoVoltar"/>, the screen's own
+/// back button, so the key does all that button does (a refund, a scene change). A panel that
 /// closes hands the focus back to <see cref="focoAoFechar"/>, so keyboard and pad players keep their place.
 /// </summary>
 public sealed class BackKey : Behaviour
@@ -15,7 +16,7 @@ public sealed class BackKey : Behaviour
     public GameObject? painelSair;
     public Selectable? focoNoPainelSair;
     public Selectable? focoAoFechar;
-    public string cenaAnterior = "";
+    public Button? botaoVoltar;
 
     protected override void Update()
     {
@@ -43,7 +44,7 @@ public sealed class BackKey : Behaviour
             if (focoNoPainelSair != null) focoNoPainelSair.Select();
             return;
         }
-        if (cenaAnterior.Length > 0) SceneLoading.Load(cenaAnterior);
+        if (botaoVoltar != null) botaoVoltar.Click();
     }
 
     /// <summary>The quit question's "no".</summary>
