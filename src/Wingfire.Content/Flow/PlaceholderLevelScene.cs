@@ -10,7 +10,7 @@ namespace Wingfire.Content.Flow;
 
 /// <summary>
 /// A level whose course is not built yet, and says so on screen: the chosen ship over the sea with
-/// the full level interface, practice drones and a gun to dodge, so the flow (pause, game over and
+/// the full level interface, practice drones and one gun to dodge, so the flow (pause, game over and
 /// continue, victory and the next level) can be played through. "Finish level" stands in for the boss.
 /// With no ship chosen (the scene opened directly) it flies Ross in his own look.
 /// </summary>
@@ -39,7 +39,8 @@ public static class PlaceholderLevelScene
             HangarScene.BuildSea();
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             HangarScene.BuildDrones(runtime);
-            HangarScene.BuildGuns(runtime);
+            // A gentler practice than the hangar's: the tracking gun without the wall of shots.
+            HangarScene.BuildGuns(runtime, volley: false);
             LevelKit.Create(runtime, rig, level);
             Banner(rig, level);
         });

@@ -117,7 +117,8 @@ public static partial class HangarScene
         new GameObject("Esquadrilha").AddComponent<DroneWing>(w => w.drones = drones);
     }
 
-    internal static void BuildGuns(Runtime runtime)
+    /// <summary>The gun that tracks the ship and, with <paramref name="volley"/>, the scripted wall of shots.</summary>
+    internal static void BuildGuns(Runtime runtime, bool volley = true)
     {
         GameObject shot = WeaponTemplates.EnemyShot(runtime);
 
@@ -131,6 +132,7 @@ public static partial class HangarScene
             s.InitialDelay = 2f;
         });
 
+        if (!volley) return;
         var row = new GameObject("Rajada");
         var guns = new Spawner[VolleyGuns];
         for (int i = 0; i < guns.Length; i++)
