@@ -10,8 +10,11 @@ namespace Wingfire.Content.Art;
 /// </summary>
 internal static class MenuArt
 {
-    /// <summary>The focus frame and hover glow overhang the button they mark by this share of its size on each side.</summary>
-    public const float FrameOverhang = 0.06f;
+    /// <summary>Canvas units by which the focus frame and hover glow overhang the button they mark, on each side.</summary>
+    public const float FrameOverhang = 20f;
+
+    // Where the rim runs inside the marks' sprites, in their pixels: about where the button's edge falls.
+    private const float RimInset = 20f;
 
     public const int SplashSize = 720;
 
@@ -25,7 +28,8 @@ internal static class MenuArt
         for (int i = 0; i < SpriteNames.SplashFrames.Count; i++)
         {
             string name = SpriteNames.SplashFrames[i];
-            float t = i / (float)(SpriteNames.SplashFrames.Count - 1);
+            // From the first glimpse of the flame to the finished badge.
+            float t = (i + 1) / (float)SpriteNames.SplashFrames.Count;
             catalog.Add(name, () => Painter.Paint(name, SplashSize, SplashSize, p => Emblem(p, t), 1f));
         }
     }
@@ -33,10 +37,9 @@ internal static class MenuArt
     /// <summary>A bright double rim: white inside, gold outside, glowing, drawn round a focused button.</summary>
     private static void FocusFrame(Painter p)
     {
-        float ox = p.Width * FrameOverhang / (1 + 2 * FrameOverhang), oy = p.Height * FrameOverhang / (1 + 2 * FrameOverhang);
-        var rim = new SKRect(ox * 0.55f, oy * 0.55f, p.Width - ox * 0.55f, p.Height - oy * 0.55f);
+        var rim = new SKRect(RimInset, RimInset, p.Width - RimInset, p.Height - RimInset);
         using var shape = Shapes.RoundRect(rim, 46);
-        p.GlowStroke(shape, Palette.WithAlpha(Palette.GoldLight, 0.9f), 14, 8);
+        p.GlowStroke(shape, Palette.WithAlpha(Palette.GoldLight, 0.9f), 10, 3);
         p.Stroke(shape, Palette.Ink, 12);
         p.Stroke(shape, Palette.Gold, 8);
         p.Stroke(shape, Palette.White, 3);
@@ -45,10 +48,9 @@ internal static class MenuArt
     /// <summary>A soft light over the upper face of a button under the mouse.</summary>
     private static void HoverGlow(Painter p)
     {
-        float ox = p.Width * FrameOverhang / (1 + 2 * FrameOverhang), oy = p.Height * FrameOverhang / (1 + 2 * FrameOverhang);
-        var face = new SKRect(ox + 14, oy + 10, p.Width - ox - 14, p.Height - oy - 24);
+        var face = new SKRect(RimInset + 14, RimInset + 10, p.Width - RimInset - 14, p.Height - RimInset - 24);
         using var shape = Shapes.RoundRect(face, 38);
-        p.Glow(shape, Palette.WithAlpha(Palette.White, 0.28f), 10);
+        p.Glow(shape, Palette.WithAlpha(Palette.White, 0.28f), 6);
         p.Stroke(shape, Palette.WithAlpha(Palette.White, 0.55f), 4);
     }
 

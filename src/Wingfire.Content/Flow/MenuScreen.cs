@@ -37,7 +37,7 @@ internal sealed class MenuScreen
         Backdrop.Create();
         GameObject canvas = UiKit.Canvas(CanvasName);
         // Darker at the top and bottom, where the titles and the wallet sit.
-        Image top = UiKit.Veil(canvas.Transform, "SombraTopo", new Color(0.02f, 0.05f, 0.14f, 0.55f));
+        Image top = UiKit.Veil(canvas.Transform, "SombraTopo", new Color(0.02f, 0.05f, 0.14f, 0.35f));
         top.RaycastTarget = false;
         top.GetComponent<RectTransform>()!.Place(UiKit.Top, Vector2.Zero, new Vector2(1080f, 560f), UiKit.Top);
         BackKey back = canvas.AddComponent<BackKey>();

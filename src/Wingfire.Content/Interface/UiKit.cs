@@ -172,8 +172,7 @@ public static class UiKit
 
     private static void Marks(GameObject go, Button button, Image face, Sprite? normal, Sprite? pressed)
     {
-        Vector2 size = go.GetComponent<RectTransform>()!.SizeDelta;
-        float ox = size.X * MenuArt.FrameOverhang, oy = size.Y * MenuArt.FrameOverhang;
+        float ox = MenuArt.FrameOverhang, oy = MenuArt.FrameOverhang;
         GameObject glow = Fill(go.Transform, "Brilho", -ox, -oy, -ox, -oy);
         glow.AddComponent<Image>(i =>
         {
