@@ -83,7 +83,7 @@ public static class GameLauncher
                 runtime.LoadSceneNow(startScene);
             }
 
-            if (options.Autoplay) AutoPilot.Attach(runtime, input);
+            if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
             var stats = new RunStats();
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)

@@ -40,6 +40,7 @@ public static class SpriteLibrary
         EnemyArt.Register(catalog);
         SpecialButtonArt.Register(catalog);
         InterfaceArt.Register(catalog);
+        MenuArt.Register(catalog);
         SceneryArt.Register(catalog);
         return catalog;
     }

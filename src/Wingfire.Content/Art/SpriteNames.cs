@@ -45,6 +45,14 @@ public static class SpriteNames
     public const string UiSliderFill = "UI_SliderFill";
     public const string UiSliderHandle = "UI_SliderHandle";
 
+    // Menus: focus and hover marks over buttons, cards, the pause button, the splash video's frames
+    public const string UiFocusFrame = "UI_FocusFrame";
+    public const string UiHoverGlow = "UI_HoverGlow";
+    public const string UiCard = "UI_Card";
+    public const string UiCardSquare = "UI_CardSquare";
+    public const string UiPauseButton = "UI_PauseButton";
+    public static readonly IReadOnlyList<string> SplashFrames = Frames("Splash", 16);
+
     private static readonly Pilot[] s_pilots = Enum.GetValues<Pilot>();
     private static readonly string[,,] s_ships = new string[s_pilots.Length, WeaponLevels, 3];
     private static readonly string[,] s_flashes = new string[s_pilots.Length, WeaponLevels];

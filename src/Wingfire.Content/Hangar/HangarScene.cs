@@ -46,7 +46,7 @@ public static partial class HangarScene
         });
     }
 
-    private static void BuildSea()
+    internal static void BuildSea()
     {
         Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
         float tile = ocean.WorldSize.Y;
@@ -94,7 +94,7 @@ public static partial class HangarScene
         });
     }
 
-    private static void BuildDrones(Runtime runtime)
+    internal static void BuildDrones(Runtime runtime)
     {
         GameObject explosion = PlayerEffects.Explosion(runtime);
         var drones = new TargetDrone[DroneCount];
@@ -118,7 +118,8 @@ public static partial class HangarScene
         new GameObject("Esquadrilha").AddComponent<DroneWing>(w => w.drones = drones);
     }
 
-    private static void BuildGuns(Runtime runtime)
+    /// <summary>The gun that tracks the ship and, with <paramref name="volley"/>, the scripted wall of shots.</summary>
+    internal static void BuildGuns(Runtime runtime, bool volley = true)
     {
         GameObject shot = WeaponTemplates.EnemyShot(runtime);
 
@@ -132,6 +133,7 @@ public static partial class HangarScene
             s.InitialDelay = 2f;
         });
 
+        if (!volley) return;
         var row = new GameObject("Rajada");
         var guns = new Spawner[VolleyGuns];
         for (int i = 0; i < guns.Length; i++)

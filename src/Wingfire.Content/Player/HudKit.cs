@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Player;
@@ -35,19 +36,10 @@ internal static class HudKit
         return go;
     }
 
+    /// <summary>A label in the kit's style: outlined and shadowed, so it reads over sea, sand and cloud alike.</summary>
     public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, TextAnchor alignment, Color colour, Vector2? pivot = null)
-    {
-        GameObject go = Element(parent, name, anchor, position, size, pivot);
-        return go.AddComponent<Text>(t =>
-        {
-            t.Value = text;
-            t.FontSize = fontSize;
-            t.Alignment = alignment;
-            t.Color = colour;
-            t.Wrap = false;
-        });
-    }
+        float fontSize, TextAnchor alignment, Color colour, Vector2? pivot = null) =>
+        UiKit.Label(parent, name, text, anchor, position, size, fontSize, alignment, colour, pivot);
 
     public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
         Vector2? pivot = null, bool raycastTarget = false)
@@ -61,21 +53,7 @@ internal static class HudKit
         });
     }
 
-    /// <summary>A gold push button with a caption; bind its calls on <see cref="Button.OnClick"/>.</summary>
-    public static Button TextButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        GameObject go = Element(parent, name, anchor, position, size, pivot);
-        go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiButton));
-        Button button = go.AddComponent<Button>();
-        GameObject captionObject = Fill(go.Transform, "Texto");
-        captionObject.AddComponent<Text>(t =>
-        {
-            t.Value = caption;
-            t.FontSize = size.Y * 0.36f;
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = new Color(0.16f, 0.1f, 0.02f, 1f);
-            t.Wrap = false;
-        });
-        return button;
-    }
+    /// <summary>A gold push button with a caption, in the kit's looks; bind its calls on <see cref="Button.OnClick"/>.</summary>
+    public static Button TextButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiKit.Button(parent, name, caption, anchor, position, size, pivot).Button;
 }

@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Player;
@@ -14,10 +15,9 @@ public sealed partial class PlayerHud
         // A dark veil over the frozen game that also keeps clicks off the interface beneath.
         screen.AddComponent<Image>(i => i.Color = new Color(0.02f, 0.04f, 0.1f, 0.6f));
 
-        GameObject panel = HudKit.Element(screen.Transform, "Painel", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f));
-        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        // The title sits inside the panel's header band, so the band's gold rule runs under it.
+        (GameObject panel, _) = UiKit.Panel(screen.Transform, "Painel", "GAME OVER", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f), titleSize: 110f);
         Vector2 top = new(0.5f, 1f);
-        HudKit.Label(panel.Transform, "Titulo", "GAME OVER", top, new Vector2(0f, -70f), new Vector2(800f, 140f), 110f, TextAnchor.MiddleCenter, TitleColour, top);
         HudKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, -240f), new Vector2(800f, 70f), 54f, TextAnchor.MiddleCenter, LabelColour, top);
         Text finalScore = HudKit.Label(panel.Transform, "PontosFinais", "0", top, new Vector2(0f, -310f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, LabelColour, top);
         HudKit.Picture(panel.Transform, "IconeMoeda", SpriteNames.UiCoin, top, new Vector2(-150f, -460f), new Vector2(96f, 96f), top);

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Wingfire.Content.Flow;
 using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 
@@ -12,9 +13,20 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> Create() =>
     [
         new SceneDefinition(Splash, SplashScene.Build),
-        new SceneDefinition(TestScene.Name, TestScene.Build),
-        new SceneDefinition("Hangar", Hangar.HangarScene.Build),
+        new SceneDefinition(FlowScenes.ChangeLanguage, ChangeLanguageScene.Build),
+        new SceneDefinition(FlowScenes.MainMenu, MainMenuScene.Build),
+        new SceneDefinition(FlowScenes.LevelSelect, LevelSelectScene.Build),
+        new SceneDefinition(FlowScenes.ShipSelect, ShipSelectScene.Build),
         new SceneDefinition(Settings.ShopScene.Name, Settings.ShopScene.Build),
         new SceneDefinition(Settings.SettingsScene.Name, Settings.SettingsScene.Build),
+        new SceneDefinition(FlowScenes.Fase(1), PlaceholderLevelScene.For(1)),
+        new SceneDefinition(FlowScenes.Fase(2), PlaceholderLevelScene.For(2)),
+        new SceneDefinition(FlowScenes.Fase(3), PlaceholderLevelScene.For(3)),
+        new SceneDefinition(FlowScenes.Fase(4), PlaceholderLevelScene.For(4)),
+        new SceneDefinition(FlowScenes.Fase(5), PlaceholderLevelScene.For(5)),
+        new SceneDefinition(FlowScenes.Fase(6), PlaceholderLevelScene.For(6)),
+        new SceneDefinition(FlowScenes.Creditos, CreditsScene.Build),
+        new SceneDefinition(TestScene.Name, TestScene.Build),
+        new SceneDefinition("Hangar", Hangar.HangarScene.Build),
     ];
 }

@@ -8,7 +8,7 @@ namespace Wingfire.Desktop;
 /// Plays the game through the same input a player has: one finger dragged over the screen flies
 /// the ship (lined up under a target, away from incoming shots), taps press the special button
 /// (three quick taps for Sam's missile burst), and on a screen without a ship it taps through the
-/// menu's buttons. Touches are viewport pixels, origin bottom left; the pilot writes them into a
+/// menu's buttons (the flow's screens in the order a player takes them, see AutoPilot_Menus). Touches are viewport pixels, origin bottom left; the pilot writes them into a
 /// <see cref="ScriptedInput"/> after each frame, for the next one.
 /// </summary>
 public sealed partial class AutoPilot
@@ -49,11 +49,12 @@ public sealed partial class AutoPilot
     public int Taps { get; private set; }
 
     /// <summary>Makes the pilot drive <paramref name="input"/> after every frame of <paramref name="runtime"/>.</summary>
-    public static AutoPilot Attach(Runtime runtime, ScriptedInput input)
+    public static AutoPilot Attach(Runtime runtime, ScriptedInput input, int? seed = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(input);
         var pilot = new AutoPilot(runtime, input);
+        pilot.PickPilot(seed);
         runtime.AddFrameHook(pilot.AfterFrame);
         return pilot;
     }
@@ -71,7 +72,7 @@ public sealed partial class AutoPilot
             return;
         }
         Lift();
-        Menu();
+        if (!FlowMenu()) Menu();
     }
 
     private void FindParts()

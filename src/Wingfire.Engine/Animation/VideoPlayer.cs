@@ -146,6 +146,19 @@ public sealed class VideoPlayer : Behaviour, IAnimated
 
     public void Pause() => _playing = false;
 
+    /// <summary>
+    /// Jumps to frame <paramref name="frame"/> (clamped to the video), playing on from there if it was
+    /// playing; a video not yet started shows that frame paused. The splash uses it to let a click skip ahead.
+    /// </summary>
+    public void SkipTo(int frame)
+    {
+        int count = FrameCount;
+        if (count == 0) return;
+        int f = Math.Clamp(frame, 0, count - 1);
+        _frame = f;
+        _time = f / (double)_frameRate;
+    }
+
     public void Stop()
     {
         _playing = false;

@@ -42,6 +42,12 @@ public abstract class Selectable : Behaviour
     /// <summary>Live and interactable: the pointer and the keys reach it.</summary>
     public bool IsInteractable() => Live && !DestroyRequested && _interactable;
 
+    /// <summary>The pointer holds it down.</summary>
+    public bool IsPressed => Pressed;
+
+    /// <summary>The mouse is over it.</summary>
+    public bool IsHovered => Hovered;
+
     /// <summary>It has the keyboard and pad focus.</summary>
     public bool IsFocused => Owner is not null && ReferenceEquals(Owner.Runtime.UI.Focused, this);
 

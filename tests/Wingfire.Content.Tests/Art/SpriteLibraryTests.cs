@@ -50,6 +50,8 @@ public class SpriteLibraryTests
         ("Cloud_", 100, 200, 600),
         ("Special_", 1, 160, 320),
         ("UI_Panel", 1, 600, 1080),
+        ("UI_Card", 1, 300, 960),
+        ("Splash_", 1, 600, 760),
         ("UI_", 1, 64, 760),
     };
 
@@ -95,7 +97,9 @@ public class SpriteLibraryTests
             SpriteNames.EnemyPlane, SpriteNames.TargetDrone, SpriteNames.Ocean, SpriteNames.UiButton, SpriteNames.UiButtonPressed,
             SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
+            SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton,
         };
+        expected.AddRange(SpriteNames.SplashFrames);
         expected.AddRange(SpriteNames.MissileBlast);
         expected.AddRange(SpriteNames.Explosion);
         expected.AddRange(SpriteNames.HitSpark);

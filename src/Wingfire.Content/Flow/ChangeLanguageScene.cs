@@ -1,0 +1,51 @@
+using Wingfire.Content.Interface;
+using Wingfire.Engine;
+using Wingfire.Game.Flow;
+
+namespace Wingfire.Content.Flow;
+
+/// <summary>
+/// The language choice after the splash: English, Português or 中文. Each button stores its language
+/// under "Idioma" and goes on to the main menu; once a language is stored, later starts pass the
+/// screen by (the settings can change it).
+/// </summary>
+public static class ChangeLanguageScene
+{
+    public const string English = "English";
+    public const string Portugues = "Portugues";
+    public const string Chines = "Chines";
+
+    public static void Build(Runtime runtime)
+    {
+        runtime.Build(() =>
+        {
+            MenuScreen screen = MenuScreen.Create();
+            Transform canvas = screen.Canvas.Transform;
+            var panelSize = new Vector2(900f, 1200f);
+            (GameObject panel, _) = UiKit.Panel(canvas, "Painel", "Language", UiKit.Centre, new Vector2(0f, -40f), panelSize);
+            UiKit.Label(panel.Transform, "Pergunta", "Choose your language", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(panelSize.Y)), new Vector2(820f, 70f), 54f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top);
+            UiKit.Label(panel.Transform, "PerguntaPt", "Escolha o idioma", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(panelSize.Y) - 76f), new Vector2(820f, 60f), 46f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top);
+            Text zh = UiKit.Label(panel.Transform, "PerguntaZh", "选择语言", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(panelSize.Y) - 144f), new Vector2(820f, 60f), 46f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top);
+            zh.Font = Font.Chinese;
+
+            var change = new GameObject("ChangeScene").AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.MainMenu);
+            Language(screen, panel.Transform, change, "English", "English", English, -520f, null);
+            Language(screen, panel.Transform, change, "Portugues", "Português", Portugues, -720f, null);
+            Language(screen, panel.Transform, change, "Chines", "中文", Chines, -920f, Font.Chinese);
+
+            var gate = new GameObject("LanguageAlreadyChosen");
+            gate.AddComponent<LanguageAlreadyChosen>(g =>
+            {
+                g.cenaSeguinte = FlowScenes.MainMenu;
+                g.tela = screen.Canvas;
+            });
+        });
+    }
+
+    private static void Language(MenuScreen screen, Transform panel, ChangeScene change, string name, string caption, string value, float y, Font? font)
+    {
+        MenuButton b = screen.Button(panel, name, caption, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 160f), UiKit.Top);
+        if (font is not null) b.Caption!.Font = font;
+        b.Button.OnClick.AddCall(change, nameof(ChangeScene.SceneLoad), value);
+    }
+}

@@ -1,0 +1,73 @@
+using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
+using Wingfire.Engine;
+using Wingfire.Game.Flow;
+
+namespace Wingfire.Content.Flow;
+
+/// <summary>
+/// The level select screen: the six levels on a grid of cards. Level 1 is always open; a closed level
+/// carries the lock overlay and its card does not respond. Each card starts its level through a gated
+/// loader (free for a game already paid for; with no token owed and none left, the no-tokens panel shows).
+/// </summary>
+public static class LevelSelectScene
+{
+    public static readonly string[] LevelNames = { "Coral Straits", "Storm Front", "Iron Archipelago", "Ash Coast", "Red Skies", "The Last Flame" };
+
+    public static string CardName(int level) => "Fase" + level;
+
+    public static void Build(Runtime runtime)
+    {
+        runtime.Build(() =>
+        {
+            MenuScreen screen = MenuScreen.Create();
+            Transform canvas = screen.Canvas.Transform;
+            screen.Wallet();
+            UiKit.Title(canvas, "Titulo", "Choose a level", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top);
+
+            var locks = new GameObject[FlowScenes.Levels + 1];
+            var buttons = new Button[FlowScenes.Levels + 1];
+            var gates = new LoadScene[FlowScenes.Levels + 1];
+            for (int level = 1; level <= FlowScenes.Levels; level++)
+            {
+                int column = (level - 1) % 2, row = (level - 1) / 2;
+                var position = new Vector2(column == 0 ? -235f : 235f, 430f - row * 470f);
+                MenuButton card = UiKit.Card(canvas, CardName(level), SpriteNames.UiCardSquare, UiKit.Centre, position, new Vector2(430f, 430f));
+                Transform t = card.Object.Transform;
+                UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
+                UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, new Vector2(0f, 50f), new Vector2(390f, 150f), 50f, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
+                screen.Click(card.Button);
+                LoadScene gate = card.Object.AddComponent<LoadScene>(l =>
+                {
+                    l.cenaParaCarregar = FlowScenes.Fase(level);
+                    l.verificaFichas = true;
+                });
+                gates[level] = gate;
+                card.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
+                buttons[level] = card.Button;
+                // Closed until the level state says otherwise; the selector keeps it up to date.
+                if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare);
+            }
+            new GameObject("SeletorDeFase").AddComponent<SeletorDeFase>(s =>
+            {
+                s.blockUIFase2 = locks[2];
+                s.blockUIFase3 = locks[3];
+                s.blockUIFase4 = locks[4];
+                s.blockUIFase5 = locks[5];
+                s.blockUIFase6 = locks[6];
+                s.botaoFase2 = buttons[2];
+                s.botaoFase3 = buttons[3];
+                s.botaoFase4 = buttons[4];
+                s.botaoFase5 = buttons[5];
+                s.botaoFase6 = buttons[6];
+            });
+
+            screen.BackButton(FlowScenes.ShipSelect);
+            // Last, so the panel covers the cards.
+            GameObject noTokens = screen.NoTokensPanel("Mensagem");
+            for (int level = 1; level <= FlowScenes.Levels; level++) gates[level].painelSemFichas = noTokens;
+            screen.Back.paineis = new[] { noTokens };
+            screen.Back.focoAoFechar = buttons[1];
+        });
+    }
+}

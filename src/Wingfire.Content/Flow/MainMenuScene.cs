@@ -1,0 +1,85 @@
+using Wingfire.Content.Interface;
+using Wingfire.Engine;
+using Wingfire.Game.Flow;
+
+namespace Wingfire.Content.Flow;
+
+/// <summary>
+/// The main menu, with "MusicaMenu" playing: start (a new game costs a token; with none left the
+/// no-tokens panel shows), ranking, shop, settings and exit, and the wallet. Exit, like the back key,
+/// asks before quitting. The shop and settings buttons load their scenes by name.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string StartButton = "txtStart";
+    public const string RankingButton = "txtRanking";
+    public const string ShopButton = "Loja";
+    public const string SettingsButton = "Configuracoes";
+    public const string ExitButtonName = "txtSair";
+    public const string NoTokensPanel = "PainelSemFichas";
+    public const string QuitPanel = "PainelSair";
+
+    public static void Build(Runtime runtime)
+    {
+        runtime.Build(() =>
+        {
+            MenuScreen screen = MenuScreen.Create();
+            Transform canvas = screen.Canvas.Transform;
+            screen.Wallet();
+            UiKit.Title(canvas, "Titulo", "WINGFIRE", UiKit.Top, new Vector2(0f, -190f), new Vector2(1040f, 210f), 170f, UiKit.Top);
+            UiKit.Label(canvas, "Subtitulo", "Six skies. Three pilots. One flame.", UiKit.Top, new Vector2(0f, -400f), new Vector2(1000f, 70f), 48f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top);
+
+            var size = new Vector2(660f, 150f);
+            MenuButton start = screen.Button(canvas, StartButton, "Start", UiKit.Centre, new Vector2(0f, 300f), size);
+            MenuButton ranking = screen.Button(canvas, RankingButton, "Ranking", UiKit.Centre, new Vector2(0f, 120f), size);
+            MenuButton shop = screen.Button(canvas, ShopButton, "Shop", UiKit.Centre, new Vector2(0f, -60f), size);
+            MenuButton settings = screen.Button(canvas, SettingsButton, "Settings", UiKit.Centre, new Vector2(0f, -240f), size);
+            MenuButton exit = screen.Button(canvas, ExitButtonName, "Exit", UiKit.Centre, new Vector2(0f, -420f), size);
+
+            GameObject noTokens = screen.NoTokensPanel("txtSemFichas");
+            var gate = start.Object.AddComponent<LoadScene>(l =>
+            {
+                l.cenaParaCarregar = FlowScenes.ShipSelect;
+                l.verificaFichas = true;
+                l.painelSemFichas = noTokens;
+            });
+            start.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
+
+            // The leaderboard screen comes with the game services; until it is wired the button cannot be used.
+            ranking.Button.Interactable = false;
+
+            Loads(shop, FlowScenes.Shop);
+            Loads(settings, FlowScenes.Settings);
+
+            (GameObject quit, Button stay) = QuitQuestion(screen, canvas);
+            exit.Button.OnClick.AddCall(screen.Back, nameof(BackKey.Voltar));
+
+            screen.Back.paineis = new[] { noTokens };
+            screen.Back.painelSair = quit;
+            screen.Back.focoNoPainelSair = stay;
+            screen.Back.focoAoFechar = start.Button;
+        });
+    }
+
+    private static void Loads(MenuButton button, string scene)
+    {
+        ChangeScene change = button.Object.AddComponent<ChangeScene>(c => c.NomeCena = scene);
+        button.Button.OnClick.AddCall(change, nameof(ChangeScene.SceneLoad));
+    }
+
+    private static (GameObject, Button) QuitQuestion(MenuScreen screen, Transform canvas)
+    {
+        GameObject veil = UiKit.Veil(canvas, QuitPanel, new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
+        var size = new Vector2(880f, 620f);
+        (GameObject panel, _) = UiKit.Panel(veil.Transform, "Painel", "Quit?", UiKit.Centre, Vector2.Zero, size);
+        UiKit.Label(panel.Transform, "Pergunta", "Leave Wingfire? Your progress is saved.", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)),
+            new Vector2(760f, 170f), 50f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
+        MenuButton stay = screen.Button(panel.Transform, "Ficar", "Stay", UiKit.Bottom, new Vector2(-200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        stay.Button.OnClick.AddCall(screen.Back, nameof(BackKey.FechaPainelSair));
+        MenuButton quit = screen.Button(panel.Transform, "Sair", "Quit", UiKit.Bottom, new Vector2(200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        ExitButton exit = quit.Object.AddComponent<ExitButton>();
+        quit.Button.OnClick.AddCall(exit, nameof(ExitButton.ExitApp));
+        veil.SetActive(false);
+        return (veil, stay.Button);
+    }
+}

@@ -1,0 +1,103 @@
+using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Flow;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Content.Flow;
+
+/// <summary>
+/// What every menu screen holds: time set running (a frozen level may have led here), the menu
+/// music, the sea behind, one canvas, the back key and a click sound for its buttons.
+/// </summary>
+internal sealed class MenuScreen
+{
+    public const string CanvasName = "Menu";
+
+    /// <summary>Every piece of music a menu may find playing; a menu stops those that are not its own.</summary>
+    public static readonly string[] OtherMusic = { "MusicaLevel1", "MusicaFase5_6", "MusicaBossFinal", "MusicaVitoria", "MusicaCreditos" };
+
+    public required GameObject Canvas { get; init; }
+    public required TocaSom Sound { get; init; }
+    public required BackKey Back { get; init; }
+
+    /// <summary>Builds the screen's common parts; call inside the scene's build.</summary>
+    public static MenuScreen Create(string music = "MusicaMenu", string[]? stop = null)
+    {
+        var sound = new GameObject("Som");
+        sound.AddComponent<ResumeTimeOnStart>();
+        TocaSom toca = sound.AddComponent<TocaSom>(t => t.telaInicial = music == "MusicaMenu");
+        sound.AddComponent<SceneMusic>(m =>
+        {
+            m.parar = stop ?? OtherMusic;
+            m.tocar = music;
+        });
+
+        Backdrop.Create();
+        GameObject canvas = UiKit.Canvas(CanvasName);
+        // Darker at the top and bottom, where the titles and the wallet sit.
+        Image top = UiKit.Veil(canvas.Transform, "SombraTopo", new Color(0.02f, 0.05f, 0.14f, 0.35f));
+        top.RaycastTarget = false;
+        top.GetComponent<RectTransform>()!.Place(UiKit.Top, Vector2.Zero, new Vector2(1080f, 560f), UiKit.Top);
+        BackKey back = canvas.AddComponent<BackKey>();
+        return new MenuScreen { Canvas = canvas, Sound = toca, Back = back };
+    }
+
+    /// <summary>A kit button on this screen that clicks when pressed.</summary>
+    public MenuButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        MenuButton b = UiKit.Button(parent, name, caption, anchor, position, size, pivot);
+        Click(b.Button);
+        return b;
+    }
+
+    public void Click(Button button) => button.OnClick.AddCall(Sound, nameof(TocaSom.PlaySom), "Click");
+
+    /// <summary>The wallet at the top of the screen: tokens and gold, kept up to date every frame.</summary>
+    public void Wallet()
+    {
+        GameObject bar = UiKit.Element(Canvas.Transform, "Carteira", UiKit.TopRight, new Vector2(-30f, -30f), new Vector2(520f, 110f), UiKit.TopRight);
+        UiKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Left, new Vector2(0f, 0f), new Vector2(96f, 96f), UiKit.Left);
+        Text fichas = UiKit.Label(bar.Transform, "Fichas", "0", UiKit.Left, new Vector2(104f, 0f), new Vector2(150f, 96f), 64f, TextAnchor.MiddleLeft, null, UiKit.Left);
+        UiKit.Picture(bar.Transform, "IconeOuro", SpriteNames.UiCoin, UiKit.Left, new Vector2(262f, 0f), new Vector2(96f, 96f), UiKit.Left);
+        Text ouro = UiKit.Label(bar.Transform, "Ouro", "0", UiKit.Left, new Vector2(366f, 0f), new Vector2(160f, 96f), 64f, TextAnchor.MiddleLeft, UiKit.GoldText, UiKit.Left);
+        bar.AddComponent<MostraFicha>(m =>
+        {
+            m.fichas = fichas;
+            m.moedas = ouro;
+        });
+    }
+
+    /// <summary>
+    /// The "Back" button in the bottom-left corner, loading <paramref name="scene"/> after the calls
+    /// <paramref name="first"/> binds; the back key clicks it.
+    /// </summary>
+    public MenuButton BackButton(string scene, System.Action<MenuButton>? first = null)
+    {
+        MenuButton b = Button(Canvas.Transform, "Voltar", "Back", UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(340f, 130f), UiKit.BottomLeft);
+        first?.Invoke(b);
+        ChangeScene change = b.Object.AddComponent<ChangeScene>(c => c.NomeCena = scene);
+        b.Button.OnClick.AddCall(change, nameof(ChangeScene.SceneLoad));
+        Back.botaoVoltar = b.Button;
+        return b;
+    }
+
+    /// <summary>
+    /// The no-tokens panel a token gate shows instead of starting a game, hidden until then; its
+    /// message label is named <paramref name="messageName"/> (the menu's is the translated one).
+    /// </summary>
+    public GameObject NoTokensPanel(string messageName)
+    {
+        GameObject veil = UiKit.Veil(Canvas.Transform, "PainelSemFichas", new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
+        var size = new Vector2(880f, 760f);
+        (GameObject panel, _) = UiKit.Panel(veil.Transform, "Painel", "No tokens", UiKit.Centre, Vector2.Zero, size);
+        UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
+        UiKit.Label(panel.Transform, messageName, "You have no tokens left to start a new game.", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
+            new Vector2(760f, 200f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
+        MenuButton ok = Button(panel.Transform, "Fechar", "OK", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);
+        ok.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
+        veil.SetActive(false);
+        return veil;
+    }
+}

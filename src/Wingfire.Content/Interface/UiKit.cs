@@ -1,0 +1,238 @@
+using Wingfire.Content.Art;
+using Wingfire.Engine;
+using Wingfire.Game.Flow;
+
+namespace Wingfire.Content.Interface;
+
+/// <summary>
+/// The one interface kit of every screen, on the 1080 x 1920 reference canvas: labels with an outline
+/// so they read over sea, sand and cloud; gold buttons with their pressed face, hover glow, focus
+/// frame and greyed disabled look; navy panels whose title sits inside the header band, clear of its
+/// gold rule; cards, the lock overlay and icons. Sizes are chosen to stay readable at 540 x 960,
+/// where the canvas is drawn at half size.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static readonly Color TextColour = new(1f, 1f, 1f, 1f);
+    public static readonly Color GoldText = new(1f, 0.85f, 0.3f, 1f);
+    public static readonly Color SoftText = new(0.78f, 0.86f, 1f, 1f);
+    public static readonly Color CaptionColour = new(0.16f, 0.1f, 0.02f, 1f);
+    public static readonly Color InkColour = new(0.05f, 0.05f, 0.12f, 1f);
+
+    /// <summary>The share of a panel's height its header band takes (the band's gold rule lies just below it).</summary>
+    public const float HeaderBand = 0.13f;
+
+    public static GameObject Canvas(string name, int sortingOrder = 0)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        return go;
+    }
+
+    /// <summary>An empty element pinned to <paramref name="anchor"/> of its parent.</summary>
+    public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>(r => r.Place(anchor, position, size, pivot));
+        return go;
+    }
+
+    /// <summary>An element stretched over its parent, inset by the margins (negative margins overhang).</summary>
+    public static GameObject Fill(Transform parent, string name, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<RectTransform>(r => r.Stretch(left, bottom, right, top));
+        return go;
+    }
+
+    /// <summary>A label with a dark outline (a tenth of its size, at least 3) that keeps it legible anywhere.</summary>
+    public static Text Label(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null, Vector2? pivot = null, bool wrap = false)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Text>(t => Style(t, text, fontSize, alignment, colour ?? TextColour, wrap));
+    }
+
+    /// <summary>The outline and drop shadow every screen label carries.</summary>
+    public static void Style(Text t, string text, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
+    {
+        t.Value = text;
+        t.FontSize = fontSize;
+        t.Alignment = alignment;
+        t.Color = colour;
+        t.Wrap = wrap;
+        t.OutlineWidth = System.MathF.Max(3f, fontSize * 0.08f);
+        t.OutlineColor = InkColour;
+        t.ShadowOffset = new Vector2(0f, -System.MathF.Max(3f, fontSize * 0.07f));
+        t.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
+    }
+
+    /// <summary>A screen's title: large gold letters with a heavy outline.</summary>
+    public static Text Title(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 110f, Vector2? pivot = null)
+    {
+        Text t = Label(parent, name, text, anchor, position, size, fontSize, TextAnchor.MiddleCenter, GoldText, pivot);
+        t.OutlineWidth = fontSize * 0.1f;
+        return t;
+    }
+
+    public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2? pivot = null, bool raycastTarget = false)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        return go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(sprite);
+            i.PreserveAspect = true;
+            i.RaycastTarget = raycastTarget;
+        });
+    }
+
+    /// <summary>A plain coloured rectangle over the whole parent: a veil that also keeps clicks off what lies under it.</summary>
+    public static Image Veil(Transform parent, string name, Color colour)
+    {
+        GameObject go = Fill(parent, name);
+        return go.AddComponent<Image>(i => i.Color = colour);
+    }
+
+    /// <summary>A gold push button with a caption; bind its calls on <see cref="MenuButton.Button"/>.</summary>
+    public static MenuButton Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2? pivot = null, float? fontSize = null)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        Image face = go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiButton));
+        Button button = go.AddComponent<Button>(b => b.Colors = ButtonColours);
+        // The marks first, so the caption lies over the hover glow.
+        Marks(go, button, face, SpriteLibrary.Get(SpriteNames.UiButton), SpriteLibrary.Get(SpriteNames.UiButtonPressed));
+        GameObject captionObject = Fill(go.Transform, "Texto", 16f, 14f, 16f, 8f);
+        Text text = captionObject.AddComponent<Text>(t =>
+        {
+            t.Value = caption;
+            t.FontSize = fontSize ?? System.MathF.Min(size.Y * 0.36f, 64f);
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Color = CaptionColour;
+            t.Wrap = false;
+            // A light rim under dark letters on the gold face.
+            t.ShadowOffset = new Vector2(0f, -3f);
+            t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
+        });
+        return new MenuButton(go, button, text);
+    }
+
+    /// <summary>
+    /// A card that is a button (a level, a ship): the navy card face, tinted like a button, with the
+    /// focus frame and hover glow; lay its contents over <see cref="MenuButton.Object"/>.
+    /// </summary>
+    public static MenuButton Card(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        Image face = go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(sprite));
+        Button button = go.AddComponent<Button>(b => b.Colors = ButtonColours);
+        Marks(go, button, face, null, null);
+        return new MenuButton(go, button, null);
+    }
+
+    /// <summary>A round icon button (the pause button) that the arrows do not steer to.</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        GameObject go = Element(parent, name, anchor, position, size, pivot);
+        go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(sprite);
+            i.PreserveAspect = true;
+        });
+        return go.AddComponent<Button>(b =>
+        {
+            b.Colors = ButtonColours;
+            b.Navigation = NavigationMode.None;
+        });
+    }
+
+    /// <summary>
+    /// The tints: the face keeps its colours when idle, hovered or focused (the glow and the frame show
+    /// those), darkens when pressed and greys out, half transparent, when it cannot be used.
+    /// </summary>
+    public static ColorBlock ButtonColours => new()
+    {
+        Normal = Color.White,
+        Highlighted = Color.White,
+        Selected = Color.White,
+        Pressed = new Color(0.85f, 0.85f, 0.85f, 1f),
+        Disabled = new Color(0.45f, 0.45f, 0.5f, 0.75f),
+    };
+
+    private static void Marks(GameObject go, Button button, Image face, Sprite? normal, Sprite? pressed)
+    {
+        float ox = MenuArt.FrameOverhang, oy = MenuArt.FrameOverhang;
+        GameObject glow = Fill(go.Transform, "Brilho", -ox, -oy, -ox, -oy);
+        glow.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiHoverGlow);
+            i.RaycastTarget = false;
+        });
+        GameObject frame = Fill(go.Transform, "Foco", -ox, -oy, -ox, -oy);
+        frame.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiFocusFrame);
+            i.RaycastTarget = false;
+        });
+        go.AddComponent<ButtonLook>(l =>
+        {
+            l.button = button;
+            l.image = face;
+            l.normalSprite = normal;
+            l.pressedSprite = pressed;
+            l.hoverGlow = glow;
+            l.focusFrame = frame;
+        });
+    }
+
+    /// <summary>
+    /// A navy panel in its gold frame with <paramref name="title"/> centred in the header band, so the
+    /// band's rule runs under the title, never through it. Lay the contents below <see cref="ContentTop"/>.
+    /// </summary>
+    public static (GameObject Panel, Text? Title) Panel(Transform parent, string name, string? title, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2? pivot = null, float titleSize = 96f)
+    {
+        GameObject panel = Element(parent, name, anchor, position, size, pivot);
+        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        if (title is null) return (panel, null);
+        float band = size.Y * HeaderBand;
+        float fit = System.MathF.Min(titleSize, band * 0.72f);
+        // The band starts 1% down the sprite; centre the letters in what remains above the rule.
+        Text t = Title(panel.Transform, "Titulo", title, Top, new Vector2(0f, -size.Y * 0.01f), new Vector2(size.X - 120f, band), fit, Top);
+        return (panel, t);
+    }
+
+    /// <summary>Where a panel's contents may start, measured down from its top edge, below the header band and its rule.</summary>
+    public static float ContentTop(float panelHeight) => panelHeight * (HeaderBand + 0.02f) + 20f;
+
+    /// <summary>The lock overlay over a closed level, stretched over its card; it also takes the clicks meant for the card.</summary>
+    public static GameObject Lock(Transform card, string name, string cardSprite)
+    {
+        GameObject go = Fill(card, name);
+        // The card's own shape, darkened, so the veil follows its rounded corners.
+        go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(cardSprite);
+            i.Color = new Color(0f, 0f, 0.02f, 0.72f);
+        });
+        GameObject padlock = Fill(go.Transform, "Cadeado", 20f, 20f, 20f, 20f);
+        padlock.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiLock);
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+        });
+        return go;
+    }
+}

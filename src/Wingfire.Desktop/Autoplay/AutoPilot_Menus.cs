@@ -1,0 +1,98 @@
+using System.Collections.Generic;
+using Wingfire.Content.Flow;
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Desktop;
+
+// The road from the splash into a level, taken as a person would, by taps on the buttons they see:
+// a language, then from the main menu a look into the shop and the settings (when the build has
+// them, leaving each with the back key), start, a ship picked by the run's seed, and level 1.
+// Screens it does not know get the generic treatment of AutoPilot_Menu.
+public sealed partial class AutoPilot
+{
+    private readonly HashSet<string> _visited = new();
+    private int _backFrames;
+    private Pilot _pilot = Pilot.Ross;
+
+    /// <summary>Handles the flow's own screens; false for any other screen.</summary>
+    private bool FlowMenu()
+    {
+        string scene = _runtime.ActiveScene.Name;
+        if (_backFrames > 0)
+        {
+            // The back key: held for one frame, then let go.
+            _backFrames--;
+            if (_backFrames == 0) _input.Lift(KeyCode.Escape);
+            return true;
+        }
+        switch (scene)
+        {
+            case FlowScenes.Splash:
+                // The video leaves by itself.
+                return true;
+            case FlowScenes.ChangeLanguage:
+                return TapWhenRead("English");
+            case FlowScenes.MainMenu:
+                foreach (string visit in s_visits)
+                {
+                    if (_visited.Contains(visit) || _runtime.IndexOfScene(visit) < 0) continue;
+                    return TapWhenRead(visit == FlowScenes.Shop ? MainMenuScene.ShopButton : MainMenuScene.SettingsButton);
+                }
+                return TapWhenRead(MainMenuScene.StartButton);
+            case FlowScenes.Shop:
+            case FlowScenes.Settings:
+                if (!WaitToRead()) return true;
+                _visited.Add(scene);
+                _input.Press(KeyCode.Escape);
+                _backFrames = 2;
+                return true;
+            case FlowScenes.ShipSelect:
+                return TapWhenRead(ShipSelectScene.CardName(_pilot));
+            case FlowScenes.LevelSelect:
+                return TapWhenRead(LevelSelectScene.CardName(1));
+            default:
+                return false;
+        }
+    }
+
+    private static readonly string[] s_visits = { FlowScenes.Shop, FlowScenes.Settings };
+
+    private bool WaitToRead()
+    {
+        _menuFrames++;
+        if (_menuFrames < MenuWaitFrames) return false;
+        _menuFrames = 0;
+        return true;
+    }
+
+    /// <summary>After the screen has been up long enough to read, taps the live button of that object name.</summary>
+    private bool TapWhenRead(string buttonName)
+    {
+        if (!WaitToRead()) return true;
+        Button? button = FindButton(buttonName);
+        if (button == null) return false;
+        QueueTaps(ScreenCentre(button), 1);
+        return true;
+    }
+
+    private Button? FindButton(string objectName)
+    {
+        var objects = _runtime.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            GameObject go = objects[i];
+            if (!go.ActiveInHierarchy || go.Name != objectName) continue;
+            Button? button = go.GetComponent<Button>();
+            if (button != null && button.IsInteractable()) return button;
+        }
+        return null;
+    }
+
+    /// <summary>The ship the pilot picks: one of the three, by the run's seed.</summary>
+    private void PickPilot(int? seed)
+    {
+        int n = seed is { } s ? (int)((uint)s % 3u) : 0;
+        _pilot = (Pilot)n;
+    }
+}

@@ -1,0 +1,23 @@
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>The ship select buttons: each sets all three ship flags together, so only one is ever chosen.</summary>
+public sealed class EscolhePersonagem : Behaviour
+{
+    public void AtivaRoss() => Escolhe(true, false, false);
+
+    public void AtivaSam() => Escolhe(false, true, false);
+
+    public void AtivaMichael() => Escolhe(false, false, true);
+
+    private static void Escolhe(bool ross, bool sam, bool michael)
+    {
+        CharacterSelect? escolha = CharacterSelect.Instance;
+        if (escolha == null) return;
+        escolha.ross = ross;
+        escolha.sam = sam;
+        escolha.michael = michael;
+    }
+}

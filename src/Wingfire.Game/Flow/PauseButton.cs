@@ -1,0 +1,62 @@
+using Wingfire.Engine;
+using Wingfire.Game.Player;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>
+/// Freezes and resumes a level, from its button, the pause screen's resume button or the back key
+/// (Escape; also P and the pad's Start, see <see cref="InputBindings"/>). Pausing hides the pause
+/// screen's opposite, stops the drag, hides the special button and suspends a running special.
+/// </summary>
+public sealed class PauseButton : Behaviour
+{
+    public JogadorEspecial? player;
+    public JogadorMovimentoTouch? jogador;
+    public GameObject? pauseScreenUI;
+    public Image? especialUI;
+    public bool estavaAtivo;
+    public bool pausado;
+
+    protected override void Start()
+    {
+        player = FindObjectOfType<JogadorEspecial>();
+        jogador = FindObjectOfType<JogadorMovimentoTouch>();
+    }
+
+    protected override void Update()
+    {
+        if (!InputBindings.Current.GetActionDown(InputAction.Pause)) return;
+        if (pausado) Resume();
+        else Pause();
+    }
+
+    public void Pause()
+    {
+        Time.TimeScale = 0f;
+        if (pauseScreenUI != null) pauseScreenUI.SetActive(true);
+        pausado = true;
+        if (jogador != null) jogador.Enabled = false;
+        if (especialUI != null) especialUI.Enabled = false;
+        if (player != null && player.ativo)
+        {
+            estavaAtivo = true;
+            CanaisDeSom.LoopDoTiro(false);
+            player.ativo = false;
+        }
+    }
+
+    /// <summary>The shot sound's loop is left off: the special turns it on again on its next frame.</summary>
+    public void Resume()
+    {
+        pausado = false;
+        if (jogador != null) jogador.Enabled = true;
+        Time.TimeScale = 1f;
+        if (pauseScreenUI != null) pauseScreenUI.SetActive(false);
+        if (especialUI != null) especialUI.Enabled = true;
+        if (estavaAtivo)
+        {
+            if (player != null) player.ativo = true;
+            estavaAtivo = false;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>
+/// The level select screen: a lock overlay over each closed level of 2 to 6, whose button does not
+/// respond. The buttons follow the overlays before the overlays follow the level state, so a level
+/// opened while the screen shows responds from the next frame.
+/// </summary>
+public sealed class SeletorDeFase : Behaviour
+{
+    public GameObject? blockUIFase2;
+    public GameObject? blockUIFase3;
+    public GameObject? blockUIFase4;
+    public GameObject? blockUIFase5;
+    public GameObject? blockUIFase6;
+    public Button? botaoFase2;
+    public Button? botaoFase3;
+    public Button? botaoFase4;
+    public Button? botaoFase5;
+    public Button? botaoFase6;
+
+    protected override void Update()
+    {
+        ChecaFase();
+        EstadoDasFases? fases = EstadoDasFases.Instance;
+        if (fases == null) return;
+        Mostra(blockUIFase2, fases.fase2);
+        Mostra(blockUIFase3, fases.fase3);
+        Mostra(blockUIFase4, fases.fase4);
+        Mostra(blockUIFase5, fases.fase5);
+        Mostra(blockUIFase6, fases.fase6);
+    }
+
+    public void ChecaFase()
+    {
+        Segue(botaoFase2, blockUIFase2);
+        Segue(botaoFase3, blockUIFase3);
+        Segue(botaoFase4, blockUIFase4);
+        Segue(botaoFase5, blockUIFase5);
+        Segue(botaoFase6, blockUIFase6);
+    }
+
+    private static void Segue(Button? botao, GameObject? bloqueio)
+    {
+        if (botao == null || bloqueio == null) return;
+        botao.Enabled = !bloqueio.ActiveInHierarchy;
+    }
+
+    private static void Mostra(GameObject? bloqueio, bool aberta)
+    {
+        if (bloqueio == null) return;
+        bloqueio.SetActive(!aberta);
+    }
+}

@@ -1,0 +1,33 @@
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>Dresses the ship in the chosen pilot's animation set when it is created; with no choice it keeps its authored look.</summary>
+public sealed class TrocaSkin : Behaviour
+{
+    public AnimatorOverrideController? samSkin;
+    public AnimatorOverrideController? michaelSkin;
+    public RuntimeAnimatorController? defaultSkin;
+
+    protected override void Awake()
+    {
+        CharacterSelect? escolha = CharacterSelect.Instance;
+        if (escolha == null) return;
+        if (escolha.ross) DefaultSkin();
+        else if (escolha.sam) SamSkin();
+        else if (escolha.michael) MichaelSkin();
+    }
+
+    public void DefaultSkin() => Veste(defaultSkin);
+
+    public void SamSkin() => Veste(samSkin);
+
+    public void MichaelSkin() => Veste(michaelSkin);
+
+    private void Veste(RuntimeAnimatorController? skin)
+    {
+        Animator? animator = GetComponent<Animator>();
+        if (animator != null && skin != null) animator.Controller = skin;
+    }
+}
