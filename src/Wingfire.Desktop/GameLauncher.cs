@@ -71,6 +71,10 @@ public static class GameLauncher
                 ScreenWidth = view.Width,
                 ScreenHeight = view.Height,
             });
+            // Before the first scene: its controllers reach the services as they are made.
+            PlatformServices services = PlatformServices.For(runtime);
+            services.Accounts = ServiceAccounts.Load(Path.Combine(AppContext.BaseDirectory, ServiceAccounts.FileName), runtime.Log);
+            services.UseDesktop(options.AdsFail, options.OfflineServices);
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 

@@ -1,6 +1,7 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
+using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Player;
@@ -98,6 +99,8 @@ public static class LevelKit
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
+        // The final score goes to the leaderboard once, as the game-over screen comes up.
+        ServicesObjects.AddScorePosting(hud.GameOverScreen);
 
         GameObject victory = Victory(hud, level, toMenu, out Button? next);
 

@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 
@@ -64,7 +65,8 @@ public static class LevelSelectScene
 
             screen.BackButton(FlowScenes.ShipSelect);
             // Last, so the panel covers the cards.
-            GameObject noTokens = screen.NoTokensPanel("Mensagem");
+            GameObject noTokens = screen.NoTokensPanel("Mensagem", out Button watchAd);
+            ServicesObjects.AddToMenu().BindRewardedAd(watchAd);
             for (int level = 1; level <= FlowScenes.Levels; level++) gates[level].painelSemFichas = noTokens;
             screen.Back.paineis = new[] { noTokens };
             screen.Back.focoAoFechar = buttons[1];

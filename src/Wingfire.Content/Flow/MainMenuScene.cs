@@ -1,4 +1,5 @@
 using Wingfire.Content.Interface;
+using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 
@@ -19,6 +20,9 @@ public static class MainMenuScene
     public const string NoTokensPanel = "PainelSemFichas";
     public const string QuitPanel = "PainelSair";
 
+    /// <summary>The no-tokens panel's rewarded-ad button (the same name on the level select's panel).</summary>
+    public const string WatchAdButton = MenuScreen.WatchAdButton;
+
     public static void Build(Runtime runtime)
     {
         runtime.Build(() =>
@@ -36,7 +40,7 @@ public static class MainMenuScene
             MenuButton settings = screen.Button(canvas, SettingsButton, "Settings", UiKit.Centre, new Vector2(0f, -240f), size);
             MenuButton exit = screen.Button(canvas, ExitButtonName, "Exit", UiKit.Centre, new Vector2(0f, -420f), size);
 
-            GameObject noTokens = screen.NoTokensPanel("txtSemFichas");
+            GameObject noTokens = screen.NoTokensPanel("txtSemFichas", out Button watchAd);
             var gate = start.Object.AddComponent<LoadScene>(l =>
             {
                 l.cenaParaCarregar = FlowScenes.ShipSelect;
@@ -45,8 +49,11 @@ public static class MainMenuScene
             });
             start.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
 
-            // The leaderboard screen comes with the game services; until it is wired the button cannot be used.
-            ranking.Button.Interactable = false;
+            // The sign-in reports a failure here, in red; the rewarded ad and the board come with the services.
+            Text signIn = UiKit.Label(canvas, "MensagemLogin", "", UiKit.Bottom, new Vector2(0f, 250f), new Vector2(1000f, 70f), 40f, TextAnchor.MiddleCenter, null, UiKit.Bottom);
+            MenuServices services = ServicesObjects.AddToMenu(signIn, banner: true);
+            services.BindRewardedAd(watchAd);
+            services.BindLeaderboard(ranking.Button);
 
             Loads(shop, FlowScenes.Shop);
             Loads(settings, FlowScenes.Settings);

@@ -13,6 +13,9 @@ namespace Wingfire.Content.Flow;
 /// </summary>
 internal sealed class MenuScreen
 {
+    /// <summary>The no-tokens panel's rewarded-ad button.</summary>
+    public const string WatchAdButton = "AssistirAnuncio";
+
     public const string CanvasName = "Menu";
 
     /// <summary>Every piece of music a menu may find playing; a menu stops those that are not its own.</summary>
@@ -87,17 +90,27 @@ internal sealed class MenuScreen
     /// The no-tokens panel a token gate shows instead of starting a game, hidden until then; its
     /// message label is named <paramref name="messageName"/> (the menu's is the translated one).
     /// </summary>
-    public GameObject NoTokensPanel(string messageName)
+    public GameObject NoTokensPanel(string messageName) => NoTokensPanel(messageName, out _);
+
+    /// <summary>
+    /// The no-tokens panel: a message, a button that plays a rewarded ad for tokens
+    /// (<paramref name="watchAd"/>, bound by the scene to its ad controller) and OK.
+    /// </summary>
+    public GameObject NoTokensPanel(string messageName, out Button watchAd)
     {
         GameObject veil = UiKit.Veil(Canvas.Transform, "PainelSemFichas", new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
-        var size = new Vector2(880f, 760f);
+        var size = new Vector2(880f, 900f);
         (GameObject panel, _) = UiKit.Panel(veil.Transform, "Painel", "No tokens", UiKit.Centre, Vector2.Zero, size);
         UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
         UiKit.Label(panel.Transform, messageName, "You have no tokens left to start a new game.", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
             new Vector2(760f, 200f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
+        MenuButton ad = Button(panel.Transform, WatchAdButton, "Watch an ad: +5 tokens", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(720f, 140f), UiKit.Bottom);
         MenuButton ok = Button(panel.Transform, "Fechar", "OK", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);
         ok.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
+        // Watching closes the panel; the ad's overlay takes over, and Start works again once it has paid.
+        ad.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
         veil.SetActive(false);
+        watchAd = ad.Button;
         return veil;
     }
 }

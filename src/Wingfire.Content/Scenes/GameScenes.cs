@@ -28,5 +28,6 @@ public static class GameScenes
         new SceneDefinition(FlowScenes.Creditos, CreditsScene.Build),
         new SceneDefinition(TestScene.Name, TestScene.Build),
         new SceneDefinition("Hangar", Hangar.HangarScene.Build),
+        new SceneDefinition(ServicesScene.Name, ServicesScene.Build),
     ];
 }

@@ -63,6 +63,7 @@ public sealed partial class AutoPilot
     {
         if (runtime.ActiveScene.BuildIndex != _sceneVersion || (_ship is not null && !_ship.IsAlive)) FindParts();
         if (RunTaps()) return;
+        if (AttendServiceScreens()) return;
 
         // A frozen game (paused, game over, victory) is a screen of buttons even with the ship still there.
         if (_ship != null && _ship.GameObject.ActiveInHierarchy && runtime.Clock.TimeScale > 0f)

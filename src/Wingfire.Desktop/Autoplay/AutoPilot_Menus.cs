@@ -26,6 +26,8 @@ public sealed partial class AutoPilot
             if (_backFrames == 0) _input.Lift(KeyCode.Escape);
             return true;
         }
+        // Out of tokens: the no-tokens panel's ad pays for the game (the services pilot watches it to the end).
+        if (FindButton(MainMenuScene.WatchAdButton) != null) return TapWhenRead(MainMenuScene.WatchAdButton);
         switch (scene)
         {
             case FlowScenes.Splash:

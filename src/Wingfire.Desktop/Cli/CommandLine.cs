@@ -26,6 +26,8 @@ public static class CommandLine
         new("--fullscreen", null, "start in full screen"),
         new("--mute", null, "no sound"),
         new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
+        new("--ads-fail", "load|show", "every ad fails to load, or fails to show (to try the failure paths)"),
+        new("--offline-services", null, "the game services cannot be reached: sign-in fails"),
         new("--help", null, "show this help"),
     ];
 
@@ -94,6 +96,8 @@ public static class CommandLine
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
                 "--dump-audio" => o with { DumpAudio = NonEmpty(name, Value()) },
+                "--ads-fail" => o with { AdsFail = AdFailure(name, Value()) },
+                "--offline-services" => o with { OfflineServices = true },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };
@@ -134,6 +138,11 @@ public static class CommandLine
             throw new CommandLineException($"option '{name}' needs a number of seconds above 0, got '{value}'");
         return f;
     }
+
+    private static Wingfire.Engine.ForcedAdFailure AdFailure(string name, string value) =>
+        Wingfire.Engine.ForcedAdFailures.Parse(value) is { } failure && failure != Wingfire.Engine.ForcedAdFailure.None
+            ? failure
+            : throw new CommandLineException($"option '{name}' needs 'load' or 'show', got '{value}'");
 
     private static string NonEmpty(string name, string value)
     {

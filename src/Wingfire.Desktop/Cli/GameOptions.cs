@@ -22,6 +22,12 @@ public sealed record GameOptions
     public bool Help { get; init; }
     public string? DumpAudio { get; init; }
 
+    /// <summary>The failure the desktop ads make on purpose (--ads-fail).</summary>
+    public Wingfire.Engine.ForcedAdFailure AdsFail { get; init; }
+
+    /// <summary>The game services cannot be reached (--offline-services).</summary>
+    public bool OfflineServices { get; init; }
+
     /// <summary>The number of frames the run is limited to, if any (seconds become frames of 1/60 s).</summary>
     public int? FrameLimit
     {

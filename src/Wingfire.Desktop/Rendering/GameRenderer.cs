@@ -41,6 +41,7 @@ public sealed partial class GameRenderer : IDisposable
         if (letterboxed) Raylib.DrawRectangle(layout.X, layout.Y, layout.Width, layout.Height, background);
         if (camera is not null) DrawWorld(camera, layout);
         DrawCanvases(layout);
+        DrawServices(layout);
         if (letterboxed) DrawFrame(layout);
     }
 

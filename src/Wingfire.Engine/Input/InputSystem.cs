@@ -26,6 +26,12 @@ public sealed class InputSystem
 
     public IInputSource Source { get; set; }
 
+    /// <summary>A screen over the game that may take this frame's input (the platform services' overlays).</summary>
+    internal IInputCapture? Capture { get; set; }
+
+    /// <summary>The last frame's pointer and keys went to a screen over the game, not to the game.</summary>
+    public bool Captured { get; private set; }
+
     internal InputSystem(IInputSource source) { Source = source; }
 
     public int TouchCount => _touchCount;
@@ -65,6 +71,8 @@ public sealed class InputSystem
     {
         _frame.Clear();
         Source.Poll(_frame);
+        Captured = Capture is not null && Capture.Take(_frame, unscaledDelta);
+        if (Captured) HideFromGame();
         MousePosition = _frame.MousePosition;
         PadConnected = _frame.PadConnected;
 
@@ -87,6 +95,16 @@ public sealed class InputSystem
         _keyH = Ramp(_keyH, KeyDirection(KeyCode.RightArrow, KeyCode.D, KeyCode.LeftArrow, KeyCode.A, KeyCode.PadRight, KeyCode.PadLeft), step);
         _keyV = Ramp(_keyV, KeyDirection(KeyCode.UpArrow, KeyCode.W, KeyCode.DownArrow, KeyCode.S, KeyCode.PadUp, KeyCode.PadDown), step);
         _stick = new Vector2(DeadZone(_frame.Stick.X), DeadZone(_frame.Stick.Y));
+    }
+
+    // The game sees the keys let go and its fingers cancelled (not lifted, which would click the
+    // widget under them), then nothing until the screen over it goes away.
+    private void HideFromGame()
+    {
+        _frame.Held.Clear();
+        _frame.Stick = default;
+        _frame.Pointers.Clear();
+        for (int i = 0; i < _lastPointers.Count; i++) _frame.Pointers.Add(new PointerSample(_lastPointers[i].FingerId, _lastPointers[i].Position, true));
     }
 
     private static float DeadZone(float v) => MathF.Abs(v) <= StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);

@@ -9,7 +9,8 @@ namespace Wingfire.Engine;
 /// with the desktop implementations unless others were put in first (the program passes account
 /// settings, tests put in scripted doubles). Once a frame, after the animation, the set advances
 /// the ad overlay on real time and delivers the clients' callbacks, so they always arrive on the
-/// game loop.
+/// game loop. While a full-screen ad or the leaderboard screen is up, <see cref="Screens"/> takes
+/// the frame's pointer and keys, so the game under it is not pressed.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -31,6 +32,8 @@ public sealed class PlatformServices
     {
         Runtime = runtime;
         Dispatcher = new ServiceDispatcher(ex => runtime.ReportException(ex, null));
+        Screens = new ServiceScreens(runtime, AdOverlay, LeaderboardScreen);
+        runtime.Input.Capture = Screens;
         runtime.AddFrameHook(Tick);
     }
 
@@ -38,6 +41,13 @@ public sealed class PlatformServices
     public ServiceDispatcher Dispatcher { get; }
     public AdOverlay AdOverlay { get; } = new();
     public LeaderboardScreen LeaderboardScreen { get; } = new();
+    public ServiceScreens Screens { get; }
+
+    /// <summary>The account ids the game's controllers start with (deployment configuration).</summary>
+    public ServiceAccounts Accounts { get; set; } = new();
+
+    /// <summary>What the desktop leaderboard notes beside each score: the ship of the run (set by the game's content).</summary>
+    public Func<string>? ScoreTag { get; set; }
 
     /// <summary>The local player's name on the desktop; read when the desktop game services are first made.</summary>
     public string LocalPlayerName { get; set; } = DefaultPlayerName();
@@ -50,15 +60,37 @@ public sealed class PlatformServices
 
     public IVideoAdsService VideoAds
     {
-        get => _videoAds ??= new DesktopVideoAds(Dispatcher, AdOverlay);
+        get => _videoAds ??= new DesktopVideoAds(Dispatcher, AdOverlay, DefaultVideoSettings(ForcedAdFailure.None));
         set => _videoAds = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public IGameServicesClient GameServices
     {
-        get => _gameServices ??= new DesktopGameServices(Dispatcher, new LocalLeaderboard(Runtime.ProfileFolder, Runtime.Log), LeaderboardScreen, LocalPlayerName, Runtime.Log);
+        get => _gameServices ??= NewDesktopGameServices(false);
         set => _gameServices = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    /// <summary>
+    /// Puts in the desktop stand-ins with a failure forced on the ads (the command line's
+    /// <c>--ads-fail</c>) and, when <paramref name="offline"/>, game services that cannot sign in
+    /// (<c>--offline-services</c>). Call it before the game first reaches the services.
+    /// </summary>
+    public void UseDesktop(ForcedAdFailure adFailure, bool offline)
+    {
+        AdNetwork = new DesktopAdNetwork(Dispatcher, AdOverlay, new DesktopAdSettings { Failure = adFailure });
+        VideoAds = new DesktopVideoAds(Dispatcher, AdOverlay, DefaultVideoSettings(adFailure));
+        GameServices = NewDesktopGameServices(offline);
+    }
+
+    private DesktopVideoAdsSettings DefaultVideoSettings(ForcedAdFailure failure) =>
+        new() { AnnouncedPlacements = [Accounts.InterstitialPlacement, Accounts.RewardedPlacement], Failure = failure };
+
+    private DesktopGameServices NewDesktopGameServices(bool offline) =>
+        new(Dispatcher, new LocalLeaderboard(Runtime.ProfileFolder, Runtime.Log), LeaderboardScreen, LocalPlayerName, Runtime.Log)
+        {
+            Offline = offline,
+            ScoreTag = () => ScoreTag?.Invoke() ?? "",
+        };
 
     private void Tick(Runtime runtime)
     {

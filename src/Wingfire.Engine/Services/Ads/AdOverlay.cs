@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Wingfire.Engine;
@@ -6,8 +7,8 @@ namespace Wingfire.Engine;
 /// The desktop's stand-in for full-screen ads and banners: the state that the window draws over the
 /// game. One full-screen ad shows at a time; it runs on real time (also while the game is paused)
 /// and counts as watched once it has run for its duration. The player either watches it to the end
-/// or closes it early; a rewarded ad pays only when watched to the end. Banners are listed while
-/// they are loaded and visible.
+/// or closes it early; a rewarded ad pays only when watched to the end. Some ads can be closed only
+/// after a few seconds (<see cref="CanClose"/>). Banners are listed while they are loaded and visible.
 /// </summary>
 public sealed class AdOverlay
 {
@@ -23,6 +24,15 @@ public sealed class AdOverlay
     public float Elapsed { get; private set; }
     public float Duration { get; private set; }
     public float Progress => !IsShowing ? 0f : Duration <= 0f ? 1f : Mathf.Clamp01(Elapsed / Duration);
+
+    /// <summary>Seconds until the ad that shows has run to its end (0 when nothing shows).</summary>
+    public float SecondsLeft => IsShowing ? MathF.Max(0f, Duration - Elapsed) : 0f;
+
+    /// <summary>Seconds the ad that shows runs before the player may close it.</summary>
+    public float ClosableAfter { get; private set; }
+
+    /// <summary>The player may close the ad that shows now (early, or after its end).</summary>
+    public bool CanClose => IsShowing && (IsComplete || Elapsed >= ClosableAfter);
 
     /// <summary>The ad that shows has run to its end.</summary>
     public bool IsComplete { get; private set; }
@@ -50,12 +60,13 @@ public sealed class AdOverlay
         IsTestAd = false;
         Elapsed = 0f;
         Duration = 0f;
+        ClosableAfter = 0f;
         IsComplete = false;
         ad.OverlayClosed(completed);
         return true;
     }
 
-    internal bool TryBegin(IOverlayAd ad, AdOverlayKind kind, string unit, float duration, bool testAd)
+    internal bool TryBegin(IOverlayAd ad, AdOverlayKind kind, string unit, float duration, bool testAd, float closableAfter = 0f)
     {
         if (_ad is not null) return false;
         _ad = ad;
@@ -64,6 +75,7 @@ public sealed class AdOverlay
         IsTestAd = testAd;
         Elapsed = 0f;
         Duration = duration < 0f ? 0f : duration;
+        ClosableAfter = closableAfter > 0f ? closableAfter : 0f;
         IsComplete = false;
         return true;
     }
@@ -97,8 +109,10 @@ public sealed class AdOverlay
         _ad = null;
         Kind = AdOverlayKind.None;
         AdUnit = "";
+        IsTestAd = false;
         IsComplete = false;
         Elapsed = 0f;
         Duration = 0f;
+        ClosableAfter = 0f;
     }
 }

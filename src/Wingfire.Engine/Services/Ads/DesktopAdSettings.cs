@@ -2,12 +2,17 @@ using System;
 
 namespace Wingfire.Engine;
 
-/// <summary>How the desktop's house ads behave: seconds of real time to load and to run, and the reward they report.</summary>
+/// <summary>
+/// How the desktop's house ads behave: seconds of real time to load and to run, how long an
+/// interstitial runs before it can be closed, the reward they report, and a failure to force so
+/// that every path of the game's ad code can be tried by hand.
+/// </summary>
 public sealed class DesktopAdSettings
 {
     private float _loadSeconds = 0.5f;
     private float _interstitialSeconds = 5f;
     private float _rewardedSeconds = 10f;
+    private float _interstitialCloseAfterSeconds = 3f;
 
     public float LoadSeconds
     {
@@ -26,6 +31,15 @@ public sealed class DesktopAdSettings
         get => _rewardedSeconds;
         init => _rewardedSeconds = Check(value, nameof(RewardedSeconds));
     }
+
+    public float InterstitialCloseAfterSeconds
+    {
+        get => _interstitialCloseAfterSeconds;
+        init => _interstitialCloseAfterSeconds = Check(value, nameof(InterstitialCloseAfterSeconds));
+    }
+
+    /// <summary>Every load, or every show, fails (the command line's <c>--ads-fail</c>).</summary>
+    public ForcedAdFailure Failure { get; init; }
 
     public string RewardType { get; init; } = "reward";
     public double RewardAmount { get; init; } = 1;

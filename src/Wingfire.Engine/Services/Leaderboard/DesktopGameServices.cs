@@ -7,6 +7,8 @@ namespace Wingfire.Engine;
 /// player name; scores go to the <see cref="LocalLeaderboard"/> in the profile folder; the
 /// leaderboard screen opens as a <see cref="LeaderboardScreen"/> drawn over the game (also without
 /// signing in: the scores are local). Results arrive through the dispatcher, one per request.
+/// <see cref="Offline"/> plays a machine without the service: every sign-in fails, so no score is
+/// taken. Each kept score carries the ship of the run, as <see cref="ScoreTag"/> tells it.
 /// </summary>
 public sealed class DesktopGameServices : IGameServicesClient
 {
@@ -35,6 +37,12 @@ public sealed class DesktopGameServices : IGameServicesClient
     public string UserName => IsAuthenticated ? _playerName : "";
     public LocalLeaderboard Store => _store;
 
+    /// <summary>The service cannot be reached (the command line's <c>--offline-services</c>): sign-ins fail.</summary>
+    public bool Offline { get; set; }
+
+    /// <summary>What a kept score is tagged with: the ship of the run, asked at each report.</summary>
+    public Func<string>? ScoreTag { get; set; }
+
     public void Configure(GameServicesConfiguration configuration)
     {
         _configuration = configuration ?? throw new ArgumentNullException(nameof(configuration));
@@ -51,8 +59,8 @@ public sealed class DesktopGameServices : IGameServicesClient
     public void Authenticate(Action<bool> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);
-        bool ok = IsActive;
-        Trace(ok ? $"signing in '{_playerName}' to the local profile" : "sign-in asked before activation");
+        bool ok = IsActive && !Offline;
+        Trace(ok ? $"signing in '{_playerName}' to the local profile" : Offline ? "sign-in refused: the game services are offline" : "sign-in asked before activation");
         _dispatcher.Post(() =>
         {
             IsAuthenticated = ok;
@@ -63,7 +71,7 @@ public sealed class DesktopGameServices : IGameServicesClient
     public void ReportScore(long score, string leaderboardId, Action<bool> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);
-        bool ok = IsAuthenticated && !string.IsNullOrWhiteSpace(leaderboardId) && _store.Report(leaderboardId, _playerName, score, _utcNow());
+        bool ok = IsAuthenticated && !string.IsNullOrWhiteSpace(leaderboardId) && _store.Report(leaderboardId, _playerName, score, _utcNow(), ScoreTag?.Invoke() ?? "");
         Trace($"score {score} to '{leaderboardId}': {(ok ? "kept" : "refused")}");
         _dispatcher.Post(() => onResult(ok));
     }

@@ -47,7 +47,7 @@ public sealed class LocalLeaderboard
     /// Adds a score and saves. True when the score was taken (whether or not it made the table);
     /// false when it could not be saved, in which case the table is as it was.
     /// </summary>
-    public bool Report(string leaderboardId, string player, long score, DateTime utc)
+    public bool Report(string leaderboardId, string player, long score, DateTime utc, string ship = "")
     {
         if (string.IsNullOrWhiteSpace(leaderboardId)) throw new ArgumentException("a leaderboard needs an id", nameof(leaderboardId));
         ArgumentNullException.ThrowIfNull(player);
@@ -61,7 +61,7 @@ public sealed class LocalLeaderboard
         if (at >= Capacity) return true;
 
         LeaderboardEntry[] before = list.ToArray();
-        list.Insert(at, new LeaderboardEntry(player, score, utc.ToUniversalTime()));
+        list.Insert(at, new LeaderboardEntry(player, score, utc.ToUniversalTime(), ship ?? ""));
         if (list.Count > Capacity) list.RemoveRange(Capacity, list.Count - Capacity);
         if (Save()) return true;
 
@@ -103,6 +103,7 @@ public sealed class LocalLeaderboard
                     w.WriteString("player", e.Player);
                     w.WriteNumber("score", e.Score);
                     w.WriteString("utc", e.Utc.ToString("O", CultureInfo.InvariantCulture));
+                    if (!string.IsNullOrEmpty(e.Ship)) w.WriteString("ship", e.Ship);
                     w.WriteEndObject();
                 }
                 w.WriteEndArray();
@@ -156,7 +157,9 @@ public sealed class LocalLeaderboard
                     {
                         return $"an entry of leaderboard '{board.Name}' is not a player, a whole score and a UTC time";
                     }
-                    list.Add(new LeaderboardEntry(player.GetString()!, points, DateTime.SpecifyKind(when, DateTimeKind.Utc)));
+                    // The ship came later: older files have none, and any other value than a text is no ship.
+                    string ship = e.TryGetProperty("ship", out JsonElement flown) && flown.ValueKind == JsonValueKind.String ? flown.GetString()! : "";
+                    list.Add(new LeaderboardEntry(player.GetString()!, points, DateTime.SpecifyKind(when, DateTimeKind.Utc), ship));
                 }
                 // Hand edits may leave the table out of order or too long; keep its best, stably.
                 var ordered = new List<LeaderboardEntry>(list.Count);

@@ -7,6 +7,7 @@ namespace Wingfire.Engine;
 /// shows; a shown video plays in the <see cref="AdOverlay"/>, finishes as
 /// <see cref="ShowResult.Finished"/> when watched to its end and closed, or
 /// <see cref="ShowResult.Skipped"/> when closed early, and its placement is announced ready again.
+/// <see cref="ForcedFailure"/> keeps every placement from becoming ready, or makes every show fail.
 /// </summary>
 public sealed class DesktopVideoAds : VideoAdsServiceBase
 {
@@ -17,9 +18,16 @@ public sealed class DesktopVideoAds : VideoAdsServiceBase
     {
         _overlay = overlay ?? throw new ArgumentNullException(nameof(overlay));
         _settings = settings ?? new DesktopVideoAdsSettings();
+        ForcedFailure = _settings.Failure;
     }
 
-    public override bool IsReady(string placementId) => IsInitialized && !string.IsNullOrWhiteSpace(placementId) && !_overlay.IsShowing;
+    public const string ForcedShowMessage = "the video could not be played (shows are made to fail on this desktop)";
+
+    /// <summary>The failure made on purpose from now on (the sandbox switches it while the game runs).</summary>
+    public ForcedAdFailure ForcedFailure { get; set; }
+
+    public override bool IsReady(string placementId) =>
+        IsInitialized && ForcedFailure != ForcedAdFailure.Load && !string.IsNullOrWhiteSpace(placementId) && !_overlay.IsShowing;
 
     public override void Show(string placementId)
     {
@@ -29,6 +37,12 @@ public sealed class DesktopVideoAds : VideoAdsServiceBase
             RaiseFinish(placementId ?? "", ShowResult.Failed);
             return;
         }
+        if (ForcedFailure == ForcedAdFailure.Show)
+        {
+            RaiseError(ForcedShowMessage);
+            RaiseFinish(placementId, ShowResult.Failed);
+            return;
+        }
         _overlay.TryBegin(new Video(this, placementId), AdOverlayKind.Video, placementId, _settings.VideoSeconds, IsTestMode);
         RaiseStart(placementId);
     }
@@ -36,6 +50,7 @@ public sealed class DesktopVideoAds : VideoAdsServiceBase
     private protected override void StartInitialization(Action done) => Dispatcher.Post(() =>
     {
         done();
+        if (ForcedFailure == ForcedAdFailure.Load) return;
         foreach (string p in _settings.AnnouncedPlacements) RaiseReady(p);
     }, _settings.InitializeSeconds);
 

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 
 namespace Wingfire.Engine;
 
-/// <summary>How the desktop's video ads behave, and which placements it announces as ready.</summary>
+/// <summary>How the desktop's video ads behave, which placements it announces as ready, and a failure to force.</summary>
 public sealed class DesktopVideoAdsSettings
 {
     private float _initializeSeconds = 0.5f;
@@ -23,6 +23,9 @@ public sealed class DesktopVideoAdsSettings
 
     /// <summary>Placements whose readiness is announced when the service has started (every placement is ready either way).</summary>
     public IReadOnlyList<string> AnnouncedPlacements { get; init; } = [];
+
+    /// <summary>No placement is ever ready (<see cref="ForcedAdFailure.Load"/>), or every show fails (<see cref="ForcedAdFailure.Show"/>).</summary>
+    public ForcedAdFailure Failure { get; init; }
 
     private static float Check(float value, string name)
     {

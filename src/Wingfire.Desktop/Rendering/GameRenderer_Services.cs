@@ -1,0 +1,184 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using Wingfire.Engine;
+using Color = Raylib_cs.Color;
+
+namespace Wingfire.Desktop;
+
+// The platform services' screens, over the game and its canvases: the banners, the full-screen ad
+// with its countdown and close button, and the leaderboard screen. Where things sit comes from
+// ServiceScreenLayout, which the services' input reads too, so what is drawn is what is clicked.
+public sealed partial class GameRenderer
+{
+    private static readonly Color s_veil = new(4, 8, 20, 215);
+    private static readonly Color s_adTop = new(18, 52, 110, 255);
+    private static readonly Color s_adBottom = new(6, 18, 44, 255);
+    private static readonly Color s_gold = new(255, 214, 90, 255);
+    private static readonly Color s_ink = new(240, 244, 255, 255);
+    private static readonly Color s_dim = new(150, 160, 185, 255);
+    private static readonly Color s_buttonLive = new(235, 70, 60, 255);
+    private static readonly Color s_buttonWait = new(90, 96, 112, 255);
+    private static readonly Color s_panelFill = new(14, 26, 52, 255);
+    private static readonly Color s_panelEdge = new(255, 214, 90, 255);
+    private static readonly Color s_rowShade = new(255, 255, 255, 18);
+    private static readonly Color s_bannerFill = new(250, 246, 232, 255);
+    private static readonly Color s_bannerInk = new(28, 36, 60, 255);
+
+    private readonly ServiceTexts _serviceTexts = new();
+    private readonly Dictionary<int, TextLayout> _serviceLayouts = new();
+    private int _serviceSlot;
+
+    private void DrawServices(ViewLayout v)
+    {
+        PlatformServices services = PlatformServices.For(_runtime);
+        AdOverlay overlay = services.AdOverlay;
+        LeaderboardScreen board = services.LeaderboardScreen;
+        if (overlay.Banners.Count == 0 && !overlay.IsShowing && !board.IsOpen) return;
+        _serviceSlot = 0;
+        for (int i = 0; i < overlay.Banners.Count; i++) DrawBanner(overlay.Banners[i], v);
+        if (board.IsOpen) DrawLeaderboard(board, v);
+        if (overlay.IsShowing) DrawFullScreenAd(overlay, v);
+    }
+
+    private void DrawBanner(IBannerView banner, ViewLayout v)
+    {
+        Rectangle r = ViewRect(ServiceScreenLayout.Banner(v.Width, v.Height, banner.Size, banner.Position), v);
+        Raylib.DrawRectangleRec(r, s_bannerFill);
+        Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, r.Height * 0.03f), s_gold);
+        float tag = r.Height * 0.22f;
+        var tagBox = new Rectangle(r.X + 4f, r.Y + 4f, tag * 1.6f, tag);
+        Raylib.DrawRectangleRec(tagBox, s_gold);
+        DrawServiceText(ServiceTexts.AdTag, tag * 0.8f, tagBox, TextAnchor.MiddleCenter, s_bannerInk);
+        DrawServiceText(ServiceTexts.BannerLine, r.Height * 0.24f, r, TextAnchor.MiddleCenter, s_bannerInk);
+    }
+
+    private void DrawFullScreenAd(AdOverlay overlay, ViewLayout v)
+    {
+        var whole = new Rectangle(v.X, v.Y, v.Width, v.Height);
+        Raylib.DrawRectangleGradientV(v.X, v.Y, v.Width, v.Height, s_adTop, s_adBottom);
+        float unit = v.Width / 20f;
+
+        // The house ad: the game's own title over a sea of stripes that drifts with the ad's time.
+        float drift = overlay.Elapsed * unit * 0.8f;
+        for (int i = 0; i < 9; i++)
+        {
+            float y = v.Y + v.Height * (0.58f + i * 0.045f) + (drift + i * unit) % (unit * 0.5f);
+            Raylib.DrawRectangle(v.X, (int)y, v.Width, Math.Max(1, (int)(unit * 0.12f)), new Color(120, 190, 255, 28 + i * 6));
+        }
+        var title = new Rectangle(v.X, v.Y + v.Height * 0.32f, v.Width, v.Height * 0.12f);
+        DrawServiceText(ServiceTexts.HouseTitle, unit * 2.6f, title, TextAnchor.MiddleCenter, s_gold);
+        var line = new Rectangle(v.X, title.Y + title.Height, v.Width, v.Height * 0.06f);
+        DrawServiceText(ServiceTexts.HouseLine, unit * 0.95f, line, TextAnchor.MiddleCenter, s_ink);
+
+        // Top left: what the ad is and how long it has left.
+        var tagBox = new Rectangle(v.X + unit * 0.6f, v.Y + unit * 0.6f, unit * 4.4f, unit * 1.3f);
+        Raylib.DrawRectangleRec(tagBox, s_gold);
+        DrawServiceText(overlay.IsTestAd ? ServiceTexts.TestAdTag : ServiceTexts.AdTag, unit * 0.8f, tagBox, TextAnchor.MiddleCenter, s_bannerInk);
+        var status = new Rectangle(v.X + unit * 0.6f, tagBox.Y + tagBox.Height + unit * 0.3f, v.Width - unit * 4f, unit * 1.2f);
+        var hint = new Rectangle(status.X, status.Y + status.Height, status.Width, unit);
+        int left = (int)MathF.Ceiling(overlay.SecondsLeft);
+        switch (overlay.Kind)
+        {
+            case AdOverlayKind.Rewarded:
+                DrawServiceText(overlay.IsComplete ? ServiceTexts.RewardEarned : _serviceTexts.RewardIn(left), unit * 0.9f, status, TextAnchor.MiddleLeft, s_ink);
+                if (!overlay.IsComplete) DrawServiceText(ServiceTexts.EarlyCloseWarning, unit * 0.65f, hint, TextAnchor.MiddleLeft, s_dim);
+                break;
+            case AdOverlayKind.Video:
+                DrawServiceText(_serviceTexts.VideoEnds(left), unit * 0.9f, status, TextAnchor.MiddleLeft, s_ink);
+                if (!overlay.IsComplete) DrawServiceText(ServiceTexts.VideoSkip, unit * 0.65f, hint, TextAnchor.MiddleLeft, s_dim);
+                break;
+            default:
+                int wait = (int)MathF.Ceiling(MathF.Max(0f, overlay.ClosableAfter - overlay.Elapsed));
+                DrawServiceText(overlay.CanClose ? ServiceTexts.ClosableNow : _serviceTexts.CloseIn(wait), unit * 0.9f, status, TextAnchor.MiddleLeft, s_ink);
+                break;
+        }
+
+        // The close button, grey until it may be used, and the progress along the bottom.
+        Rectangle close = ViewRect(ServiceScreenLayout.AdCloseButton(v.Width, v.Height), v);
+        Raylib.DrawRectangleRec(close, overlay.CanClose ? s_buttonLive : s_buttonWait);
+        Raylib.DrawRectangleLinesEx(close, MathF.Max(1f, close.Width * 0.06f), s_ink);
+        DrawServiceText(ServiceTexts.Close, close.Height * 0.62f, close, TextAnchor.MiddleCenter, s_ink);
+        float bar = MathF.Max(2f, unit * 0.25f);
+        Raylib.DrawRectangleRec(new Rectangle(whole.X, whole.Y + whole.Height - bar, whole.Width, bar), s_buttonWait);
+        Raylib.DrawRectangleRec(new Rectangle(whole.X, whole.Y + whole.Height - bar, whole.Width * overlay.Progress, bar), s_gold);
+    }
+
+    private void DrawLeaderboard(LeaderboardScreen board, ViewLayout v)
+    {
+        int w = v.Width, h = v.Height;
+        Raylib.DrawRectangle(v.X, v.Y, w, h, s_veil);
+        Rectangle panel = ViewRect(ServiceScreenLayout.LeaderboardPanel(w, h), v);
+        Raylib.DrawRectangleRec(panel, s_panelFill);
+        Raylib.DrawRectangleLinesEx(panel, MathF.Max(1f, w * 0.005f), s_panelEdge);
+        DrawServiceText(ServiceTexts.LeaderboardTitle, panel.Height * 0.055f, ViewRect(ServiceScreenLayout.LeaderboardTitle(w, h), v), TextAnchor.MiddleCenter, s_gold);
+
+        _serviceTexts.Board(board.Entries);
+        Rectangle head = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 0), v);
+        float size = head.Height * 0.5f;
+        DrawRow(head, ServiceTexts.HeadRank, ServiceTexts.HeadScore, ServiceTexts.HeadShip, ServiceTexts.HeadDate, size, s_dim);
+        if (_serviceTexts.Rows == 0)
+        {
+            DrawServiceText(ServiceTexts.NoScores, size, ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 2), v), TextAnchor.MiddleCenter, s_ink);
+        }
+        for (int i = 0; i < _serviceTexts.Rows; i++)
+        {
+            Rectangle row = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, i + 1), v);
+            if (i % 2 == 0) Raylib.DrawRectangleRec(row, s_rowShade);
+            DrawRow(row, _serviceTexts.Ranks[i], _serviceTexts.Scores[i], _serviceTexts.Ships[i], _serviceTexts.Dates[i], size, i == 0 ? s_gold : s_ink);
+        }
+
+        Rectangle close = ViewRect(ServiceScreenLayout.LeaderboardClose(w, h), v);
+        Raylib.DrawRectangleRec(close, s_gold);
+        DrawServiceText(ServiceTexts.CloseBoard, close.Height * 0.5f, close, TextAnchor.MiddleCenter, s_bannerInk);
+    }
+
+    private void DrawRow(Rectangle row, string rank, string score, string ship, string date, float size, Color tint)
+    {
+        float x = row.X, w = row.Width;
+        DrawServiceText(rank, size, new Rectangle(x, row.Y, w * 0.1f, row.Height), TextAnchor.MiddleCenter, tint);
+        DrawServiceText(score, size, new Rectangle(x + w * 0.1f, row.Y, w * 0.3f, row.Height), TextAnchor.MiddleRight, tint);
+        DrawServiceText(ship, size, new Rectangle(x + w * 0.45f, row.Y, w * 0.22f, row.Height), TextAnchor.MiddleLeft, tint);
+        DrawServiceText(date, size, new Rectangle(x + w * 0.67f, row.Y, w * 0.33f, row.Height), TextAnchor.MiddleRight, tint);
+    }
+
+    /// <summary>A view rectangle (bottom-left origin) as a window rectangle (top-left origin).</summary>
+    private static Rectangle ViewRect(Wingfire.Engine.Rect r, ViewLayout v) => new(v.X + r.X, v.Y + v.Height - r.YMax, r.Width, r.Height);
+
+    // One line of text in a box; each call of a frame has its own slot, so an unchanged line is not laid out again.
+    private void DrawServiceText(string text, float size, Rectangle box, TextAnchor alignment, Color tint)
+    {
+        if (text.Length == 0 || size <= 0f) return;
+        int slot = _serviceSlot++;
+        FontFace face = _fonts.FaceFor(Wingfire.Engine.Font.Default);
+        if (!_serviceLayouts.TryGetValue(slot, out TextLayout? layout))
+        {
+            layout = new TextLayout();
+            _serviceLayouts[slot] = layout;
+        }
+        if (!layout.Matches(text, face, size, 0f, false, _fonts.Generation))
+        {
+            _fonts.Request(text, face);
+            _fonts.Commit();
+            layout.Build(text, face, _fonts, size, 0f, false);
+        }
+        if (layout.LineCount == 0) return;
+        LaidOutLine line = layout.Lines[0];
+        int column = (int)alignment % 3, rowIndex = (int)alignment / 3;
+        float height = size * 1.2f;
+        float top = rowIndex switch
+        {
+            0 => box.Y,
+            1 => box.Y + (box.Height - height) * 0.5f,
+            _ => box.Y + box.Height - height,
+        };
+        float x = column switch
+        {
+            0 => box.X,
+            1 => box.X + (box.Width - line.Width) * 0.5f,
+            _ => box.X + box.Width - line.Width,
+        };
+        float baseline = top + size * 0.1f + face.AscentRatio * size;
+        for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x, baseline, size, tint);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Collections.Generic;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// The player's hands on the screens drawn over the game: the full-screen ad and the leaderboard
+/// screen. While one is up it takes the pointer and the keys, so nothing under it is pressed, and
+/// reads them as a player expects:
+/// - a full-screen ad closes by a click on its close button, or by Escape, Backspace or the pad's B,
+///   once it may be closed (a rewarded ad or a video at any time, which early gives nothing; an
+///   interstitial after a few seconds); Enter, Space or the pad's A close it once it has run to its end;
+/// - the leaderboard closes by a click on its close button or beside its panel, or by any of those keys.
+/// A click is a press and a release on the same button, the press made while the screen was up.
+/// </summary>
+public sealed class ServiceScreens : IInputCapture
+{
+    private enum Target
+    {
+        None,
+        AdClose,
+        Ad,
+        BoardClose,
+        BoardPanel,
+        BesideBoard,
+    }
+
+    private static readonly KeyCode[] s_backKeys = { KeyCode.Escape, KeyCode.Backspace, KeyCode.PadB };
+    private static readonly KeyCode[] s_confirmKeys = { KeyCode.Return, KeyCode.Space, KeyCode.PadA };
+
+    private readonly Runtime _runtime;
+    private readonly HashSet<KeyCode> _held = new();
+    private readonly HashSet<KeyCode> _down = new();
+    private bool _pointerDown;
+    private Vector2 _pointer;
+    private Target _pressed;
+
+    internal ServiceScreens(Runtime runtime, AdOverlay overlay, LeaderboardScreen leaderboard)
+    {
+        _runtime = runtime;
+        Overlay = overlay;
+        Leaderboard = leaderboard;
+    }
+
+    public AdOverlay Overlay { get; }
+    public LeaderboardScreen Leaderboard { get; }
+
+    /// <summary>A screen is up over the game and takes its input.</summary>
+    public bool IsUp => Overlay.IsShowing || Leaderboard.IsOpen;
+
+    bool IInputCapture.Take(InputFrame raw, float realDelta)
+    {
+        _down.Clear();
+        foreach (KeyCode k in raw.Held)
+        {
+            if (!_held.Contains(k)) _down.Add(k);
+        }
+        _held.Clear();
+        foreach (KeyCode k in raw.Held) _held.Add(k);
+
+        bool up = IsUp;
+        bool pressedNow = false, releasedNow = false;
+        if (raw.Pointers.Count > 0)
+        {
+            PointerSample first = raw.Pointers[0];
+            if (!first.Cancelled)
+            {
+                pressedNow = !_pointerDown;
+                _pointerDown = true;
+                _pointer = first.Position;
+            }
+        }
+        else if (_pointerDown)
+        {
+            _pointerDown = false;
+            releasedNow = true;
+        }
+        if (!up)
+        {
+            _pressed = Target.None;
+            return false;
+        }
+
+        if (pressedNow) _pressed = Under(_pointer);
+        else if (releasedNow)
+        {
+            Target released = Under(_pointer);
+            if (released == _pressed) Click(released);
+            _pressed = Target.None;
+        }
+        if (AnyDown(s_backKeys)) Back();
+        else if (AnyDown(s_confirmKeys)) Confirm();
+        return true;
+    }
+
+    private bool AnyDown(KeyCode[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (_down.Contains(keys[i])) return true;
+        }
+        return false;
+    }
+
+    private Target Under(Vector2 p)
+    {
+        int w = _runtime.ScreenWidth, h = _runtime.ScreenHeight;
+        if (Overlay.IsShowing) return ServiceScreenLayout.AdCloseButton(w, h).Contains(p) ? Target.AdClose : Target.Ad;
+        if (!Leaderboard.IsOpen) return Target.None;
+        if (ServiceScreenLayout.LeaderboardClose(w, h).Contains(p)) return Target.BoardClose;
+        return ServiceScreenLayout.LeaderboardPanel(w, h).Contains(p) ? Target.BoardPanel : Target.BesideBoard;
+    }
+
+    private void Click(Target target)
+    {
+        switch (target)
+        {
+            case Target.AdClose:
+                if (Overlay.CanClose) Overlay.Close();
+                break;
+            case Target.BoardClose:
+            case Target.BesideBoard:
+                Leaderboard.Close();
+                break;
+        }
+    }
+
+    // The ad is above the leaderboard when both are up: the keys go to the ad.
+    private void Back()
+    {
+        if (Overlay.IsShowing)
+        {
+            if (Overlay.CanClose) Overlay.Close();
+        }
+        else
+        {
+            Leaderboard.Close();
+        }
+    }
+
+    private void Confirm()
+    {
+        if (Overlay.IsShowing)
+        {
+            if (Overlay.IsComplete) Overlay.Close();
+        }
+        else
+        {
+            Leaderboard.Close();
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections.Generic;
+using System.IO;
+using Wingfire.Content.Scenes;
+using Wingfire.Content.Services;
+using Wingfire.Engine;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Services;
+using Wingfire.Game.Tests.Progress;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Services;
+
+public class ServicesSceneTests
+{
+    private static Runtime StartIn(ProgressProfile profile, string scene, ScriptedAdNetwork? ads = null)
+    {
+        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
+        PlatformServices services = PlatformServices.For(rt);
+        services.AdNetwork = ads ?? new ScriptedAdNetwork(services.Dispatcher);
+        services.GameServices = new ScriptedGameServices(services.Dispatcher);
+        services.VideoAds = new ScriptedVideoAds(services.Dispatcher);
+        rt.LoadSceneNow(0);
+        rt.StartPending();
+        rt.LoadSceneNow(rt.IndexOfScene(scene));
+        rt.StepFrames(2);
+        return rt;
+    }
+
+    private static Button ButtonNamed(Runtime rt, string name) => rt.FindByName(name)!.GetComponent<Button>()!;
+
+    [Fact]
+    public void The_sandbox_builds_clean_and_every_button_calls_a_live_controller()
+    {
+        using var profile = new ProgressProfile();
+        profile.WriteSettings("""{"savedFirstRun": 1, "fichaString": 0}""");
+        Runtime rt = StartIn(profile, ServicesScene.Name);
+        Assert.Equal((0, 0), (rt.Log.Errors, rt.Log.Warnings));
+        Assert.NotNull(Monetizacao.Instance);
+        Assert.NotNull(AdMobScript.Instance);
+
+        // The no-tokens panel's ad, watched (the scripted default), pays 5.
+        ButtonNamed(rt, ServicesScene.WatchAdButton).OnClick.Invoke();
+        rt.StepFrames(3);
+        Assert.Equal(5, FichasManager.Instance!.fichas);
+
+        var games = (ScriptedGameServices)PlatformServices.For(rt).GameServices;
+        ButtonNamed(rt, ServicesScene.PostScoreButton).OnClick.Invoke();
+        ButtonNamed(rt, ServicesScene.LeaderboardButton).OnClick.Invoke();
+        rt.Step();
+        Assert.Equal([(PlatformServices.For(rt).Accounts.LeaderboardId, ServicesScene.PracticeScore)], games.Reports);
+        Assert.Single(games.ShownLeaderboards);
+    }
+
+    [Fact]
+    public void A_second_visit_to_the_sandbox_adds_no_live_controller()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = StartIn(profile, ServicesScene.Name);
+        Monetizacao first = Monetizacao.Instance!;
+        int objects = -1;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            rt.LoadSceneNow(rt.IndexOfScene("Hangar"));
+            rt.StepFrames(2);
+            rt.LoadSceneNow(rt.IndexOfScene(ServicesScene.Name));
+            rt.StepFrames(2);
+            if (objects < 0) objects = rt.ObjectCount;
+        }
+        Assert.Equal(objects, rt.ObjectCount);
+        Assert.Same(first, Monetizacao.Instance);
+        List<Monetizacao> copies = rt.FindObjectsOfType<Monetizacao>();
+        Assert.Equal(2, copies.Count);
+        Assert.Equal(0, rt.Log.Errors);
+    }
+
+    [Fact]
+    public void The_game_over_screen_posts_the_final_score_tagged_with_the_ship()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
+        rt.LoadSceneNow(0);
+        rt.Step();
+        PilotChoice.Choose(Pilot.Michael);
+        PlatformServices services = PlatformServices.For(rt);
+        GameObject screen = null!;
+        rt.Build(() =>
+        {
+            new GameObject("PlayGamesController").AddComponent<PlayGamesController>();
+            screen = new GameObject("FimDeJogo");
+            ServicesObjects.AddScorePosting(screen);
+            screen.SetActive(false);
+        });
+        rt.StepFrames(2);
+        screen.SetActive(true);
+        rt.StepFrames(2);
+
+        IReadOnlyList<LeaderboardEntry> kept = new LocalLeaderboard(profile.Folder, null).GetEntries(services.Accounts.LeaderboardId);
+        LeaderboardEntry entry = Assert.Single(kept);
+        Assert.Equal((0L, "Michael"), (entry.Score, entry.Ship));
+        Assert.True(File.Exists(Path.Combine(profile.Folder, LocalLeaderboard.FileName)));
+    }
+}

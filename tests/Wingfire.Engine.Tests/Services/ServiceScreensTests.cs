@@ -1,0 +1,184 @@
+using System.Collections.Generic;
+using Wingfire.Engine;
+using Xunit;
+
+namespace Wingfire.Engine.Tests.Services;
+
+/// <summary>The desktop's full-screen ads and leaderboard screen, driven by the same taps and keys a player makes.</summary>
+public class ServiceScreensTests
+{
+    private const int Width = 540, Height = 960;
+
+    private sealed class Fixture
+    {
+        public readonly ScriptedInput Input = new();
+        public readonly Runtime Runtime;
+        public readonly PlatformServices Services;
+        public readonly DesktopAdNetwork Ads;
+        public readonly List<string> Journal = new();
+        public readonly List<string> Clicks = new();
+
+        public Fixture(DesktopAdSettings? settings = null)
+        {
+            Runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true, Input = Input, ScreenWidth = Width, ScreenHeight = Height });
+            Services = PlatformServices.For(Runtime);
+            Ads = new DesktopAdNetwork(Services.Dispatcher, Services.AdOverlay, settings ?? new DesktopAdSettings { LoadSeconds = 0.1f, InterstitialSeconds = 5f, RewardedSeconds = 4f });
+            Services.AdNetwork = Ads;
+            // A menu button under the whole screen: nothing a player does on an ad may press it.
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var go = new GameObject("Menu button", canvas.Transform);
+            go.AddComponent<Image>();
+            go.AddComponent<Button>().OnClick.AddListener(() => Clicks.Add("menu"));
+        }
+
+        public T Loaded<T>(T ad) where T : IAd
+        {
+            ad.Loaded += (_, _) => Journal.Add("loaded");
+            ad.FailedToLoad += (_, e) => Journal.Add("failed to load: " + e.Message);
+            ad.Opening += (_, _) => Journal.Add("opening");
+            ad.FailedToShow += (_, e) => Journal.Add("failed to show: " + e.Message);
+            ad.Closed += (_, _) => Journal.Add("closed");
+            if (ad is IRewardedAd r) r.UserEarnedReward += (_, _) => Journal.Add("reward");
+            ad.Load(AdRequest.Empty);
+            Runtime.StepSeconds(0.2f);
+            return ad;
+        }
+
+        public void Tap(Rect rect)
+        {
+            Input.Touch(rect.Center);
+            Runtime.Step();
+            Input.Release();
+            Runtime.Step();
+        }
+
+        public void Key(KeyCode key)
+        {
+            Input.Press(key);
+            Runtime.Step();
+            Input.Lift(key);
+            Runtime.Step();
+        }
+
+        public Rect Close => ServiceScreenLayout.AdCloseButton(Width, Height);
+    }
+
+    [Fact]
+    public void An_interstitial_covers_the_game_and_its_close_button_works_only_after_a_few_seconds()
+    {
+        var f = new Fixture();
+        IInterstitialAd ad = f.Loaded(f.Ads.CreateInterstitial("unit"));
+        ad.Show();
+        f.Runtime.Step();
+        Assert.True(f.Services.Screens.IsUp);
+        Assert.False(f.Services.AdOverlay.CanClose);
+
+        f.Tap(f.Close);
+        f.Key(KeyCode.Escape);
+        Assert.True(f.Services.AdOverlay.IsShowing);
+
+        f.Runtime.StepSeconds(3f);
+        Assert.True(f.Services.AdOverlay.CanClose);
+        f.Tap(f.Close);
+        Assert.False(f.Services.AdOverlay.IsShowing);
+        Assert.Equal(["loaded", "opening", "closed"], f.Journal);
+        Assert.Empty(f.Clicks);
+
+        // With the ad gone, the same tap reaches the game again.
+        f.Tap(f.Close);
+        Assert.Equal(["menu"], f.Clicks);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(4.5f, true)]
+    public void A_rewarded_ad_pays_only_when_it_has_counted_down_to_its_end(float watchSeconds, bool paid)
+    {
+        var f = new Fixture();
+        IRewardedAd ad = f.Loaded(f.Ads.CreateRewardedAd("unit"));
+        ad.Show();
+        f.Runtime.StepSeconds(watchSeconds);
+        Assert.True(f.Services.AdOverlay.CanClose);
+        Assert.Equal(paid, f.Services.AdOverlay.IsComplete);
+
+        f.Tap(f.Close);
+        f.Runtime.Step();
+        Assert.Equal(paid ? ["loaded", "opening", "reward", "closed"] : ["loaded", "opening", "closed"], f.Journal);
+        Assert.Empty(f.Clicks);
+    }
+
+    [Fact]
+    public void Enter_closes_an_ad_only_once_it_has_run_to_its_end_and_escape_closes_a_rewarded_ad_early()
+    {
+        var f = new Fixture();
+        IRewardedAd ad = f.Loaded(f.Ads.CreateRewardedAd("unit"));
+        ad.Show();
+        f.Runtime.Step();
+        f.Key(KeyCode.Return);
+        Assert.True(f.Services.AdOverlay.IsShowing);
+        f.Runtime.StepSeconds(4f);
+        f.Key(KeyCode.Return);
+        Assert.False(f.Services.AdOverlay.IsShowing);
+
+        ad.Load(AdRequest.Empty);
+        f.Runtime.StepSeconds(0.2f);
+        ad.Show();
+        f.Runtime.Step();
+        f.Key(KeyCode.PadB);
+        f.Runtime.Step();
+        Assert.Equal(["loaded", "opening", "reward", "closed", "loaded", "opening", "closed"], f.Journal);
+    }
+
+    [Fact]
+    public void A_finger_already_down_when_an_ad_opens_is_cancelled_for_the_game_and_clicks_nothing()
+    {
+        var f = new Fixture();
+        IInterstitialAd ad = f.Loaded(f.Ads.CreateInterstitial("unit"));
+        f.Input.Touch(new Vector2(100, 100));
+        f.Runtime.Step();
+        ad.Show();
+        f.Runtime.Step();
+        Assert.Equal(TouchPhase.Canceled, f.Runtime.Input.GetTouch(0).Phase);
+        f.Input.Release();
+        f.Runtime.StepFrames(3);
+        Assert.Equal(0, f.Runtime.Input.TouchCount);
+        Assert.Empty(f.Clicks);
+        Assert.True(f.Services.AdOverlay.IsShowing);
+    }
+
+    [Fact]
+    public void The_leaderboard_screen_closes_by_its_button_beside_its_panel_or_by_a_key_and_shields_the_game()
+    {
+        var f = new Fixture();
+        IGameServicesClient client = f.Services.GameServices;
+        Rect panel = ServiceScreenLayout.LeaderboardPanel(Width, Height);
+
+        client.ShowLeaderboardUI("board");
+        f.Tap(ServiceScreenLayout.LeaderboardRow(Width, Height, 3));
+        Assert.True(f.Services.LeaderboardScreen.IsOpen);
+        f.Tap(ServiceScreenLayout.LeaderboardClose(Width, Height));
+        Assert.False(f.Services.LeaderboardScreen.IsOpen);
+
+        client.ShowLeaderboardUI("board");
+        f.Tap(new Rect(0f, 0f, panel.X * 0.5f, 10f));
+        Assert.False(f.Services.LeaderboardScreen.IsOpen);
+
+        client.ShowLeaderboardUI("board");
+        f.Key(KeyCode.Escape);
+        Assert.False(f.Services.LeaderboardScreen.IsOpen);
+        Assert.Empty(f.Clicks);
+    }
+
+    [Theory]
+    [InlineData(AdPosition.Bottom, 45f, 0f)]
+    [InlineData(AdPosition.Top, 45f, 810f)]
+    [InlineData(AdPosition.BottomRight, 90f, 0f)]
+    public void A_banner_is_sized_in_phone_pixels_and_placed_in_the_view(AdPosition position, float x, float y)
+    {
+        Rect r = ServiceScreenLayout.Banner(Width, Height, new AdSize(300, 100), position);
+        Assert.Equal(450f, r.Width, 3);
+        Assert.Equal(150f, r.Height, 3);
+        Assert.Equal(x, r.X, 3);
+        Assert.Equal(y, r.Y, 3);
+    }
+}
