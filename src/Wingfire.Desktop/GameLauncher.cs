@@ -17,8 +17,12 @@ public static class GameLauncher
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+
+    /// <param name="launchedAt">When the process started (UTC), for the report's start-up time; null counts from this call.</param>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, DateTime? launchedAt)
     {
+        launchedAt ??= DateTime.UtcNow;
         GameOptions options;
         try
         {
@@ -74,6 +78,9 @@ public static class GameLauncher
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
+            var stats = new RunStats(launchedAt);
+            stats.Watch(runtime);
+
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
             runtime.LoadSceneNow(0);
@@ -84,7 +91,6 @@ public static class GameLauncher
             }
 
             if (options.Autoplay) Autoplay.AutoPilot.Attach(runtime, input);
-            var stats = new RunStats();
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);

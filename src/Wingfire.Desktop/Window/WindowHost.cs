@@ -68,7 +68,6 @@ public static class WindowHost
         int? limit = options.FrameLimit;
         int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
         bool shotTaken = false;
-        bool track = options.Report is not null;
         var wall = Stopwatch.StartNew();
         long last = 0;
         while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
@@ -96,17 +95,16 @@ public static class WindowHost
             long now = wall.ElapsedTicks;
             double delta = stats.Frames == 0 ? 1.0 / TargetFps : (now - last) / (double)Stopwatch.Frequency;
             last = now;
+            long drawingBefore = presenter.DrawingTicks;
+            long start = Stopwatch.GetTimestamp();
             runtime.Step((float)delta);
+            // The frame's engine time leaves out the drawing hook, which ends in the wait for the display.
+            long engineTicks = Stopwatch.GetTimestamp() - start - (presenter.DrawingTicks - drawingBefore);
             sound.Update();
 
-            stats.Frames++;
-            stats.Seconds += delta;
-            if (track)
-            {
-                int objects = runtime.ObjectCount;
-                if (objects > stats.PeakObjects) stats.PeakObjects = objects;
-            }
+            stats.EndFrame(delta, engineTicks * 1000.0 / Stopwatch.Frequency, runtime.ObjectCount);
         }
+        stats.EndRun();
         double elapsed = wall.Elapsed.TotalSeconds;
         stats.Fps = elapsed > 0 ? stats.Frames / elapsed : null;
         if (Raylib.WindowShouldClose()) runtime.RequestQuit();

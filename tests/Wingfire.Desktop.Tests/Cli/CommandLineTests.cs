@@ -1,4 +1,6 @@
+using System;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using Wingfire.Desktop;
 using Xunit;
@@ -70,11 +72,55 @@ public class CommandLineTests
             Assert.Equal(90, r.GetProperty("frames").GetInt32());
             Assert.Equal(1.5, r.GetProperty("seconds").GetDouble(), 3);
             Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
-            foreach (string field in new[] { "errors", "warnings", "score", "lives", "gold", "tokens", "unlockedLevels", "objects", "peakObjects", "managedBytes", "fps" })
+            foreach (string field in new[] { "errors", "warnings", "score", "lives", "gold", "tokens", "unlockedLevels", "objects", "peakObjects", "heapBytes", "allocatedBytesPerFrame", "frameMsP50", "frameMsP99", "frameMsMax", "startupMs", "scenesVisited", "fps" })
             {
                 Assert.True(r.TryGetProperty(field, out _), field);
             }
             Assert.True(File.Exists(Path.Combine(dir, "wingfire.log")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_report_times_the_frames_and_lists_every_scene_loaded()
+    {
+        string dir = Directory.CreateTempSubdirectory("wingfire-cli-").FullName;
+        try
+        {
+            string report = Path.Combine(dir, "r.json");
+            int code = GameLauncher.Run(["--headless", "--scene", "Hangar", "--frames", "120", "--profile", dir, "--seed", "1", "--report", report], new StringWriter(), new StringWriter());
+            Assert.Equal(0, code);
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(report));
+            JsonElement r = doc.RootElement;
+            // The first scene always loads first, for its persistent objects.
+            string[] scenes = Array.ConvertAll(r.GetProperty("scenesVisited").EnumerateArray().ToArray(), e => e.GetString()!);
+            Assert.Equal(["Splash", "Hangar"], scenes);
+            double p50 = r.GetProperty("frameMsP50").GetDouble(), p99 = r.GetProperty("frameMsP99").GetDouble(), max = r.GetProperty("frameMsMax").GetDouble();
+            Assert.True(0 < p50 && p50 <= p99 && p99 <= max, $"p50 {p50}, p99 {p99}, max {max}");
+            Assert.True(r.GetProperty("startupMs").GetDouble() > 0);
+            Assert.True(r.GetProperty("allocatedBytesPerFrame").GetDouble() >= 0);
+            Assert.True(r.GetProperty("heapBytes").GetInt64() > 0);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void A_run_shorter_than_a_second_has_no_allocation_figure()
+    {
+        string dir = Directory.CreateTempSubdirectory("wingfire-cli-").FullName;
+        try
+        {
+            string report = Path.Combine(dir, "r.json");
+            Assert.Equal(0, GameLauncher.Run(["--headless", "--frames", "30", "--profile", dir, "--report", report], new StringWriter(), new StringWriter()));
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(report));
+            Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("allocatedBytesPerFrame").ValueKind);
+            Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("frameMsMax").ValueKind);
         }
         finally
         {
