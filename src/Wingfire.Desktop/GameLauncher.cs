@@ -34,14 +34,21 @@ public static class GameLauncher
             stderr.WriteLine("Run with --help for the full list.");
             return ExitUsage;
         }
+        var scenes = GameScenes.Create();
         if (options.Help)
         {
-            stdout.Write(CommandLine.Usage);
+            var names = new string[scenes.Count];
+            for (int i = 0; i < names.Length; i++) names[i] = scenes[i].Name;
+            stdout.Write(CommandLine.Help(names));
             return ExitOk;
         }
         if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
+        if (options.Report is not null && ReportTarget.Problem(options.Report) is { } reportProblem)
+        {
+            stderr.WriteLine("wingfire: " + reportProblem);
+            return ExitUsage;
+        }
 
-        var scenes = GameScenes.Create();
         int startScene = 0;
         if (options.Scene is not null)
         {
@@ -95,7 +102,7 @@ public static class GameLauncher
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
             runtime.Shutdown();
-            if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
+            if (options.Report is not null && !WriteReport(options.Report, runtime, stats)) code = ExitFailed;
             if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
             return code;
         }
@@ -108,6 +115,21 @@ public static class GameLauncher
         finally
         {
             runtime?.Dispose();
+        }
+    }
+
+    /// <summary>The report's place was checked at start; a folder taken away during the run is one error, not a crash.</summary>
+    private static bool WriteReport(string path, Runtime runtime, RunStats stats)
+    {
+        try
+        {
+            RunReport.Write(path, runtime, stats);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"cannot write the report '{path}': {ex.Message}");
+            return false;
         }
     }
 }

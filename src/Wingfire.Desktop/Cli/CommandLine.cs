@@ -47,6 +47,21 @@ public static class CommandLine
         }
     }
 
+    /// <summary>The whole --help text: the options, the scenes that --scene can start, and the exit codes.</summary>
+    public static string Help(IReadOnlyList<string> sceneNames)
+    {
+        var sb = new StringBuilder(Usage);
+        sb.AppendLine();
+        sb.AppendLine("scenes for --scene (the game itself starts at the first):");
+        sb.Append("  ").AppendLine(string.Join(", ", sceneNames));
+        sb.AppendLine();
+        sb.AppendLine("exit status:");
+        sb.AppendLine("  0  the run ended normally");
+        sb.AppendLine("  1  the run failed (the error is in the log, with its stack)");
+        sb.AppendLine("  2  a bad command line (the message names the option)");
+        return sb.ToString();
+    }
+
     public static string ValidOptions => string.Join(", ", Array.ConvertAll(s_options, o => o.Name));
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -100,6 +115,9 @@ public static class CommandLine
         }
         if (o.ScreenshotFrame is not null && o.Screenshot is null)
             throw new CommandLineException("option '--screenshot-frame' needs '--screenshot PATH' as well");
+        // A headless run draws nothing, so there would be no picture to save.
+        if (o.Headless && o.Screenshot is not null)
+            throw new CommandLineException("option '--screenshot' needs a window and cannot be used with '--headless'");
         return o;
     }
 
