@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
+using Wingfire.Content;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 
@@ -66,6 +68,8 @@ public static class GameLauncher
             }
         }
 
+        // Sprites and sounds are made while the runtime opens its profile; all before the first scene.
+        Task preload = ContentPreload.Start();
         Runtime? runtime = null;
         try
         {
@@ -87,6 +91,8 @@ public static class GameLauncher
 
             var stats = new RunStats(launchedAt);
             stats.Watch(runtime);
+
+            preload.GetAwaiter().GetResult();
 
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
