@@ -68,11 +68,14 @@ public static class GameLauncher
             }
         }
 
-        // Sprites and sounds are made while the runtime opens its profile; all before the first scene.
-        Task preload = ContentPreload.Start();
         Runtime? runtime = null;
         try
         {
+            // Sprites and sounds are made on the other cores while the throwaway run waits for them.
+            Task preload = ContentPreload.Start();
+            WarmUp.Run(scenes, startScene);
+            preload.GetAwaiter().GetResult();
+
             var input = new ScriptedInput();
             ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
             runtime = new Runtime(new RuntimeOptions
@@ -91,8 +94,6 @@ public static class GameLauncher
 
             var stats = new RunStats(launchedAt);
             stats.Watch(runtime);
-
-            preload.GetAwaiter().GetResult();
 
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
