@@ -32,9 +32,10 @@ public static class WindowHost
             runtime.Log.Error(noDisplay);
             return GameLauncher.ExitFailed;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        LibraryLog.Drain(runtime.Log);
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Error("the window could not be opened (no usable display or OpenGL); use --headless to run without one");
@@ -48,6 +49,7 @@ public static class WindowHost
             Raylib.SetTargetFPS(TargetFps);
             if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
             using var sound = new SoundOutput(runtime, options.Mute);
+            LibraryLog.Drain(runtime.Log);
             using var renderer = new GameRenderer(runtime);
             var input = new DesktopInput(devices ?? new RaylibDevices());
             // The autoplay pilot brings its own input source; otherwise the mouse, keys and pads play.
@@ -60,6 +62,7 @@ public static class WindowHost
         {
             if (presenter is not null) presenter.Active = false;
             Raylib.CloseWindow();
+            LibraryLog.Drain(runtime.Log);
         }
     }
 
@@ -101,6 +104,7 @@ public static class WindowHost
             // The frame's engine time leaves out the drawing hook, which ends in the wait for the display.
             long engineTicks = Stopwatch.GetTimestamp() - start - (presenter.DrawingTicks - drawingBefore);
             sound.Update();
+            LibraryLog.Drain(runtime.Log);
 
             stats.EndFrame(delta, engineTicks * 1000.0 / Stopwatch.Frequency, runtime.ObjectCount);
         }
