@@ -45,6 +45,7 @@ public static class GameLauncher
             return ExitOk;
         }
         if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
+        if (options.WriteIcon is not null) return IconWriter.Run(options.WriteIcon, stdout, stderr);
         if (options.Report is not null && ReportTarget.Problem(options.Report) is { } reportProblem)
         {
             stderr.WriteLine("wingfire: " + reportProblem);

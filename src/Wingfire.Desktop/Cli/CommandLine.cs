@@ -26,6 +26,7 @@ public static class CommandLine
         new("--fullscreen", null, "start in full screen"),
         new("--mute", null, "no sound"),
         new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
+        new("--write-icon", "PATH", "write the game's icon (a PNG drawn from the ship's art) and exit"),
         new("--help", null, "show this help"),
     ];
 
@@ -109,6 +110,7 @@ public static class CommandLine
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
                 "--dump-audio" => o with { DumpAudio = NonEmpty(name, Value()) },
+                "--write-icon" => o with { WriteIcon = NonEmpty(name, Value()) },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };

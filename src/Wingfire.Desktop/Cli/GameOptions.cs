@@ -21,6 +21,7 @@ public sealed record GameOptions
     public bool Mute { get; init; }
     public bool Help { get; init; }
     public string? DumpAudio { get; init; }
+    public string? WriteIcon { get; init; }
 
     /// <summary>The number of frames the run is limited to, if any (seconds become frames of 1/60 s).</summary>
     public int? FrameLimit
