@@ -27,6 +27,9 @@ else
   dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
 fi
 
+# The installable folder: published, started headless through its launcher, its menu entry checked.
+tests/publish/check-publish.sh
+
 if [ -x tests/crash/kill-during-save.sh ]; then
   tests/crash/kill-during-save.sh "${WINGFIRE_CRASH_KILLS:-200}"
 fi

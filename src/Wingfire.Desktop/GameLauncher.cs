@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using System.Runtime.InteropServices;
+using System.Threading.Tasks;
+using Wingfire.Content;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 
@@ -17,8 +19,12 @@ public static class GameLauncher
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
 
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
+
+    /// <param name="launchedAt">When the process started (UTC), for the report's start-up time; null counts from this call.</param>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, DateTime? launchedAt)
     {
+        launchedAt ??= DateTime.UtcNow;
         GameOptions options;
         try
         {
@@ -30,14 +36,22 @@ public static class GameLauncher
             stderr.WriteLine("Run with --help for the full list.");
             return ExitUsage;
         }
+        var scenes = GameScenes.Create();
         if (options.Help)
         {
-            stdout.Write(CommandLine.Usage);
+            var names = new string[scenes.Count];
+            for (int i = 0; i < names.Length; i++) names[i] = scenes[i].Name;
+            stdout.Write(CommandLine.Help(names));
             return ExitOk;
         }
         if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
+        if (options.WriteIcon is not null) return IconWriter.Run(options.WriteIcon, stdout, stderr);
+        if (options.Report is not null && ReportTarget.Problem(options.Report) is { } reportProblem)
+        {
+            stderr.WriteLine("wingfire: " + reportProblem);
+            return ExitUsage;
+        }
 
-        var scenes = GameScenes.Create();
         int startScene = 0;
         if (options.Scene is not null)
         {
@@ -58,6 +72,11 @@ public static class GameLauncher
         Runtime? runtime = null;
         try
         {
+            // Sprites and sounds are made on the other cores while the throwaway run waits for them.
+            Task preload = ContentPreload.Start();
+            WarmUp.Run(scenes, startScene);
+            preload.GetAwaiter().GetResult();
+
             var input = new ScriptedInput();
             ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
             runtime = new Runtime(new RuntimeOptions
@@ -78,6 +97,9 @@ public static class GameLauncher
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
+            var stats = new RunStats(launchedAt);
+            stats.Watch(runtime);
+
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
             runtime.LoadSceneNow(0);
@@ -88,12 +110,11 @@ public static class GameLauncher
             }
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
-            var stats = new RunStats();
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
             runtime.Shutdown();
-            if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
+            if (options.Report is not null && !WriteReport(options.Report, runtime, stats)) code = ExitFailed;
             if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
             return code;
         }
@@ -106,6 +127,21 @@ public static class GameLauncher
         finally
         {
             runtime?.Dispose();
+        }
+    }
+
+    /// <summary>The report's place was checked at start; a folder taken away during the run is one error, not a crash.</summary>
+    private static bool WriteReport(string path, Runtime runtime, RunStats stats)
+    {
+        try
+        {
+            RunReport.Write(path, runtime, stats);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"cannot write the report '{path}': {ex.Message}");
+            return false;
         }
     }
 }

@@ -22,6 +22,8 @@ internal sealed class SpriteCatalog
 
     public bool Contains(string name) => _sprites.ContainsKey(name);
 
+    public bool IsBuilt(string name) => _sprites.TryGetValue(name, out Lazy<Sprite>? lazy) && lazy.IsValueCreated;
+
     public Sprite Get(string name)
     {
         if (!_sprites.TryGetValue(name, out Lazy<Sprite>? lazy))

@@ -24,6 +24,9 @@ public static class SpriteLibrary
 
     public static bool Contains(string name) => name is not null && s_catalog.Contains(name);
 
+    /// <summary>Whether the sprite has been painted already (asking for it then costs nothing).</summary>
+    public static bool IsBuilt(string name) => name is not null && s_catalog.IsBuilt(name);
+
     /// <summary>Builds every sprite now (spread over the cores) so none is painted in the middle of play.</summary>
     public static void BuildAll()
     {

@@ -51,6 +51,9 @@ public static class SoundBank
         return entries;
     }
 
+    // The volumes balance the bank as the game plays it (docs/sound-levels.md has the measured table):
+    // every piece of music at the same loudness, the explosions loudest of the effects, pickups
+    // below them, and the interface's clicks, purchases and refusals soft, under the music.
     private static Recipe[] Recipes() => new[]
     {
         Effect("Click", SoundEffects.Click, 0.6f),
@@ -58,22 +61,22 @@ public static class SoundBank
         Effect("Explosao", SoundEffects.Explosao, 1f),
         Effect("Explosao1", SoundEffects.Explosao1, 0.75f),
         Effect("Explosao2", SoundEffects.Explosao2, 0.75f),
-        Effect("PowerUp", SoundEffects.PowerUp, 0.8f),
+        Effect("PowerUp", SoundEffects.PowerUp, 0.52f),
         // Looped by the game itself during rapid fire; the entry starts as a one-shot.
         Effect("Tiro", SoundEffects.Tiro, 0.35f),
-        Music(MenuTheme.Name, MenuTheme.Compose, 0.7f),
-        Music(Level1Theme.Name, Level1Theme.Compose, 0.6f),
+        Music(MenuTheme.Name, MenuTheme.Compose, 0.57f),
+        Music(Level1Theme.Name, Level1Theme.Compose, 0.59f),
         Effect("ExplosaoCanal2", () => SoundEffects.ExplosaoCanal(2), 0.8f),
         Effect("ExplosaoCanal3", () => SoundEffects.ExplosaoCanal(3), 0.8f),
         Effect("ExplosaoCanal4", () => SoundEffects.ExplosaoCanal(4), 0.8f),
-        Music(VictoryJingle.Name, VictoryJingle.Compose, 0.8f),
-        Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, 0.6f),
-        Music(CreditsTheme.Name, CreditsTheme.Compose, 0.7f),
-        Music(BossFinalTheme.Name, BossFinalTheme.Compose, 1f),
-        Effect("Moeda", SoundEffects.Moeda, 0.7f),
-        Effect("Vida", SoundEffects.Vida, 0.8f),
-        Effect("Compra", SoundEffects.Compra, 0.7f),
-        Effect("Negado", SoundEffects.Negado, 0.7f),
+        Music(VictoryJingle.Name, VictoryJingle.Compose, 0.6f),
+        Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, 0.63f),
+        Music(CreditsTheme.Name, CreditsTheme.Compose, 0.55f),
+        Music(BossFinalTheme.Name, BossFinalTheme.Compose, 0.58f),
+        Effect("Moeda", SoundEffects.Moeda, 0.28f),
+        Effect("Vida", SoundEffects.Vida, 0.57f),
+        Effect("Compra", SoundEffects.Compra, 0.31f),
+        Effect("Negado", SoundEffects.Negado, 0.22f),
     };
 
     private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1);

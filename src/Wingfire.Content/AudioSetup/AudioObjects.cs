@@ -19,6 +19,9 @@ public static class AudioObjects
     // Synthesising the music takes a while; a reload of the first scene reuses the same clips.
     private static readonly Lazy<IReadOnlyList<SoundDefinition>> s_bank = new(SoundBank.Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>Synthesises the bank now, if it has not been yet, so that the first scene does not wait for it.</summary>
+    public static void Preload() => _ = s_bank.Value;
+
     /// <summary>Creates the registry object in <paramref name="runtime"/>, which must be the current runtime.</summary>
     public static AudioManager Create(Runtime runtime) => Create(runtime, s_bank.Value);
 

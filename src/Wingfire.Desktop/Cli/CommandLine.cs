@@ -28,6 +28,7 @@ public static class CommandLine
         new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
         new("--ads-fail", "load|show", "every ad fails to load, or fails to show (to try the failure paths)"),
         new("--offline-services", null, "the game services cannot be reached: sign-in fails"),
+        new("--write-icon", "PATH", "write the game's icon (a PNG drawn from the ship's art) and exit"),
         new("--help", null, "show this help"),
     ];
 
@@ -47,6 +48,21 @@ public static class CommandLine
             }
             return sb.ToString();
         }
+    }
+
+    /// <summary>The whole --help text: the options, the scenes that --scene can start, and the exit codes.</summary>
+    public static string Help(IReadOnlyList<string> sceneNames)
+    {
+        var sb = new StringBuilder(Usage);
+        sb.AppendLine();
+        sb.AppendLine("scenes for --scene (the game itself starts at the first):");
+        sb.Append("  ").AppendLine(string.Join(", ", sceneNames));
+        sb.AppendLine();
+        sb.AppendLine("exit status:");
+        sb.AppendLine("  0  the run ended normally");
+        sb.AppendLine("  1  the run failed (the error is in the log, with its stack)");
+        sb.AppendLine("  2  a bad command line (the message names the option)");
+        return sb.ToString();
     }
 
     public static string ValidOptions => string.Join(", ", Array.ConvertAll(s_options, o => o.Name));
@@ -98,12 +114,16 @@ public static class CommandLine
                 "--dump-audio" => o with { DumpAudio = NonEmpty(name, Value()) },
                 "--ads-fail" => o with { AdsFail = AdFailure(name, Value()) },
                 "--offline-services" => o with { OfflineServices = true },
+                "--write-icon" => o with { WriteIcon = NonEmpty(name, Value()) },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };
         }
         if (o.ScreenshotFrame is not null && o.Screenshot is null)
             throw new CommandLineException("option '--screenshot-frame' needs '--screenshot PATH' as well");
+        // A headless run draws nothing, so there would be no picture to save.
+        if (o.Headless && o.Screenshot is not null)
+            throw new CommandLineException("option '--screenshot' needs a window and cannot be used with '--headless'");
         return o;
     }
 

@@ -21,6 +21,7 @@ public sealed record GameOptions
     public bool Mute { get; init; }
     public bool Help { get; init; }
     public string? DumpAudio { get; init; }
+    public string? WriteIcon { get; init; }
 
     /// <summary>The failure the desktop ads make on purpose (--ads-fail).</summary>
     public Wingfire.Engine.ForcedAdFailure AdsFail { get; init; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Wingfire.Engine;
 
 namespace Wingfire.Desktop;
@@ -10,18 +11,14 @@ public static class HeadlessRunner
     public static int Run(Runtime runtime, GameOptions options, RunStats stats)
     {
         int? limit = options.FrameLimit;
-        bool track = options.Report is not null;
         while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
         {
+            long start = Stopwatch.GetTimestamp();
             runtime.Step(FrameTime);
-            stats.Frames++;
-            stats.Seconds += FrameTime;
-            if (track)
-            {
-                int objects = runtime.ObjectCount;
-                if (objects > stats.PeakObjects) stats.PeakObjects = objects;
-            }
+            double engineMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            stats.EndFrame(FrameTime, engineMs, runtime.ObjectCount);
         }
+        stats.EndRun();
         return GameLauncher.ExitOk;
     }
 }

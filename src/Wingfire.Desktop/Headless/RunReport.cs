@@ -29,10 +29,26 @@ public static class RunReport
         WriteNullable(w, "unlockedLevels", facts.UnlockedLevels);
         w.WriteNumber("objects", runtime.ObjectCount);
         w.WriteNumber("peakObjects", stats.PeakObjects);
-        w.WriteNumber("managedBytes", GC.GetTotalMemory(false));
+        w.WriteNumber("heapBytes", GC.GetTotalMemory(false));
+        WriteNullable(w, "allocatedBytesPerFrame", Rounded(stats.AllocatedBytesPerFrame, 1));
+        WriteNullable(w, "frameMsP50", Rounded(stats.FrameTimes.Percentile(0.50), 3));
+        WriteNullable(w, "frameMsP99", Rounded(stats.FrameTimes.Percentile(0.99), 3));
+        WriteNullable(w, "frameMsMax", stats.FrameTimes.Count > 0 ? Math.Round(stats.FrameTimes.MaxMs, 3) : null);
+        WriteNullable(w, "startupMs", Rounded(stats.StartupMs, 0));
+        w.WriteStartArray("scenesVisited");
+        foreach (string scene in stats.ScenesVisited) w.WriteStringValue(scene);
+        w.WriteEndArray();
         if (stats.Fps is { } fps) w.WriteNumber("fps", Math.Round(fps, 1));
         else w.WriteNull("fps");
         w.WriteEndObject();
+    }
+
+    private static double? Rounded(double? value, int digits) => value is { } v ? Math.Round(v, digits) : null;
+
+    private static void WriteNullable(Utf8JsonWriter w, string name, double? value)
+    {
+        if (value is { } v) w.WriteNumber(name, v);
+        else w.WriteNull(name);
     }
 
     private static void WriteNullable(Utf8JsonWriter w, string name, long? value)

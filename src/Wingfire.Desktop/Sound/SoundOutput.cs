@@ -30,6 +30,8 @@ public sealed class SoundOutput : IDisposable
             return;
         }
         Raylib.InitAudioDevice();
+        // What the sound system said while looking for a device comes before the game's verdict on it.
+        LibraryLog.Drain(runtime.Log);
         if (!Raylib.IsAudioDeviceReady())
         {
             runtime.Log.Warning("sound: no sound device could be opened; the game runs silently");

@@ -114,7 +114,9 @@ public sealed class FontFace : IDisposable
 
     // Raylib's own font loader packs glyphs in rows of the font's size and writes a glyph taller than
     // that past the end of the atlas (fonts with tall ascenders, such as the Chinese fallback, corrupt
-    // the heap). The skyline packer places each glyph by its real size and skips what does not fit.
+    // the heap), and its skyline packer, given an atlas sized by guess, drops the glyphs that do not
+    // fit ("Failed to package character"): the blank space glyph, as tall as the font, was the usual
+    // one. The glyphs are rasterised by Raylib and placed here, in an atlas sized to hold them all.
     private static unsafe Raylib_cs.Font LoadPacked(string path, int[] codepoints)
     {
         byte[] file;
@@ -133,12 +135,50 @@ public sealed class FontFace : IDisposable
             font.Glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         }
         if (font.Glyphs == null) return default;
-        Rectangle* recs = null;
-        Image atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, BaseSize, AtlasPadding, 1);
-        font.Recs = recs;
+        font.Recs = BuildAtlas(font.Glyphs, codepoints.Length, out Image atlas);
         font.Texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    /// <summary>
+    /// Copies the glyphs' grey images into one grey-and-alpha atlas (white, with the glyph's coverage
+    /// as alpha, as Raylib's own atlas is) and returns each glyph's rectangle in it. Both the atlas
+    /// and the rectangles live in Raylib's memory, which unloading the image and the font frees.
+    /// </summary>
+    private static unsafe Rectangle* BuildAtlas(GlyphInfo* glyphs, int count, out Image atlas)
+    {
+        var widths = new int[count];
+        var heights = new int[count];
+        for (int i = 0; i < count; i++)
+        {
+            // Raylib rasterises glyphs as one grey byte a pixel; anything else is brought to that.
+            if (glyphs[i].Image.Data != null && glyphs[i].Image.Format != PixelFormat.UncompressedGrayscale)
+                Raylib.ImageFormat(ref glyphs[i].Image, PixelFormat.UncompressedGrayscale);
+            bool has = glyphs[i].Image.Data != null;
+            widths[i] = has ? glyphs[i].Image.Width : 0;
+            heights[i] = has ? glyphs[i].Image.Height : 0;
+        }
+        var xs = new int[count];
+        var ys = new int[count];
+        (int width, int height) = AtlasPacker.Pack(widths, heights, AtlasPadding, xs, ys);
+        byte* pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        // White everywhere, so the bilinear filter at a glyph's edge blends only its alpha.
+        for (int i = 0; i < width * height; i++) pixels[2 * i] = 255;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (int i = 0; i < count; i++)
+        {
+            recs[i] = new Rectangle(xs[i], ys[i], widths[i], heights[i]);
+            byte* source = (byte*)glyphs[i].Image.Data;
+            if (source == null) continue;
+            for (int row = 0; row < heights[i]; row++)
+            {
+                byte* line = pixels + 2 * ((ys[i] + row) * width + xs[i]);
+                for (int col = 0; col < widths[i]; col++) line[2 * col + 1] = source[row * widths[i] + col];
+            }
+        }
+        atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return recs;
     }
 
     private unsafe void Index()

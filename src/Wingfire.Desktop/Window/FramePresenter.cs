@@ -30,9 +30,25 @@ internal sealed class FramePresenter
 
     public int Captures;
 
+    /// <summary>Stopwatch ticks spent in <see cref="OnFrame"/> so far: drawing, capturing and the wait for the display.</summary>
+    public long DrawingTicks;
+
     public void OnFrame(Runtime runtime)
     {
         if (!Active) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Present();
+        }
+        finally
+        {
+            DrawingTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        }
+    }
+
+    private void Present()
+    {
         string? path = CapturePath;
         CapturePath = null;
         if (path is null)

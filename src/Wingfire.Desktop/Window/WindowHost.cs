@@ -32,9 +32,10 @@ public static class WindowHost
             runtime.Log.Error(noDisplay);
             return GameLauncher.ExitFailed;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        LibraryLog.Drain(runtime.Log);
         if (!Raylib.IsWindowReady())
         {
             runtime.Log.Error("the window could not be opened (no usable display or OpenGL); use --headless to run without one");
@@ -48,6 +49,7 @@ public static class WindowHost
             Raylib.SetTargetFPS(TargetFps);
             var screen = new FullscreenSync(runtime.Settings, options.Fullscreen);
             using var sound = new SoundOutput(runtime, options.Mute);
+            LibraryLog.Drain(runtime.Log);
             using var renderer = new GameRenderer(runtime);
             var input = new DesktopInput(devices ?? new RaylibDevices());
             // The autoplay pilot brings its own input source; otherwise the mouse, keys and pads play.
@@ -60,6 +62,7 @@ public static class WindowHost
         {
             if (presenter is not null) presenter.Active = false;
             Raylib.CloseWindow();
+            LibraryLog.Drain(runtime.Log);
         }
     }
 
@@ -68,7 +71,6 @@ public static class WindowHost
         int? limit = options.FrameLimit;
         int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
         bool shotTaken = false;
-        bool track = options.Report is not null;
         var wall = Stopwatch.StartNew();
         long last = 0;
         while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
@@ -97,17 +99,17 @@ public static class WindowHost
             long now = wall.ElapsedTicks;
             double delta = stats.Frames == 0 ? 1.0 / TargetFps : (now - last) / (double)Stopwatch.Frequency;
             last = now;
+            long drawingBefore = presenter.DrawingTicks;
+            long start = Stopwatch.GetTimestamp();
             runtime.Step((float)delta);
+            // The frame's engine time leaves out the drawing hook, which ends in the wait for the display.
+            long engineTicks = Stopwatch.GetTimestamp() - start - (presenter.DrawingTicks - drawingBefore);
             sound.Update();
+            LibraryLog.Drain(runtime.Log);
 
-            stats.Frames++;
-            stats.Seconds += delta;
-            if (track)
-            {
-                int objects = runtime.ObjectCount;
-                if (objects > stats.PeakObjects) stats.PeakObjects = objects;
-            }
+            stats.EndFrame(delta, engineTicks * 1000.0 / Stopwatch.Frequency, runtime.ObjectCount);
         }
+        stats.EndRun();
         double elapsed = wall.Elapsed.TotalSeconds;
         stats.Fps = elapsed > 0 ? stats.Frames / elapsed : null;
         if (Raylib.WindowShouldClose()) runtime.RequestQuit();

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Wingfire.Engine;
@@ -8,6 +9,9 @@ public sealed partial class Runtime
     private int _requestedScene = -1;
 
     public Scene ActiveScene { get; private set; } = new("", -1);
+
+    /// <summary>After each load, once the new scene's creation moments have run (a reload of the same scene counts again).</summary>
+    public event Action<Scene>? SceneLoaded;
 
     /// <summary>Requests a load by name; an unknown name is an error and nothing loads.</summary>
     public void LoadScene(string name)
@@ -68,5 +72,6 @@ public sealed partial class Runtime
         SceneDefinition def = BuildList[index];
         ActiveScene = new Scene(def.Name, index);
         Build(() => def.Build(this));
+        SceneLoaded?.Invoke(ActiveScene);
     }
 }

@@ -80,6 +80,19 @@ public sealed class GameLog : IDisposable
         WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} {line}"));
     }
 
+    /// <summary>
+    /// A line for the log file only: not on the console and not counted as a warning or an error.
+    /// Other libraries' chatter goes here, kept for whoever reads the file.
+    /// </summary>
+    public void FileOnly(LogLevel level, string message)
+    {
+        (double time, int frame) = _now();
+        if (_entries.Count >= MaxKeptEntries) _entries.RemoveRange(0, MaxKeptEntries / 10);
+        _entries.Add(new LogEntry(level, message, time, frame));
+        string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
+        WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} [{tag}] {message}"));
+    }
+
     private void WriteFile(string line)
     {
         if (_file is null) return;

@@ -71,6 +71,23 @@ public class ScenesAndCopiesTests
     }
 
     [Fact]
+    public void Every_load_is_announced_once_it_is_built_and_a_reload_counts_again()
+    {
+        Runtime rt = TwoScenes();
+        var loaded = new List<string>();
+        rt.SceneLoaded += scene => loaded.Add(scene.Name + (GameObject.Find(scene.Name == "One" ? "one-only" : "zero-only") is null ? " (empty)" : ""));
+        rt.LoadSceneNow(0);
+        rt.Step();
+        rt.LoadScene("One");
+        rt.Step();
+        rt.LoadScene("One");
+        rt.Step();
+        rt.LoadScene("Nowhere");   // unknown: an error, and no load to announce
+        rt.Step();
+        Assert.Equal(["Zero", "One", "One"], loaded);
+    }
+
+    [Fact]
     public void A_fresh_runtime_starts_with_empty_singletons()
     {
         Runtime rt = TwoScenes();

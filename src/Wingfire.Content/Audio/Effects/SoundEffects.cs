@@ -15,8 +15,7 @@ public static partial class SoundEffects
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Square,
-            Duty = 0.25f,
-            DutyEnd = 0.5f,
+            Duty = 0.5f,
             StartFrequency = 1500f,
             EndFrequency = 380f,
             SweepSeconds = 0.09f,
@@ -97,7 +96,7 @@ public static partial class SoundEffects
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Square,
-            Duty = 0.25f,
+            Duty = 0.5f,
             StartFrequency = 1318.51f,
             Envelope = new Envelope(0.001f, 0.1f, 0.7f, 0.005f),
             LowPassHz = 8000f,
@@ -105,7 +104,7 @@ public static partial class SoundEffects
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Square,
-            Duty = 0.25f,
+            Duty = 0.5f,
             StartFrequency = 1760f,
             Envelope = new Envelope(0.001f, 0.12f, 0f, 0.12f),
             LowPassHz = 8000f,
@@ -169,12 +168,14 @@ public static partial class SoundEffects
         }, 0.07f, 0.2f, seed: 3)
         .Render("Compra");
 
-    /// <summary>Refused (locked, not enough tokens): two low buzzes, the second a step lower.</summary>
+    /// <summary>
+    /// Refused (locked, not enough tokens): two low buzzes, the second a step lower. A saw, not a narrow
+    /// pulse: a pulse's wave leans to one side and wastes its headroom on the taller half.
+    /// </summary>
     public static AudioClip Negado() => new SoundSketch()
         .Add(new ToneRecipe
         {
-            Waveform = Waveform.Square,
-            Duty = 0.25f,
+            Waveform = Waveform.Saw,
             StartFrequency = 220f,
             EndFrequency = 200f,
             Envelope = new Envelope(0.002f, 0.2f, 0.6f, 0.02f),
@@ -182,8 +183,7 @@ public static partial class SoundEffects
         }, 0f, 0.1f)
         .Add(new ToneRecipe
         {
-            Waveform = Waveform.Square,
-            Duty = 0.25f,
+            Waveform = Waveform.Saw,
             StartFrequency = 185f,
             EndFrequency = 165f,
             Envelope = new Envelope(0.002f, 0.25f, 0.6f, 0.04f),

@@ -1,0 +1,39 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using Wingfire.Engine;
+
+namespace Wingfire.Desktop;
+
+/// <summary>
+/// A short throwaway run of the start scene before the real one, in a runtime of its own with no
+/// profile (nothing is read or saved) and no console, flown by the pilot. The runtime compiles
+/// every method the first time it runs it, and a first call costs a frame milliseconds: the
+/// creation moments, the first frames, shots, hits, explosions and the pilot are all met here
+/// instead of in play. The real runtime is made afterwards, so nothing of this run is left in it.
+/// </summary>
+public static class WarmUp
+{
+    /// <summary>Frames of the throwaway run: two seconds of play, enough for the ship's first volleys and hits.</summary>
+    public const int Frames = 120;
+
+    /// <summary>Runs it; returns how long it took, in milliseconds.</summary>
+    public static double Run(IReadOnlyList<SceneDefinition> scenes, int startScene)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var input = new ScriptedInput();
+        using (var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, Seed = 1, Input = input }))
+        {
+            runtime.LoadSceneNow(0);
+            if (startScene > 0)
+            {
+                runtime.StartPending();
+                runtime.LoadSceneNow(startScene);
+            }
+            AutoPilot.Attach(runtime, input, 1);
+            for (int i = 0; i < Frames && !runtime.HasQuit && !runtime.QuitRequested; i++) runtime.Step(HeadlessRunner.FrameTime);
+            runtime.Shutdown();
+        }
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}
