@@ -41,6 +41,10 @@ public static class SpriteLibrary
         SpecialButtonArt.Register(catalog);
         InterfaceArt.Register(catalog);
         SceneryArt.Register(catalog);
+        FleetArt.Register(catalog);
+        GroundArt.Register(catalog);
+        PickupArt.Register(catalog);
+        OceanArt.Register(catalog);
         return catalog;
     }
 }

@@ -14,5 +14,6 @@ public static class GameScenes
         new SceneDefinition(Splash, SplashScene.Build),
         new SceneDefinition(TestScene.Name, TestScene.Build),
         new SceneDefinition("Hangar", Hangar.HangarScene.Build),
+        new SceneDefinition(Range.RangeScene.Name, Range.RangeScene.Build),
     ];
 }
