@@ -14,18 +14,27 @@ internal static class GroundArt
 {
     public static void Register(SpriteCatalog catalog)
     {
-        catalog.Add(SpriteNames.Cannon, () => Painter.Paint(SpriteNames.Cannon, 96, 110, Cannon));
+        catalog.Add(SpriteNames.Cannon, () => Painter.Paint(SpriteNames.Cannon, 96 + 2 * Pad, 110 + 2 * Pad, p => Padded(p, Cannon)));
         catalog.Add(SpriteNames.Tank, () => Painter.Paint(SpriteNames.Tank, 84, 124, Tank));
         catalog.Add(SpriteNames.TankFlash, () => Silhouette.White(SpriteNames.TankFlash, catalog.Get(SpriteNames.Tank)));
         catalog.Add(SpriteNames.TwinTurret, () => Painter.Paint(SpriteNames.TwinTurret, 100, 110, TwinTurret));
         catalog.Add(SpriteNames.Gunboat, () => Painter.Paint(SpriteNames.Gunboat, 150, 440, Gunboat));
-        catalog.Add(SpriteNames.Bunker, () => Painter.Paint(SpriteNames.Bunker, 170, 96, Bunker));
+        catalog.Add(SpriteNames.Bunker, () => Painter.Paint(SpriteNames.Bunker, 170 + 2 * Pad, 96 + 2 * Pad, p => Padded(p, Bunker)));
         for (int i = 0; i < SpriteNames.LifeRaft.Count; i++)
         {
             string name = SpriteNames.LifeRaft[i];
             bool lit = i == 1;
             catalog.Add(name, () => Painter.Paint(name, 110, 110, p => LifeRaft(p, lit)));
         }
+    }
+
+    // Room around the glows, so nothing runs into the sprite's edge; the centre stays where it was.
+    public const int Pad = 8;
+
+    public static void Padded(Painter p, Action<Painter> draw)
+    {
+        p.Canvas.Translate(Pad, Pad);
+        draw(p);
     }
 
     /// <summary>A round concrete pit with sandbags, a turret and one barrel down. Muzzle 0.5 units below the centre.</summary>

@@ -28,13 +28,13 @@ internal static class PickupArt
         {
             string name = SpriteNames.Heal[i];
             float pulse = MathF.Sin(i / (float)SpriteNames.Heal.Count * MathF.PI);
-            catalog.Add(name, () => Painter.Paint(name, 88, 88, p => Heal(p, pulse)));
+            catalog.Add(name, () => Painter.Paint(name, 88 + 2 * GroundArt.Pad, 88 + 2 * GroundArt.Pad, p => GroundArt.Padded(p, q => Heal(q, pulse))));
         }
         for (int i = 0; i < SpriteNames.PowerUpBadge.Count; i++)
         {
             string name = SpriteNames.PowerUpBadge[i];
             float pulse = MathF.Sin(i / (float)SpriteNames.PowerUpBadge.Count * MathF.PI);
-            catalog.Add(name, () => Painter.Paint(name, 92, 92, p => PowerUp(p, pulse)));
+            catalog.Add(name, () => Painter.Paint(name, 92 + 2 * GroundArt.Pad, 92 + 2 * GroundArt.Pad, p => GroundArt.Padded(p, q => PowerUp(q, pulse))));
         }
     }
 
