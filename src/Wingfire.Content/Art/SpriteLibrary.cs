@@ -45,6 +45,10 @@ public static class SpriteLibrary
         InterfaceArt.Register(catalog);
         MenuArt.Register(catalog);
         SceneryArt.Register(catalog);
+        FleetArt.Register(catalog);
+        GroundArt.Register(catalog);
+        PickupArt.Register(catalog);
+        OceanArt.Register(catalog);
         return catalog;
     }
 }

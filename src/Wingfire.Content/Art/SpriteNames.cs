@@ -28,11 +28,51 @@ public static class SpriteNames
     // Enemies
     public const string EnemyPlane = "EnemyPlane";
     public const string TargetDrone = "TargetDrone";
+    public const string EnemyGunship = "EnemyGunship";
+    public const string EnemyGunshipFlash = "EnemyGunship_Flash";
+    public const string EnemyScout = "EnemyScout";
+    public const string EnemyScoutFlash = "EnemyScout_Flash";
+    public const string EnemyBomber = "EnemyBomber";
+    public const string EnemyBomberFlash = "EnemyBomber_Flash";
+    public const string EnemyDiver = "EnemyDiver";
+    public const string EnemyDiverFlash = "EnemyDiver_Flash";
+    public const string EnemyCrosser = "EnemyCrosser";
+    public const string EnemyCrosserFlash = "EnemyCrosser_Flash";
+    public const string Cannon = "Cannon";
+    public const string Tank = "Tank";
+    public const string TankFlash = "Tank_Flash";
+    public const string TwinTurret = "TwinTurret";
+    public const string Gunboat = "Gunboat";
+    public const string Bunker = "Bunker";
+    public static readonly IReadOnlyList<string> LifeRaft = Frames("LifeRaft", 2);
+
+    // Pickups
+    public static readonly IReadOnlyList<string> GoldCoin = Frames("GoldCoin", 8);
+    public static readonly IReadOnlyList<string> BronzeCoin = Frames("BronzeCoin", 8);
+    public static readonly IReadOnlyList<string> Heal = Frames("Heal", 4);
+    public static readonly IReadOnlyList<string> PowerUpBadge = Frames("PowerUp", 4);
 
     // Scenery
     public const string Ocean = "Ocean";
     public static readonly IReadOnlyList<string> Islands = Frames("Island", 3);
     public static readonly IReadOnlyList<string> Clouds = Frames("Cloud", 3);
+
+    /// <summary>The animated sea: animations 1..8 (the scenery selector's ocean choices), frames 0..2 each.</summary>
+    public const int OceanAnimations = 8;
+    public const int OceanFrames = 3;
+    private static readonly string[,] s_oceanTiles = OceanTileNames();
+
+    public static string OceanTile(int animation, int frame) =>
+        animation >= 1 && animation <= OceanAnimations && frame >= 0 && frame < OceanFrames ? s_oceanTiles[animation - 1, frame]
+            : throw new ArgumentOutOfRangeException(nameof(animation), $"ocean tiles run 1..{OceanAnimations}, frames 0..{OceanFrames - 1}");
+
+    private static string[,] OceanTileNames()
+    {
+        var names = new string[OceanAnimations, OceanFrames];
+        for (int a = 0; a < OceanAnimations; a++)
+            for (int f = 0; f < OceanFrames; f++) names[a, f] = $"OceanTile_{a + 1}_{f}";
+        return names;
+    }
 
     // Interface (1080 x 1920 reference canvas)
     public const string UiButton = "UI_Button";

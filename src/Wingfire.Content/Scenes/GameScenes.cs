@@ -29,5 +29,6 @@ public static class GameScenes
         new SceneDefinition(TestScene.Name, TestScene.Build),
         new SceneDefinition("Hangar", Hangar.HangarScene.Build),
         new SceneDefinition(ServicesScene.Name, ServicesScene.Build),
+        new SceneDefinition(Range.RangeScene.Name, Range.RangeScene.Build),
     ];
 }

@@ -1,12 +1,13 @@
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Enemies;
 
 namespace Wingfire.Game.Player;
 
 /// <summary>
 /// The registry entries the ship reaches by position: the shot sound, whose loop flag the specials
-/// switch, and the two explosion channels. A registry that is missing, or too short to hold an
-/// entry, leaves the call without effect rather than failing the frame.
+/// switch, and the explosion channels, played by the routine the enemies share. A registry that is
+/// missing, or too short to hold an entry, leaves the call without effect rather than failing the frame.
 /// </summary>
 internal static class CanaisDeSom
 {
@@ -17,18 +18,8 @@ internal static class CanaisDeSom
         if (source != null) source.Loop = loop;
     }
 
-    /// <summary>The explosion routine: the first channel when it is idle, else the second (restarted if it plays).</summary>
-    public static void TocaExplosao()
-    {
-        AudioSource? primeira = Fonte(SoundSlots.PrimeiraExplosao);
-        if (primeira != null && !primeira.IsPlaying)
-        {
-            primeira.Play();
-            return;
-        }
-        AudioSource? segunda = Fonte(SoundSlots.SegundaExplosao);
-        if (segunda != null) segunda.Play();
-    }
+    /// <summary>The explosion routine, shared with the enemies, cannons and bosses.</summary>
+    public static void TocaExplosao() => ExplosionChannels.TocaExplosao();
 
     private static AudioSource? Fonte(int posicao)
     {

@@ -25,7 +25,8 @@ public class SpriteLibraryTests
         var data = new TheoryData<string>();
         foreach (string name in SpriteLibrary.AllNames)
         {
-            if (name != SpriteNames.Ocean) data.Add(name);
+            // Sea tiles fill their whole square: they are meant to meet their neighbours.
+            if (name != SpriteNames.Ocean && !name.StartsWith("OceanTile_", StringComparison.Ordinal)) data.Add(name);
         }
         return data;
     }
@@ -44,6 +45,18 @@ public class SpriteLibraryTests
         ("HitSpark_", 100, 32, 96),
         ("BigExplosion_", 100, 256, 512),
         ("EnemyPlane", 100, 90, 140),
+        ("Enemy", 100, 100, 140),
+        ("Cannon", 100, 90, 140),
+        ("Tank", 100, 90, 140),
+        ("TwinTurret", 100, 90, 140),
+        ("Gunboat", 100, 400, 480),
+        ("Bunker", 100, 140, 200),
+        ("LifeRaft_", 100, 80, 140),
+        ("GoldCoin_", 100, 48, 80),
+        ("BronzeCoin_", 100, 48, 80),
+        ("Heal_", 100, 64, 120),
+        ("PowerUp_", 100, 64, 120),
+        ("OceanTile_", 80, 400, 1024),
         ("TargetDrone", 100, 60, 140),
         ("Ocean", 100, 560, 1024),
         ("Island_", 100, 200, 600),
@@ -106,6 +119,22 @@ public class SpriteLibraryTests
         expected.AddRange(SpriteNames.BigExplosion);
         expected.AddRange(SpriteNames.Islands);
         expected.AddRange(SpriteNames.Clouds);
+        expected.AddRange(new[]
+        {
+            SpriteNames.EnemyGunship, SpriteNames.EnemyGunshipFlash, SpriteNames.EnemyScout, SpriteNames.EnemyScoutFlash,
+            SpriteNames.EnemyBomber, SpriteNames.EnemyBomberFlash, SpriteNames.EnemyDiver, SpriteNames.EnemyDiverFlash,
+            SpriteNames.EnemyCrosser, SpriteNames.EnemyCrosserFlash, SpriteNames.Cannon, SpriteNames.Tank, SpriteNames.TankFlash,
+            SpriteNames.TwinTurret, SpriteNames.Gunboat, SpriteNames.Bunker,
+        });
+        expected.AddRange(SpriteNames.LifeRaft);
+        expected.AddRange(SpriteNames.GoldCoin);
+        expected.AddRange(SpriteNames.BronzeCoin);
+        expected.AddRange(SpriteNames.Heal);
+        expected.AddRange(SpriteNames.PowerUpBadge);
+        for (int a = 1; a <= SpriteNames.OceanAnimations; a++)
+        {
+            for (int f = 0; f < SpriteNames.OceanFrames; f++) expected.Add(SpriteNames.OceanTile(a, f));
+        }
         foreach (Pilot pilot in SpriteNames.Pilots)
         {
             for (int level = 1; level <= SpriteNames.WeaponLevels; level++)

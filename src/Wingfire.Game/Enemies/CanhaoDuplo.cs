@@ -1,0 +1,55 @@
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Enemies;
+
+/// <summary>
+/// A double cannon: one shot template fired alternately from two muzzles on repeating calls, the
+/// second muzzle from 0.5 s after the first frame, the first from 1 s, each every
+/// <see cref="intervalo"/> seconds. The first player shot or missile blast destroys it with both
+/// muzzles; from then on it fires nothing.
+/// </summary>
+public class CanhaoDuplo : Behaviour
+{
+    private const float DuracaoDoEfeito = 0.5f;
+    private const float PrimeiroTiroDaArma1 = 1f;
+    private const float PrimeiroTiroDaArma2 = 0.5f;
+
+    public GameObject? projetil;
+    public Transform? Arma1;
+    public Transform? Arma2;
+    public GameObject? efeito;
+    public GameObject? hitEffect;
+    public float intervalo;
+
+    protected override void Start()
+    {
+        InvokeRepeating(nameof(Atira1), PrimeiroTiroDaArma1, intervalo);
+        InvokeRepeating(nameof(Atira2), PrimeiroTiroDaArma2, intervalo);
+    }
+
+    public void Atira1() => Atira(Arma1);
+
+    public void Atira2() => Atira(Arma2);
+
+    // The repeating calls outlive the cannon's death; they find their muzzles gone and fire nothing.
+    private void Atira(Transform? arma)
+    {
+        if (arma == null || projetil == null) return;
+        Instantiate(projetil, arma.Position, Quaternion.Identity);
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.CompareTag(Tags.Tiro) && !other.CompareTag(Tags.Missil)) return;
+        GameObject.SetActive(false);
+        TocaExplosao();
+        efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
+        Destroy(efeito, DuracaoDoEfeito);
+        if (Arma1 != null) Destroy(Arma1.GameObject);
+        if (Arma2 != null) Destroy(Arma2.GameObject);
+        // Nothing is left to fire from: end the calls too, so a dead cannon costs nothing.
+        CancelInvoke();
+    }
+
+    public void TocaExplosao() => ExplosionChannels.TocaExplosao();
+}

@@ -1,0 +1,55 @@
+using Wingfire.Engine;
+
+namespace Wingfire.Game.Enemies;
+
+/// <summary>
+/// A cannon or tank on an island or a ship. Its firing comes from a separate weapon object,
+/// <see cref="arma"/>, which dies with it. A plain cannon goes at the first player shot; a tank
+/// counts ten; a missile's blast destroys either. Cannons pay no points and drop nothing.
+/// </summary>
+public class CanhaoSimples : Behaviour
+{
+    private const float DuracaoDoEfeito = 0.5f;
+    private const int VidasDoTanque = 10;
+
+    // Never counted down: a plain cannon dies in the contact itself.
+    private const int VidasDoCanhao = 20;
+
+    public GameObject? efeito;
+    public GameObject? hitEffect;
+    public GameObject? arma;
+    public bool tanque;
+    public int vidas;
+
+    protected override void Start()
+    {
+        vidas = tanque ? VidasDoTanque : VidasDoCanhao;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(Tags.Tiro))
+        {
+            if (tanque) vidas -= 1;
+            else Morte();
+        }
+        if (other.CompareTag(Tags.Missil)) Morte();
+    }
+
+    // A tank dies at the first frame that finds its tenth hit counted.
+    protected override void Update()
+    {
+        if (vidas <= 0) Morte();
+    }
+
+    private void Morte()
+    {
+        GameObject.SetActive(false);
+        TocaExplosao();
+        efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
+        Destroy(efeito, DuracaoDoEfeito);
+        Destroy(arma);
+    }
+
+    public void TocaExplosao() => ExplosionChannels.TocaExplosao();
+}

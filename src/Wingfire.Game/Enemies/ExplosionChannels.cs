@@ -1,0 +1,34 @@
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+
+namespace Wingfire.Game.Enemies;
+
+/// <summary>
+/// The explosion sound routine shared by the enemies, the cannons, the bosses, the missile and the
+/// explosion on hit. It reaches the registry's explosion channels by position, not by name: the
+/// first channel when it is idle, else the second, restarted from its beginning if it plays.
+/// A registry that is missing, or too short to hold a channel, leaves the call without effect.
+/// </summary>
+public static class ExplosionChannels
+{
+    public static void TocaExplosao()
+    {
+        AudioSource? primeira = Fonte(SoundSlots.PrimeiraExplosao);
+        if (primeira != null && !primeira.IsPlaying)
+        {
+            primeira.Play();
+            return;
+        }
+        AudioSource? segunda = Fonte(SoundSlots.SegundaExplosao);
+        if (segunda != null) segunda.Play();
+    }
+
+    private static AudioSource? Fonte(int posicao)
+    {
+        AudioManager? registro = AudioManager.Instance;
+        if (registro == null) return null;
+        Sound[] sons = registro.sons;
+        if (sons is null || posicao >= sons.Length || sons[posicao] is null) return null;
+        return sons[posicao].source;
+    }
+}
