@@ -55,6 +55,8 @@ public static class GameLauncher
             }
         }
 
+        if (options.Replay is not null) return ReplayRun.Run(options, scenes, stdout, stderr);
+
         Runtime? runtime = null;
         try
         {
@@ -74,6 +76,8 @@ public static class GameLauncher
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
+            ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
+
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
             runtime.LoadSceneNow(0);
@@ -88,6 +92,7 @@ public static class GameLauncher
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
+            recorder.Finish();
             runtime.Shutdown();
             if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
             if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;

@@ -26,6 +26,8 @@ public static class CommandLine
         new("--fullscreen", null, "start in full screen"),
         new("--mute", null, "no sound"),
         new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
+        new("--record", "PATH", "write the level run's replay to PATH (with --scene, the start scene counts as a level)"),
+        new("--replay", "PATH", "play a replay back: no player input, saved progress untouched; exit 1 if the result differs, 2 if the file is damaged"),
         new("--help", null, "show this help"),
     ];
 
@@ -94,13 +96,24 @@ public static class CommandLine
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
                 "--dump-audio" => o with { DumpAudio = NonEmpty(name, Value()) },
+                "--record" => o with { Record = NonEmpty(name, Value()) },
+                "--replay" => o with { Replay = NonEmpty(name, Value()) },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };
         }
         if (o.ScreenshotFrame is not null && o.Screenshot is null)
             throw new CommandLineException("option '--screenshot-frame' needs '--screenshot PATH' as well");
+        if (o.Replay is not null) CheckReplay(o);
         return o;
+    }
+
+    // A replay brings its own level, seed, ship and input, and never touches a profile.
+    private static void CheckReplay(GameOptions o)
+    {
+        string? clash = o.Record is not null ? "--record" : o.Scene is not null ? "--scene" : o.Seed is not null ? "--seed"
+            : o.Autoplay ? "--autoplay" : o.Profile is not null ? "--profile" : null;
+        if (clash is not null) throw new CommandLineException($"option '{clash}' cannot be used with '--replay' (a replay brings its own level, seed, ship and input, and never touches a profile)");
     }
 
     private static GameOptions WithWindow(GameOptions o, string name, string value)

@@ -7,13 +7,14 @@ public static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(Runtime runtime, GameOptions options, RunStats stats)
+    /// <summary>With a <paramref name="replay"/>, each frame takes its recorded time and input, until the replay has finished.</summary>
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats, ReplayPlayer? replay = null)
     {
         int? limit = options.FrameLimit;
         bool track = options.Report is not null;
-        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
+        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
-            runtime.Step(FrameTime);
+            runtime.Step(replay?.PrepareFrame() ?? FrameTime);
             stats.Frames++;
             stats.Seconds += FrameTime;
             if (track)

@@ -26,6 +26,12 @@ public sealed class InputSystem
 
     public IInputSource Source { get; set; }
 
+    /// <summary>Sees (recording) or replaces (playback) each frame's raw state right after the source filled it.</summary>
+    internal IInputTap? Tap { get; set; }
+
+    /// <summary>Where the widgets read the wheel and typed text: a replay's recording while one plays, else the source.</summary>
+    internal IUIInputSource? UISource => Tap is IUIInputSource replayed ? replayed : Source as IUIInputSource;
+
     internal InputSystem(IInputSource source) { Source = source; }
 
     public int TouchCount => _touchCount;
@@ -65,6 +71,7 @@ public sealed class InputSystem
     {
         _frame.Clear();
         Source.Poll(_frame);
+        Tap?.AfterPoll(_frame, unscaledDelta);
         MousePosition = _frame.MousePosition;
         PadConnected = _frame.PadConnected;
 
