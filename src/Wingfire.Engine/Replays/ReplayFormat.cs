@@ -15,7 +15,7 @@ public static class ReplayFormat
     /// <summary>The file's last bytes: a file cut short anywhere lacks them.</summary>
     public static System.ReadOnlySpan<byte> Trailer => "WFRPEND\n"u8;
 
-    /// <summary>A four-minute level with a finger down all the way takes about 200 KB; anything near this is not a replay.</summary>
+    /// <summary>A four-minute level with a finger moving all the way takes about 300 KB; anything near this is not a replay.</summary>
     public const int MaxFileBytes = 64 * 1024 * 1024;
 
     public const int MaxNameBytes = 256;

@@ -12,7 +12,7 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
 {
-    // A 4-minute level with a finger down takes about 200 KB; start big enough for most levels.
+    // A moving finger costs about 20 bytes a frame; start big enough for most levels.
     private const int InputCapacity = 64 * 1024;
 
     private readonly Runtime _runtime;

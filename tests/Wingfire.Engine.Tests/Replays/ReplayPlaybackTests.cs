@@ -121,6 +121,33 @@ public sealed class ReplayPlaybackTests : IDisposable
         Assert.Equal(Run(false), Run(true));
     }
 
+    [Fact]
+    public void Recording_and_playing_a_frame_allocate_nothing()
+    {
+        var input = new ScriptedInput();
+        using Runtime rt = ReplayFixture.NewRuntime(input);
+        ReplayRecorder recorder = ReplayRecorder.Attach(rt, new ReplayFixture.FixtureGame(), n => n == ReplayFixture.Level, null, Path.Combine(_folder, "a.wfreplay"));
+        rt.LoadSceneNow(0);
+        rt.StartPending();
+        rt.LoadSceneNow(1);
+        input.Touch(new Vector2(10, 10));
+        rt.StepFrames(20);
+        // Held still, as between two moves of the finger: marks and input stay in their first buffers.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rt.StepFrames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(recorder.Recording);
+
+        Replay replay = ReplayFixture.Record(_folder);
+        Runtime playback = ReplayFixture.NewRuntime(new ScriptedInput(), seed: 1);
+        ReplayPlayer player = ReplayPlayer.Start(playback, replay, new ReplayFixture.FixtureGame());
+        for (int f = 0; f < 20; f++) playback.Step(player.PrepareFrame());
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 100; f++) playback.Step(player.PrepareFrame());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(player.Desync);
+    }
+
     /// <summary>Where frame <paramref name="frame"/>'s first finger's x is written (the format in docs/replays.md).</summary>
     internal static int OffsetOfFingerX(byte[] input, int frame)
     {
