@@ -69,6 +69,8 @@ public static class GameLauncher
             }
         }
 
+        if (options.Replay is not null) return ReplayRun.Run(options, scenes, stdout, stderr);
+
         Runtime? runtime = null;
         try
         {
@@ -99,6 +101,7 @@ public static class GameLauncher
 
             var stats = new RunStats(launchedAt);
             stats.Watch(runtime);
+            ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
 
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
@@ -113,6 +116,7 @@ public static class GameLauncher
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
+            recorder.Finish();
             runtime.Shutdown();
             if (options.Report is not null && !WriteReport(options.Report, runtime, stats)) code = ExitFailed;
             if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;

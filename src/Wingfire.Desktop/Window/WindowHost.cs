@@ -20,11 +20,14 @@ public static class WindowHost
 
     public static int Run(Runtime runtime, GameOptions options, RunStats stats) => Run(runtime, options, stats, null, null);
 
+    /// <summary>Plays a replay in the window: each frame takes its recorded time, view size and input, paced at 60 a second.</summary>
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats, ReplayPlayer replay) => Run(runtime, options, stats, null, null, replay);
+
     /// <summary>
     /// Runs with other devices than the real ones (a test's scripted mouse) and a call before each
     /// frame with its number (from 1).
     /// </summary>
-    internal static int Run(Runtime runtime, GameOptions options, RunStats stats, IDeviceReader? devices, Action<int>? beforeFrame)
+    internal static int Run(Runtime runtime, GameOptions options, RunStats stats, IDeviceReader? devices, Action<int>? beforeFrame, ReplayPlayer? replay = null)
     {
         string? noDisplay = MissingDisplay();
         if (noDisplay is not null)
@@ -56,7 +59,7 @@ public static class WindowHost
             if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
             presenter = new FramePresenter(renderer, runtime.Log);
             runtime.AddFrameHook(presenter.OnFrame);
-            return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame);
+            return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame, replay);
         }
         finally
         {
@@ -66,14 +69,14 @@ public static class WindowHost
         }
     }
 
-    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, FullscreenSync screen, Action<int>? beforeFrame)
+    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, FullscreenSync screen, Action<int>? beforeFrame, ReplayPlayer? replay)
     {
         int? limit = options.FrameLimit;
         int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
         bool shotTaken = false;
         var wall = Stopwatch.StartNew();
         long last = 0;
-        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
+        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
             if (Raylib.WindowShouldClose())
             {
@@ -99,6 +102,8 @@ public static class WindowHost
             long now = wall.ElapsedTicks;
             double delta = stats.Frames == 0 ? 1.0 / TargetFps : (now - last) / (double)Stopwatch.Frequency;
             last = now;
+            // A replay steps by the recorded time and view (the window still draws what it shows).
+            if (replay is not null) delta = replay.PrepareFrame();
             long drawingBefore = presenter.DrawingTicks;
             long start = Stopwatch.GetTimestamp();
             runtime.Step((float)delta);
