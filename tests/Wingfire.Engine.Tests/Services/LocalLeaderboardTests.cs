@@ -56,7 +56,7 @@ public class LocalLeaderboardTests
         Assert.False(board.Report("high", "ana", 999, T0));
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.Equal([100L], board.GetEntries("high").Select(e => e.Score)); // the table is as it was
-        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
         Assert.Equal(1, log.Errors);
 
         board.BeforeRename = null;
