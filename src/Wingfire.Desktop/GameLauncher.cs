@@ -9,7 +9,8 @@ namespace Wingfire.Desktop;
 /// <summary>
 /// The program: parses the command line, makes the runtime with the game's scenes, runs it in a
 /// window or headless, and reports. Exit 0 after a normal end, 1 when the run failed (an exception,
-/// logged with its stack), 2 for a bad command line.
+/// logged with its stack; a save that failed; the profile in use by another running game), 2 for a
+/// bad command line.
 /// </summary>
 public static class GameLauncher
 {
@@ -55,6 +56,15 @@ public static class GameLauncher
             }
         }
 
+        // One game per profile: a second one on the same folder stops here, before it touches a file.
+        string profile = ProfileFolder.Resolve(options.Profile);
+        using ProfileLock? profileLock = ProfileLock.TryAcquire(profile, out bool profileInUse, out string? lockProblem);
+        if (profileInUse)
+        {
+            stderr.WriteLine(ProfileInUse(profile, lockProblem));
+            return ExitFailed;
+        }
+
         Runtime? runtime = null;
         try
         {
@@ -63,7 +73,7 @@ public static class GameLauncher
             runtime = new Runtime(new RuntimeOptions
             {
                 Scenes = scenes,
-                ProfileFolder = ProfileFolder.Resolve(options.Profile),
+                ProfileFolder = profile,
                 Seed = options.Seed,
                 Input = input,
                 Console = stderr,
@@ -71,6 +81,7 @@ public static class GameLauncher
                 ScreenWidth = view.Width,
                 ScreenHeight = view.Height,
             });
+            if (profileLock is null) runtime.Log.Warning($"{lockProblem}; a second game started on this profile would not be stopped");
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
@@ -89,6 +100,11 @@ public static class GameLauncher
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
             runtime.Shutdown();
+            if (runtime.Log.SaveErrors > 0)
+            {
+                runtime.Log.Error($"{runtime.Log.SaveErrors} saves failed during the run; progress since the last good save may not be on disk");
+                code = ExitFailed;
+            }
             if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
             if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
             return code;
@@ -104,4 +120,8 @@ public static class GameLauncher
             runtime?.Dispose();
         }
     }
+
+    /// <summary>The one line a second game on a profile in use prints.</summary>
+    internal static string ProfileInUse(string profile, string? holder) =>
+        $"wingfire: the profile '{profile}' is in use by another running game{(holder is null ? "" : " (" + holder + ")")}; close that game first, or start this one with --profile DIR to give it a profile folder of its own";
 }

@@ -54,7 +54,9 @@ internal static class AtomicFile
         int removed = 0;
         try
         {
-            foreach (string leftover in Directory.EnumerateFiles(folder, fileName + ".*" + TemporarySuffix))
+            // Also the single temporary name that earlier versions of the game used.
+            string[] found = [.. Directory.EnumerateFiles(folder, fileName + ".*" + TemporarySuffix), .. Directory.EnumerateFiles(folder, fileName + TemporarySuffix)];
+            foreach (string leftover in found)
             {
                 try
                 {
