@@ -102,6 +102,7 @@ public static class GameLauncher
             runtime.Shutdown();
             if (runtime.Log.SaveErrors > 0)
             {
+                runtime.Log.WriteHeldBack();
                 runtime.Log.Error($"{runtime.Log.SaveErrors} saves failed during the run; progress since the last good save may not be on disk");
                 code = ExitFailed;
             }

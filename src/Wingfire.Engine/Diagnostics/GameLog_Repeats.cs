@@ -53,8 +53,8 @@ public sealed partial class GameLog
         foreach ((LogLevel, string) key in drop) _repeats.Remove(key);
     }
 
-    /// <summary>Writes every line still held back, with its count.</summary>
-    private void WriteHeldBack()
+    /// <summary>Writes every line still held back, with its count (the log's close does it too).</summary>
+    public void WriteHeldBack()
     {
         if (_repeats.Count == 0) return;
         int frame = _now().frame;

@@ -38,7 +38,11 @@ internal static class AtomicFile
         {
             try { File.Delete(temp); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            throw;
+            // The temporary name differs at every write; left in the message it would make every
+            // failure of a save that keeps failing a new line of the log instead of a repeat.
+            string message = ex.Message.Replace(" : '" + temp + "'", "", StringComparison.Ordinal).Replace(temp, path + TemporarySuffix, StringComparison.Ordinal);
+            if (ex is UnauthorizedAccessException) throw new UnauthorizedAccessException(message, ex);
+            throw new IOException(message, ex);
         }
     }
 
