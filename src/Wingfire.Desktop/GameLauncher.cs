@@ -56,6 +56,13 @@ public static class GameLauncher
             }
         }
 
+        // The window library crashes on a display that does not answer: ask first, in one line.
+        if (!options.Headless && X11Display.Problem() is { } noDisplay)
+        {
+            stderr.WriteLine("wingfire: " + noDisplay);
+            return ExitFailed;
+        }
+
         // One game per profile: a second one on the same folder stops here, before it touches a file.
         string profile = ProfileFolder.Resolve(options.Profile);
         using ProfileLock? profileLock = ProfileLock.TryAcquire(profile, out bool profileInUse, out string? lockProblem);
@@ -96,19 +103,11 @@ public static class GameLauncher
 
             if (options.Autoplay) Autoplay.AutoPilot.Attach(runtime, input);
             var stats = new RunStats();
+            Runtime running = runtime;
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
-                : WindowHost.Run(runtime, options, stats);
-            runtime.Shutdown();
-            if (runtime.Log.SaveErrors > 0)
-            {
-                runtime.Log.WriteHeldBack();
-                runtime.Log.Error($"{runtime.Log.SaveErrors} saves failed during the run; progress since the last good save may not be on disk");
-                code = ExitFailed;
-            }
-            if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
-            if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
-            return code;
+                : WindowHost.Run(runtime, options, stats, () => QuitAfterLostDisplay(running, options, stats));
+            return Finish(runtime, options, stats, code);
         }
         catch (Exception ex)
         {
@@ -119,6 +118,40 @@ public static class GameLauncher
         finally
         {
             runtime?.Dispose();
+        }
+    }
+
+    /// <summary>The end of every run, however it ended: quit saves and the final flush, the count of failed saves, the report.</summary>
+    private static int Finish(Runtime runtime, GameOptions options, RunStats stats, int code)
+    {
+        runtime.Shutdown();
+        if (runtime.Log.SaveErrors > 0)
+        {
+            runtime.Log.WriteHeldBack();
+            runtime.Log.Error($"{runtime.Log.SaveErrors} saves failed during the run; progress since the last good save may not be on disk");
+            code = ExitFailed;
+        }
+        if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
+        if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
+        return code;
+    }
+
+    // The display went away mid-frame: nothing can be drawn again and the process ends when this
+    // returns, so the normal close runs here, from inside the frame.
+    private static void QuitAfterLostDisplay(Runtime runtime, GameOptions options, RunStats stats)
+    {
+        try
+        {
+            Finish(runtime, options, stats, ExitFailed);
+            runtime.Log.Info("the game saved and quit after losing the display");
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Exception(ex, "quitting after the display was lost");
+        }
+        finally
+        {
+            runtime.Dispose();
         }
     }
 
