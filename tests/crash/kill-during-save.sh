@@ -442,7 +442,7 @@ print("  hit a live game: %d of %d kills; hit a save in progress (its temporary 
 print("  timed, playing %s, %.2f-%.2f s after the run's first save: %d, %d of them while the game was still running"
       " (%d runs showed no save; settings.json read %d times while the games ran)" %
       (timed_scene, kill_min, kill_max, stats["timed"], stats["timed_live"], stats["timed_no_save"], stats["timed_reads"]))
-print("  while a save's temporary file was on disk: %d of %d (%d runs ended before the chosen save, %d showed no save)" %
+print("  while a save's temporary file was on disk: %d of %d (%d runs made fewer saves than the one chosen, %d showed no save)" %
       (stats["at_save_hit"], stats["at_save"], stats["at_save_ended"], stats["at_save_none"]))
 print("  fresh profiles killed before their first save: %d" % stats["no_file"])
 if stats["timed"] and stats["timed_live"] < 0.9 * stats["timed"]:
