@@ -35,7 +35,7 @@ internal sealed class SmallFileSystem : IDisposable
         if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", path) is null) return new SmallFileSystem(root, path);
 
         string image = System.IO.Path.Combine(root, "image");
-        using (var fs = new FileStream(image, FileMode.Create)) fs.SetLength(Math.Max(kilobytes, 64) * 1024L);
+        using (var fs = new FileStream(image, FileMode.Create)) fs.SetLength(Math.Max(kilobytes, 256) * 1024L);
         string? failed = Run("mkfs.ext2", "-q", "-F", image) ?? Run("mount", "-o", "loop", image, path);
         if (failed is not null)
         {
