@@ -48,16 +48,19 @@ public sealed class DisplayTests : IDisposable
         using GameProcess game = GameProcess.Start(["--scene", "Hangar", "--autoplay", "--mute", "--profile", profile, "--report", report],
             new Dictionary<string, string?> { ["DISPLAY"] = x.Display, ["WAYLAND_DISPLAY"] = null });
 
-        // Playing: the first periodic save is on disk, and a little more has been played since.
+        // Playing in the window: a fresh profile is seeded before the window opens, and the wallet's
+        // first periodic save comes after a second of play; a little more is played after that.
+        string settings = Path.Combine(profile, "settings.json");
         var watch = Stopwatch.StartNew();
-        while (!File.Exists(Path.Combine(profile, "settings.json")) && !game.HasExited && watch.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
+        while (!Saved(settings, "\"savedFirstRun\"") && !game.HasExited && watch.Elapsed < TimeSpan.FromSeconds(90)) Thread.Sleep(20);
         Assert.False(game.HasExited, game.Stderr);
-        Thread.Sleep(500);
+        Assert.True(Saved(settings, "\"savedFirstRun\""), "the game did not get to its first periodic save: " + game.Stderr);
+        Thread.Sleep(300);
         x.Kill();
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end after its display went away");
         _out.WriteLine(game.Stderr);
-        Assert.Equal(1, game.ExitCode);
+        Assert.True(game.ExitCode == 1, $"exit status {game.ExitCode}: {game.Stderr}");
         string[] lines = game.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines, l => l.Contains("the display was lost", StringComparison.Ordinal) && l.Contains("DISPLAY=" + x.Display, StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("the game saved and quit after losing the display", StringComparison.Ordinal));
@@ -66,7 +69,19 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal("Hangar", doc.RootElement.GetProperty("scene").GetString());
         Assert.True(doc.RootElement.GetProperty("frames").GetInt32() > 0);
         Assert.Equal(0, doc.RootElement.GetProperty("exceptions").GetInt32());
-        using JsonDocument settings = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(profile, "settings.json")));
-        Assert.Equal(JsonValueKind.Object, settings.RootElement.ValueKind);
+        using JsonDocument saved = JsonDocument.Parse(File.ReadAllBytes(settings));
+        Assert.Equal(JsonValueKind.Object, saved.RootElement.ValueKind);
+    }
+
+    private static bool Saved(string path, string text)
+    {
+        try
+        {
+            return File.ReadAllText(path).Contains(text, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 }

@@ -60,7 +60,7 @@ internal sealed class XvfbServer : IDisposable
         p.BeginOutputReadLine();
         var server = new XvfbServer(p, n);
         var watch = Stopwatch.StartNew();
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        while (!Accepts($"/tmp/.X11-unix/X{n}"))
         {
             if (p.HasExited || watch.Elapsed > TimeSpan.FromSeconds(20))
             {
@@ -70,6 +70,22 @@ internal sealed class XvfbServer : IDisposable
             Thread.Sleep(20);
         }
         return server;
+    }
+
+    // The server is ready once its socket takes a connection.
+    private static bool Accepts(string socket)
+    {
+        if (!File.Exists(socket)) return false;
+        try
+        {
+            using var s = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+            s.Connect(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The X server dies at once, as a crash of it would (SIGKILL).</summary>
