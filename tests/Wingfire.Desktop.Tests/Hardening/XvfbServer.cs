@@ -108,23 +108,3 @@ internal sealed class XvfbServer : IDisposable
         }
     }
 }
-
-/// <summary>A test that starts an X server of its own; skipped, with the reason, where it cannot.</summary>
-public sealed class XvfbFactAttribute : FactAttribute
-{
-    public XvfbFactAttribute()
-    {
-        if (XvfbServer.Unavailable() is { } reason) Skip = "skipped: " + reason;
-    }
-}
-
-/// <summary>A test that asks libX11 about displays; skipped, with the reason, where libX11 is missing.</summary>
-public sealed class X11TheoryAttribute : TheoryAttribute
-{
-    public X11TheoryAttribute()
-    {
-        if (!OperatingSystem.IsLinux()) Skip = "skipped: X displays are checked only on Linux";
-        else if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr lib)) Skip = "skipped: libX11.so.6 is not installed";
-        else NativeLibrary.Free(lib);
-    }
-}
