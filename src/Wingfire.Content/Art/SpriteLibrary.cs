@@ -41,6 +41,7 @@ public static class SpriteLibrary
         SpecialButtonArt.Register(catalog);
         InterfaceArt.Register(catalog);
         SceneryArt.Register(catalog);
+        BossArt.Register(catalog);
         return catalog;
     }
 }
