@@ -29,6 +29,9 @@ public static partial class BossTemplates
 
     private const float PixelsPerUnit = 100f;
 
+    /// <summary>Stretches every gun's listed interval: the fights are long, and the bullets must leave gaps to fly through.</summary>
+    public const float FireSpacing = 1.6f;
+
     private static readonly ConditionalWeakTable<Runtime, BossTemplateCache> s_cache = new();
 
     private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
@@ -124,8 +127,8 @@ public static partial class BossTemplates
             GameObject shot = WeaponTemplates.EnemyShot(runtime, shotSpeed, side, at.X > 0f);
             TimedSpawner gun = WeaponTemplates.CreateMuzzle(runtime, group.Transform, $"{name}_Cano{i + 1}", at, shot, s =>
             {
-                s.MinSpawnTime = minTime;
-                s.MaxSpawnTime = maxTime;
+                s.MinSpawnTime = minTime * FireSpacing;
+                s.MaxSpawnTime = maxTime * FireSpacing;
             });
             all?.Add(gun);
         }

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
-using Kinds = Wingfire.Game.Bosses;
 using Wingfire.Game.Weapons;
+using Kinds = Wingfire.Game.Bosses;
 
 namespace Wingfire.Content.Bosses;
 
@@ -10,7 +10,7 @@ namespace Wingfire.Content.Bosses;
 public static partial class BossTemplates
 {
     public const int BossBrainHealth = 300;
-    public const int BossBrainFase2Health = 320;
+    public const int BossBrainFase2Health = 300;
     public const int BossBrainFase3Health = 340;
     public const int BossBrainFase4Health = 360;
     public const int BossBrainFase5Health = 400;
@@ -26,8 +26,10 @@ public static partial class BossTemplates
         BoxTrigger(go, design);
         var armas = new List<TimedSpawner>();
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1], 1.1f, 1.9f, all: armas);
-        GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [2, 3, 4, 5], 1.8f, 2.8f, sideways: 0.6f, all: armas);
-        GameObject fan = Fan(runtime, go, Muzzle(design, 0), fase2 ? 12 : 10, 90f, 270f);
+        // Level 2's boss fires its fan all fight long and its guns on a fixed 1.5 s: it arms only its wing tips.
+        int[] wing = fase2 ? [4, 5] : [2, 3, 4, 5];
+        GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, wing, 1.8f, 2.8f, sideways: 0.6f, all: armas);
+        GameObject fan = Fan(runtime, go, Muzzle(design, 0), fase2 ? 7 : 8, 100f, 260f);
         go.AddComponent<Kinds.BossBrain>(b =>
         {
             b.fase2 = fase2;
@@ -51,7 +53,7 @@ public static partial class BossTemplates
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [4, 5], 1.5f, 2.3f);
         GameObject normal3 = Guns(runtime, go, "ArmaNormal3", design, [6, 7], 1.4f, 2.2f, sideways: 0.8f);
         GameObject normal4 = Guns(runtime, go, "ArmaNormal4", design, [0, 1], 1.6f, 2.4f);
-        GameObject fan = Fan(runtime, go, Muzzle(design, 1), 12, 100f, 260f);
+        GameObject fan = Fan(runtime, go, Muzzle(design, 1), 9, 110f, 250f);
         go.AddComponent<Kinds.BossBrainFase3_e_4>(b =>
         {
             b.fase4 = fase4;
@@ -74,8 +76,8 @@ public static partial class BossTemplates
         BoxTrigger(go, design);
         var guns = new GameObject[5];
         for (int i = 0; i < guns.Length; i++) guns[i] = Guns(runtime, go, "ArmaNormal" + (i + 1), design, [i], 1.6f, 2.6f, sideways: 0.5f);
-        GameObject fan1 = Fan(runtime, go, Core(design, 1), 8, 130f, 250f);
-        GameObject fan2 = Fan(runtime, go, Core(design, 2), 8, 110f, 230f);
+        GameObject fan1 = Fan(runtime, go, Core(design, 1), 6, 140f, 240f);
+        GameObject fan2 = Fan(runtime, go, Core(design, 2), 6, 120f, 220f);
         go.AddComponent<Kinds.BossBrainFase5>(b =>
         {
             b.health = BossBrainFase5Health;
@@ -95,7 +97,7 @@ public static partial class BossTemplates
         BoxTrigger(go, design);
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1, 2, 7], 1.1f, 1.8f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [3, 4, 5, 6], 1.6f, 2.4f, sideways: 0.9f);
-        GameObject fan = Fan(runtime, go, Core(design, 0), 14, 90f, 270f);
+        GameObject fan = Fan(runtime, go, Core(design, 0), 11, 95f, 265f);
         go.AddComponent<Kinds.BossBrainFase6>(b =>
         {
             b.health = BossBrainFase6Health;

@@ -116,8 +116,8 @@ public static partial class BossTemplates
         GameObject shot = Weapons.WeaponTemplates.EnemyShot(runtime, Weapons.WeaponTemplates.EnemyShotSpeed, System.MathF.Abs(sideways), sideways > 0f);
         Weapons.WeaponTemplates.CreateMuzzle(runtime, group.Transform, name, at, shot, s =>
         {
-            s.MinSpawnTime = minTime;
-            s.MaxSpawnTime = maxTime;
+            s.MinSpawnTime = minTime * FireSpacing;
+            s.MaxSpawnTime = maxTime * FireSpacing;
         });
     }
 }

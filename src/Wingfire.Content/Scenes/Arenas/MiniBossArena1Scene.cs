@@ -1,5 +1,5 @@
-using Wingfire.Content.Bosses;
 using Wingfire.Content.Art;
+using Wingfire.Content.Bosses;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Bosses;
