@@ -37,6 +37,8 @@ public class SpriteLibraryTests
         ("Ocean", 100, 560, 1024),
         ("Island_", 100, 200, 600),
         ("Cloud_", 100, 200, 600),
+        ("MiniBoss", 100, 200, 400),
+        ("Boss", 100, 380, 640),
         ("Special_", 1, 160, 320),
         ("UI_Panel", 1, 600, 1080),
         ("UI_", 1, 64, 760),
@@ -93,6 +95,16 @@ public class SpriteLibraryTests
         expected.AddRange(SpriteNames.BigExplosion);
         expected.AddRange(SpriteNames.Islands);
         expected.AddRange(SpriteNames.Clouds);
+        foreach (string design in BossSpriteNames.Designs)
+        {
+            expected.Add(BossSpriteNames.Intact(design));
+            expected.Add(BossSpriteNames.Shadow(design));
+            for (int look = 1; look <= BossSpriteNames.DamageLooks; look++)
+            {
+                for (int frame = 0; frame < BossSpriteNames.FlickerFrames; frame++) expected.Add(BossSpriteNames.Damaged(design, look, frame));
+            }
+            for (int frame = 0; frame < BossSpriteNames.DeathFrames; frame++) expected.Add(BossSpriteNames.Death(design, frame));
+        }
         foreach (Pilot pilot in SpriteNames.Pilots)
         {
             for (int level = 1; level <= SpriteNames.WeaponLevels; level++)
