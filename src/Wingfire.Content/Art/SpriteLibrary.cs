@@ -49,6 +49,9 @@ public static class SpriteLibrary
         GroundArt.Register(catalog);
         PickupArt.Register(catalog);
         OceanArt.Register(catalog);
+        SeaArt.Register(catalog);
+        LevelSceneryArt.Register(catalog);
+        LevelGroundArt.Register(catalog);
         return catalog;
     }
 }
