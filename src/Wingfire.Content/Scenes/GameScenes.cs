@@ -30,5 +30,6 @@ public static class GameScenes
         new SceneDefinition("Hangar", Hangar.HangarScene.Build),
         new SceneDefinition(ServicesScene.Name, ServicesScene.Build),
         new SceneDefinition(Range.RangeScene.Name, Range.RangeScene.Build),
+        new SceneDefinition(LooksScene.Name, LooksScene.Build),
     ];
 }
