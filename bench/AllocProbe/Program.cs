@@ -1,0 +1,77 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Wingfire.Content;
+using Wingfire.Content.Scenes;
+using Wingfire.Desktop;
+using Wingfire.Engine;
+
+// Where a seeded autoplay run allocates: every frame's allocation on the game thread, grouped by
+// what the frame did (a scene load, objects made, nothing visible), with the largest frames listed.
+//
+//   dotnet run -c Release --project bench/AllocProbe -- [SCENE] [SECONDS] [SEED]
+string sceneName = args.Length > 0 ? args[0] : "Hangar";
+int seconds = args.Length > 1 ? int.Parse(args[1]) : 600;
+int seed = args.Length > 2 ? int.Parse(args[2]) : 1;
+
+ContentPreload.All();
+var scenes = GameScenes.Create();
+int start = -1;
+for (int i = 0; i < scenes.Count; i++) if (scenes[i].Name == sceneName) start = i;
+if (start < 0) { Console.Error.WriteLine("unknown scene " + sceneName); return 2; }
+WarmUp.Run(scenes, start);
+
+string profile = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "allocprobe-" + Environment.ProcessId);
+var input = new ScriptedInput();
+using var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, Seed = seed, Input = input, ProfileFolder = profile });
+int loads = 0;
+runtime.SceneLoaded += _ => loads++;
+runtime.LoadSceneNow(0);
+if (start > 0) { runtime.StartPending(); runtime.LoadSceneNow(start); }
+AutoPilot.Attach(runtime, input, seed);
+
+if (args.Length > 3 && args[3] == "copy")
+{
+    for (int i = 0; i < 120; i++) runtime.Step(HeadlessRunner.FrameTime);
+    Wingfire.Tools.AllocProbe.CopyCost.Run(runtime);
+    return 0;
+}
+if (args.Length > 3 && args[3] == "load")
+{
+    for (int i = 0; i < 120; i++) runtime.Step(HeadlessRunner.FrameTime);
+    Wingfire.Tools.AllocProbe.LoadCost.Run(runtime, start);
+    return 0;
+}
+int frames = seconds * 60;
+
+var perFrame = new long[frames];
+var kind = new string[frames];
+var ms = new double[frames];
+long total0 = GC.GetTotalAllocatedBytes(true);
+for (int f = 0; f < frames && !runtime.QuitRequested; f++)
+{
+    int loadsBefore = loads, objectsBefore = runtime.ObjectCount, flushesBefore = runtime.Settings.FlushCount;
+    long before = GC.GetAllocatedBytesForCurrentThread();
+    long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+    runtime.Step(HeadlessRunner.FrameTime);
+    ms[f] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    perFrame[f] = GC.GetAllocatedBytesForCurrentThread() - before;
+    kind[f] = loads != loadsBefore ? "scene load" : runtime.Settings.FlushCount != flushesBefore ? "save" : runtime.ObjectCount > objectsBefore ? "objects made" : "other";
+}
+long totalAll = GC.GetTotalAllocatedBytes(true) - total0;
+int settle = 60;
+long sum = 0;
+for (int f = settle; f < frames; f++) sum += perFrame[f];
+Console.WriteLine($"{sceneName} seed {seed}, {frames} frames: game thread {sum / (double)(frames - settle):F1} B/frame after the first second; all threads {totalAll} B over the run");
+foreach (var g in Enumerable.Range(settle, frames - settle).Where(f => perFrame[f] > 0).GroupBy(f => kind[f]))
+{
+    Console.WriteLine($"  {g.Key,-13} {g.Count(),6} frames {g.Sum(f => perFrame[f]),10} B");
+    foreach (var sizes in g.GroupBy(f => perFrame[f]).OrderByDescending(s => s.Key * s.Count()).Take(8))
+        Console.WriteLine($"      {sizes.Key,8} B x {sizes.Count(),5} (first at frame {sizes.First()})");
+}
+Console.WriteLine("slowest frames:");
+foreach (int f in Enumerable.Range(0, frames).OrderByDescending(f => ms[f]).Take(12))
+    Console.WriteLine($"  frame {f,6}: {ms[f],7:F3} ms, {kind[f]}, {perFrame[f]} B");
+runtime.Shutdown();
+try { System.IO.Directory.Delete(profile, true); } catch (System.IO.IOException) { }
+return 0;
