@@ -10,6 +10,11 @@ using Wingfire.Engine;
 // what the frame did (a scene load, objects made, nothing visible), with the largest frames listed.
 //
 //   dotnet run -c Release --project bench/AllocProbe -- [SCENE] [SECONDS] [SEED]
+if (args.Length > 0 && args[0] == "save")
+{
+    Wingfire.Tools.AllocProbe.SaveCost.Run(args.Length > 1 ? args[1] : System.IO.Path.Combine(System.IO.Path.GetTempPath(), "allocprobe-save-" + Environment.ProcessId));
+    return 0;
+}
 string sceneName = args.Length > 0 ? args[0] : "Hangar";
 int seconds = args.Length > 1 ? int.Parse(args[1]) : 600;
 int seed = args.Length > 2 ? int.Parse(args[2]) : 1;
@@ -47,6 +52,8 @@ int frames = seconds * 60;
 var perFrame = new long[frames];
 var kind = new string[frames];
 var ms = new double[frames];
+var made = new string[frames];
+var known = new HashSet<GameObject>(runtime.Objects);
 long total0 = GC.GetTotalAllocatedBytes(true);
 for (int f = 0; f < frames && !runtime.QuitRequested; f++)
 {
@@ -56,6 +63,13 @@ for (int f = 0; f < frames && !runtime.QuitRequested; f++)
     runtime.Step(HeadlessRunner.FrameTime);
     ms[f] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     perFrame[f] = GC.GetAllocatedBytesForCurrentThread() - before;
+    if (loads == loadsBefore && runtime.ObjectCount != objectsBefore)
+    {
+        var fresh = runtime.Objects.Where(o => !known.Contains(o) && (o.Transform.Parent is null || known.Contains(o.Transform.Parent.GameObject))).Select(o => o.Name).Distinct().OrderBy(n => n);
+        made[f] = string.Join("+", fresh.Take(4));
+    }
+    known.Clear();
+    known.UnionWith(runtime.Objects);
     kind[f] = loads != loadsBefore ? "scene load" : runtime.Settings.FlushCount != flushesBefore ? "save" : runtime.ObjectCount > objectsBefore ? "objects made" : "other";
 }
 long totalAll = GC.GetTotalAllocatedBytes(true) - total0;
@@ -69,6 +83,9 @@ foreach (var g in Enumerable.Range(settle, frames - settle).Where(f => perFrame[
     foreach (var sizes in g.GroupBy(f => perFrame[f]).OrderByDescending(s => s.Key * s.Count()).Take(8))
         Console.WriteLine($"      {sizes.Key,8} B x {sizes.Count(),5} (first at frame {sizes.First()})");
 }
+Console.WriteLine("objects made, by what was made:");
+foreach (var g in Enumerable.Range(settle, frames - settle).Where(f => made[f] is not null && perFrame[f] > 0).GroupBy(f => made[f]).OrderByDescending(g => g.Sum(f => perFrame[f])).Take(15))
+    Console.WriteLine($"  {g.Sum(f => perFrame[f]),9} B in {g.Count(),5} frames: {g.Key}");
 Console.WriteLine("slowest frames:");
 foreach (int f in Enumerable.Range(0, frames).OrderByDescending(f => ms[f]).Take(12))
     Console.WriteLine($"  frame {f,6}: {ms[f],7:F3} ms, {kind[f]}, {perFrame[f]} B");

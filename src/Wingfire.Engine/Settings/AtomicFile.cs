@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using Microsoft.Win32.SafeHandles;
 
 namespace Wingfire.Engine;
 
@@ -12,17 +13,29 @@ namespace Wingfire.Engine;
 internal static class AtomicFile
 {
     /// <summary>Replaces the file's content; throws on an I/O failure, leaving the old file as it was.</summary>
-    public static void Write(string path, byte[] bytes, Action<string>? beforeRename = null)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeRename = null) =>
+        Write(path, TempOf(path), FolderOf(path), bytes, beforeRename);
+
+    /// <summary>The temporary file beside <paramref name="path"/>.</summary>
+    public static string TempOf(string path) => path + ".tmp";
+
+    /// <summary>The folder holding <paramref name="path"/>, as a full path.</summary>
+    public static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    /// <summary>
+    /// The same, with the temporary file and the folder worked out once by a caller that saves
+    /// often; the write goes straight through a file handle, so a save allocates next to nothing.
+    /// </summary>
+    public static void Write(string path, string temp, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        string temp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The folder may have been taken away since the last save.
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            using (SafeFileHandle file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
-                fs.Flush(true);
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
             }
             beforeRename?.Invoke(temp);
             File.Move(temp, path, true);

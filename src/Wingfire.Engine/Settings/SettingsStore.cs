@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
@@ -20,13 +21,17 @@ public sealed class SettingsStore
     private readonly SortedDictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog? _log;
     private bool _dirty;
+    // Reused by every save, so a save allocates next to nothing.
+    private readonly ArrayBufferWriter<byte> _json = new(1024);
+    private Utf8JsonWriter? _writer;
+    private readonly string? _path, _temp, _folderPath;
 
     /// <summary>Test hook: runs after the temporary file is written and synced, before the rename.</summary>
     internal Action<string>? BeforeRename;
 
     /// <summary>The folder of the file, or null for a store that never touches the disk.</summary>
     public string? Folder { get; }
-    public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
+    public string? FilePath => _path;
     public int FlushCount { get; private set; }
     public bool IsDirty => _dirty;
     public int Count => _values.Count;
@@ -36,7 +41,11 @@ public sealed class SettingsStore
     {
         Folder = folder;
         _log = log;
-        if (folder is not null) Load();
+        if (folder is null) return;
+        _path = Path.Combine(folder, FileName);
+        _temp = AtomicFile.TempOf(_path);
+        _folderPath = AtomicFile.FolderOf(_path);
+        Load();
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -79,10 +88,10 @@ public sealed class SettingsStore
     public bool Flush()
     {
         if (!_dirty || Folder is null) return true;
-        string final = FilePath!;
+        string final = _path!;
         try
         {
-            AtomicFile.Write(final, Serialize(), BeforeRename);
+            AtomicFile.Write(final, _temp!, _folderPath!, WriteJson(), BeforeRename);
             _dirty = false;
             FlushCount++;
             return true;
@@ -94,36 +103,46 @@ public sealed class SettingsStore
         }
     }
 
-    internal byte[] Serialize()
+    internal byte[] Serialize() => WriteJson().ToArray();
+
+    /// <summary>The file's content, in the reused buffer (valid until the next call).</summary>
+    private ReadOnlySpan<byte> WriteJson()
     {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        _json.ResetWrittenCount();
+        if (_writer is null) _writer = new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
+        else _writer.Reset(_json);
+        Utf8JsonWriter w = _writer;
+        w.WriteStartObject();
+        foreach ((string key, SettingValue v) in _values)
         {
-            w.WriteStartObject();
-            foreach ((string key, SettingValue v) in _values)
+            w.WritePropertyName(key);
+            switch (v.Kind)
             {
-                w.WritePropertyName(key);
-                switch (v.Kind)
-                {
-                    case SettingKind.Int: w.WriteNumberValue(v.Int); break;
-                    case SettingKind.Float: w.WriteRawValue(FormatFloat(v.Float)); break;
-                    default: w.WriteStringValue(v.String); break;
-                }
+                case SettingKind.Int: w.WriteNumberValue(v.Int); break;
+                case SettingKind.Float: WriteFloat(w, v.Float); break;
+                default: w.WriteStringValue(v.String); break;
             }
-            w.WriteEndObject();
         }
-        return buffer.ToArray();
+        w.WriteEndObject();
+        w.Flush();
+        return _json.WrittenSpan;
     }
 
     // A float always carries a decimal point or exponent, so it reads back as a float and not an int.
     // JSON has no NaN or infinity; those are kept as the largest finite values (or 0 for NaN).
-    private static string FormatFloat(float f)
+    private static void WriteFloat(Utf8JsonWriter w, float f)
     {
         if (float.IsNaN(f)) f = 0f;
         else if (float.IsPositiveInfinity(f)) f = float.MaxValue;
         else if (float.IsNegativeInfinity(f)) f = float.MinValue;
-        string s = f.ToString("R", CultureInfo.InvariantCulture);
-        return s.Contains('.') || s.Contains('E') ? s : s + ".0";
+        Span<byte> text = stackalloc byte[40];
+        f.TryFormat(text, out int n, "R", CultureInfo.InvariantCulture);
+        if (text[..n].IndexOfAny((byte)'.', (byte)'E') < 0)
+        {
+            text[n++] = (byte)'.';
+            text[n++] = (byte)'0';
+        }
+        w.WriteRawValue(text[..n], skipInputValidation: true);
     }
 
     private void Load()
@@ -191,5 +210,5 @@ public sealed class SettingsStore
     }
 
     /// <summary>A readable dump for logs and tests.</summary>
-    public override string ToString() => Encoding.UTF8.GetString(Serialize());
+    public override string ToString() => Encoding.UTF8.GetString(WriteJson());
 }
