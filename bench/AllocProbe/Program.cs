@@ -10,6 +10,16 @@ using Wingfire.Engine;
 // what the frame did (a scene load, objects made, nothing visible), with the largest frames listed.
 //
 //   dotnet run -c Release --project bench/AllocProbe -- [SCENE] [SECONDS] [SEED]
+if (args.Length > 0 && args[0] == "startup")
+{
+    Wingfire.Tools.AllocProbe.StartupCost.Run(args.Length > 1 ? args[1] : "Hangar");
+    return 0;
+}
+if (args.Length > 0 && args[0] == "size")
+{
+    Wingfire.Tools.AllocProbe.ContentSize.Run();
+    return 0;
+}
 if (args.Length > 0 && args[0] == "save")
 {
     Wingfire.Tools.AllocProbe.SaveCost.Run(args.Length > 1 ? args[1] : System.IO.Path.Combine(System.IO.Path.GetTempPath(), "allocprobe-save-" + Environment.ProcessId));

@@ -15,6 +15,7 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private int _layer;
     private string _tag = "Untagged";
+    private string _name = "";
     internal bool ActiveCached;
     internal bool IsTemplate;
     internal bool Persistent;
@@ -46,6 +47,12 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Builds a template: an object kept outside the loaded scene, inactive, to be copied with Instantiate.</summary>
     public static GameObject CreateTemplate(string name) => new(Runtime.Current, name, null, true);
+
+    public override string Name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
 
     public string Tag
     {
