@@ -7,9 +7,15 @@ using Wingfire.Desktop;
 using Wingfire.Engine;
 
 // Where a seeded autoplay run allocates: every frame's allocation on the game thread, grouped by
-// what the frame did (a scene load, objects made, nothing visible), with the largest frames listed.
+// what the frame did (a scene load, a settings save, objects made, nothing visible), the frames that
+// made objects grouped by what they made, and the slowest frames. Run by hand, never by CI.
 //
-//   dotnet run -c Release --project bench/AllocProbe -- [SCENE] [SECONDS] [SEED]
+//   dotnet run -c Release --project bench/AllocProbe -- [SCENE] [SECONDS] [SEED]   a run (Hangar 600 1)
+//   ... -- SCENE SECONDS SEED copy      one copy of the ship's explosion against the same objects made by hand
+//   ... -- SCENE SECONDS SEED load      reloads of the scene: bytes, objects, and each component type's size
+//   ... -- save [FOLDER]                one settings save of a game's size: bytes and milliseconds
+//   ... -- startup [SCENE]              where start-up goes (PROBE_SERIAL=parts: sprites, then sounds, alone)
+//   ... -- size                         the painted sprites' and synthesised sounds' bytes, and the preload's collections
 if (args.Length > 0 && args[0] == "startup")
 {
     Wingfire.Tools.AllocProbe.StartupCost.Run(args.Length > 1 ? args[1] : "Hangar");
