@@ -49,6 +49,7 @@ public static class SpriteLibrary
         GroundArt.Register(catalog);
         PickupArt.Register(catalog);
         OceanArt.Register(catalog);
+        BossArt.Register(catalog);
         return catalog;
     }
 }

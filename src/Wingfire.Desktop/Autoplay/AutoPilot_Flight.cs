@@ -85,7 +85,7 @@ public sealed partial class AutoPilot
             float above = p.Y - ship.Y;
             if (above < -0.4f || above > LookAhead) continue;
             float width = shot ? DangerWidth : DangerWidth + 0.3f;
-            float off = Mathf.Abs(p.X - x);
+            float off = Mathf.Min(Mathf.Abs(p.X - x), Mathf.Abs(ProjectedX(go, p, above) - x));
             if (off >= width) continue;
             danger += (width - off) * (LookAhead + 0.5f - above);
         }

@@ -1,0 +1,177 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using Wingfire.Content.Art;
+using Wingfire.Content.Player;
+using Wingfire.Content.Weapons;
+using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Sandbox;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Content.Bosses;
+
+/// <summary>
+/// The mini-bosses and bosses as templates: body, trigger, sprite and shadow, animation set, the
+/// boss component with its life and speed, and its weapons as children (muzzles on the turrets the
+/// art shows, fan weapons on its cores), all off until the component switches them on. What a
+/// level places (waypoints, zones, the health bar, the background control, the follow-up object,
+/// the reinforcements) is wired by the scene that copies the template.
+/// </summary>
+public static partial class BossTemplates
+{
+    public const int SortingOrder = 24;
+    public const int ShadowSortingOrder = 4;
+    public const string ShadowName = "Sombra";
+
+    /// <summary>Where the shadow falls: the light comes from the upper left.</summary>
+    public static readonly Vector3 ShadowOffset = new(0.35f, -0.5f, 0f);
+
+    private const float PixelsPerUnit = 100f;
+
+    /// <summary>Stretches every gun's listed interval: the fights are long, and the bullets must leave gaps to fly through.</summary>
+    public const float FireSpacing = 1.6f;
+
+    private static readonly ConditionalWeakTable<Runtime, BossTemplateCache> s_cache = new();
+
+    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (!ReferenceEquals(Runtime.Current, runtime))
+            throw new InvalidOperationException("boss templates must be built in the current runtime");
+        BossTemplateCache cache = s_cache.GetOrCreateValue(runtime);
+        if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
+        GameObject made = null!;
+        runtime.Build(() => made = build());
+        cache.Templates[key] = made;
+        return made;
+    }
+
+    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite and its shadow.</summary>
+    private static GameObject Body(string name, string design, bool animated)
+    {
+        GameObject go = GameObject.CreateTemplate(name);
+        go.Tag = Tags.Enemy;
+        go.AddComponent<Rigidbody2D>(b =>
+        {
+            b.BodyType = RigidbodyType2D.Kinematic;
+            b.GravityScale = 0f;
+        });
+        go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = SpriteLibrary.Get(BossArt.Intact(design));
+            r.SortingOrder = SortingOrder;
+        });
+        if (animated) go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
+        var shadow = new GameObject(ShadowName, go.Transform);
+        shadow.Transform.LocalPosition = ShadowOffset;
+        shadow.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = SpriteLibrary.Get(BossArt.Shadow(design));
+            r.SortingOrder = ShadowSortingOrder;
+        });
+        return go;
+    }
+
+    private static BossDesign Design(string name)
+    {
+        foreach (BossDesign d in BossArt.Designs)
+        {
+            if (d.Name == name) return d;
+        }
+        throw new ArgumentException($"no boss design is named '{name}'", nameof(name));
+    }
+
+    /// <summary>A round trigger for the mini-bosses (it does not change as they turn).</summary>
+    public static float Radius(string design)
+    {
+        BossDesign d = Design(design);
+        return Math.Min(d.Width, d.Height) * 0.4f / PixelsPerUnit;
+    }
+
+    private static void RoundTrigger(GameObject go, string design) => go.AddComponent<CircleCollider2D>(c => c.Radius = Radius(design));
+
+    /// <summary>A box over the bulk of a boss's hull.</summary>
+    private static void BoxTrigger(GameObject go, string design)
+    {
+        BossDesign d = Design(design);
+        go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(d.Width * 0.78f / PixelsPerUnit, d.Height * 0.6f / PixelsPerUnit));
+    }
+
+    /// <summary>The muzzle of the design's turret <paramref name="turret"/>, relative to the craft (nose down, so the barrels point down).</summary>
+    public static Vector3 Muzzle(string design, int turret)
+    {
+        BossDesign d = Design(design);
+        var (x, y, r) = d.Turrets[turret];
+        return new Vector3((x - d.Axis) / PixelsPerUnit, (y - 1.9f * r - d.Height / 2f) / PixelsPerUnit, 0f);
+    }
+
+    /// <summary>The centre of the design's core <paramref name="core"/>, relative to the craft.</summary>
+    public static Vector3 Core(string design, int core)
+    {
+        BossDesign d = Design(design);
+        var (x, y, _) = d.Cores[core];
+        return new Vector3((x - d.Axis) / PixelsPerUnit, (y - d.Height / 2f) / PixelsPerUnit, 0f);
+    }
+
+    /// <summary>A weapon group under <paramref name="parent"/>, off, holding one muzzle per turret listed.</summary>
+    private static GameObject Guns(Runtime runtime, GameObject parent, string name, string design, int[] turrets, float minTime, float maxTime,
+        float sideways = 0f, List<TimedSpawner>? all = null, float shotSpeed = WeaponTemplates.EnemyShotSpeed)
+    {
+        var group = new GameObject(name, parent.Transform);
+        for (int i = 0; i < turrets.Length; i++)
+        {
+            Vector3 at = Muzzle(design, turrets[i]);
+            // Side guns angle their shots outwards, away from the craft's axis.
+            float side = sideways == 0f || MathF.Abs(at.X) < 0.05f ? 0f : sideways;
+            GameObject shot = WeaponTemplates.EnemyShot(runtime, shotSpeed, side, at.X > 0f);
+            TimedSpawner gun = WeaponTemplates.CreateMuzzle(runtime, group.Transform, $"{name}_Cano{i + 1}", at, shot, s =>
+            {
+                s.MinSpawnTime = minTime * FireSpacing;
+                s.MaxSpawnTime = maxTime * FireSpacing;
+            });
+            all?.Add(gun);
+        }
+        group.SetActive(false);
+        return group;
+    }
+
+    /// <summary>A fan weapon under <paramref name="parent"/>, off until the boss switches it on.</summary>
+    private static GameObject Fan(Runtime runtime, GameObject parent, Vector3 at, int bullets, float from, float to)
+    {
+        ArmaBulletHell fan = WeaponTemplates.CreateFanWeapon(runtime, parent.Transform, at, a =>
+        {
+            a.bulletsAmount = bullets;
+            a.startAngle = from;
+            a.endAngle = to;
+        }, active: false);
+        return fan.GameObject;
+    }
+
+    /// <summary>The reinforcement the bosses call in: a diving fighter; a pooled one returns to its spawner's pool.</summary>
+    public static GameObject Reinforcement(Runtime runtime, bool pooled = false, float drift = 0f) =>
+        Cached(runtime, $"Reforco{pooled}{drift}", () =>
+        {
+            GameObject explosion = PlayerEffects.Explosion(runtime);
+            GameObject go = GameObject.CreateTemplate("Reforco");
+            go.Tag = Tags.Enemy;
+            go.AddComponent<Rigidbody2D>(b =>
+            {
+                b.BodyType = RigidbodyType2D.Kinematic;
+                b.GravityScale = 0f;
+            });
+            go.AddComponent<CircleCollider2D>(c => c.Radius = 0.38f);
+            go.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = SpriteLibrary.Get(SpriteNames.EnemyPlane);
+                r.SortingOrder = SortingOrder + 1;
+            });
+            go.AddComponent<ArenaDiver>(d =>
+            {
+                d.explosion = explosion;
+                d.drift = drift;
+            });
+            if (pooled) go.AddComponent<PoolableObject>();
+            return go;
+        });
+}

@@ -1,0 +1,123 @@
+using Wingfire.Content.Art;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Kinds = Wingfire.Game.Bosses;
+
+namespace Wingfire.Content.Bosses;
+
+// The four mini-bosses, each with the weapons its stages switch.
+public static partial class BossTemplates
+{
+    public const int MiniBossVidas = 60;
+    public const int MiniBossFase3e4Vidas = 150;
+    public const int MiniBossFase4Vidas = 150;
+    public const int MiniBossFase5e6Vidas = 160;
+
+    public const float MiniBossSpeed = 1.2f;
+    public const float MiniBossFase3e4Speed = 1.6f;
+    public const float MiniBossFase4Speed = 1.4f;
+    public const float MiniBossFase5e6Speed = 1.5f;
+
+    public const int MiniBossPontos = 500;
+
+    /// <summary>The first mini-boss: its one weapon (three turrets) comes on at the arming zone.</summary>
+    public static GameObject MiniBoss(Runtime runtime) => Cached(runtime, nameof(MiniBoss), () =>
+    {
+        const string design = BossArt.MiniBoss1Name;
+        GameObject go = Body(nameof(MiniBoss), design, false);
+        RoundTrigger(go, design);
+        GameObject arma = Guns(runtime, go, "Arma", design, [0, 1, 2], 1.3f, 2.1f, sideways: 0.7f);
+        go.AddComponent<Kinds.MiniBoss>(m =>
+        {
+            m.arma = arma;
+            m.speed = MiniBossSpeed;
+            m.vidas = MiniBossVidas;
+            m.hitEffect = PlayerEffects.Explosion(runtime);
+            m.movimento = Kinds.MiniBoss.Movimento.Down;
+            m.pontos = MiniBossPontos;
+        });
+        return go;
+    });
+
+    /// <summary>Level 3's mini-boss: wing guns and a nose gun in stage 1, a downward fan in stage 2.</summary>
+    public static GameObject MiniBossFase3e4(Runtime runtime) => Cached(runtime, nameof(MiniBossFase3e4), () =>
+    {
+        const string design = BossArt.MiniBoss2Name;
+        GameObject go = Body(nameof(MiniBossFase3e4), design, false);
+        RoundTrigger(go, design);
+        GameObject normal = Guns(runtime, go, "ArmaNormal", design, [1, 2], 1.2f, 1.8f);
+        GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [0], 0.9f, 1.4f);
+        GameObject fan = Fan(runtime, go, Muzzle(design, 0), 8, 120f, 240f);
+        go.AddComponent<Kinds.MiniBossFase3e4>(m =>
+        {
+            m.armaNormal = normal;
+            m.armaNormal2 = normal2;
+            m.armaBulletHell = fan;
+            m.vidas = MiniBossFase3e4Vidas;
+            m.hitEffect = PlayerEffects.Explosion(runtime);
+            m.pontos = MiniBossPontos;
+            m.speed = MiniBossFase3e4Speed;
+        });
+        return go;
+    });
+
+    /// <summary>A member of level 4's pair: the primary in teal, the secondary in magenta; stage 2 brings a spread gun.</summary>
+    public static GameObject MiniBossFase4(Runtime runtime, bool secundario) => Cached(runtime, nameof(MiniBossFase4) + secundario, () =>
+    {
+        string design = secundario ? BossArt.MiniBoss3BName : BossArt.MiniBoss3Name;
+        GameObject go = Body(nameof(MiniBossFase4) + (secundario ? "B" : "A"), design, false);
+        RoundTrigger(go, design);
+        GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0], 1.1f, 1.7f);
+        GameObject normal2 = new("ArmaNormal2", go.Transform);
+        CoreGun(runtime, normal2, "ArmaNormal2_Cano", Core(design, 0), 1.6f, 2.4f, 0f);
+        normal2.SetActive(false);
+        GameObject normal3 = new("ArmaNormal3", go.Transform);
+        CoreGun(runtime, normal3, "ArmaNormal3_Esq", Muzzle(design, 0), 1.0f, 1.5f, -1.1f);
+        CoreGun(runtime, normal3, "ArmaNormal3_Dir", Muzzle(design, 0), 1.0f, 1.5f, 1.1f);
+        normal3.SetActive(false);
+        go.AddComponent<Kinds.MiniBossFase4>(m =>
+        {
+            m.armaNormal = normal;
+            m.armaNormal2 = normal2;
+            m.armaNormal3 = normal3;
+            m.vidas = MiniBossFase4Vidas;
+            m.hitEffect = PlayerEffects.Explosion(runtime);
+            m.pontos = MiniBossPontos;
+            m.speed = MiniBossFase4Speed;
+            m.miniBoss2 = secundario;
+        });
+        return go;
+    });
+
+    /// <summary>The mini-boss of levels 5 and 6: four guns in stage 1, a wide fan from its core in stage 2.</summary>
+    public static GameObject MiniBossFase5e6(Runtime runtime) => Cached(runtime, nameof(MiniBossFase5e6), () =>
+    {
+        const string design = BossArt.MiniBoss4Name;
+        GameObject go = Body(nameof(MiniBossFase5e6), design, false);
+        RoundTrigger(go, design);
+        GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0, 1], 1.1f, 1.7f);
+        GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [2, 3], 1.5f, 2.3f, sideways: 0.9f);
+        GameObject fan = Fan(runtime, go, Core(design, 0), 10, 100f, 260f);
+        go.AddComponent<Kinds.MiniBossFase5e6>(m =>
+        {
+            m.armaNormal = normal;
+            m.armaNormal2 = normal2;
+            m.armaBulletHell = fan;
+            m.vidas = MiniBossFase5e6Vidas;
+            m.hitEffect = PlayerEffects.Explosion(runtime);
+            m.pontos = MiniBossPontos;
+            m.speed = MiniBossFase5e6Speed;
+        });
+        return go;
+    });
+
+    private static void CoreGun(Runtime runtime, GameObject group, string name, Vector3 at, float minTime, float maxTime, float sideways)
+    {
+        GameObject shot = Weapons.WeaponTemplates.EnemyShot(runtime, Weapons.WeaponTemplates.EnemyShotSpeed, System.MathF.Abs(sideways), sideways > 0f);
+        Weapons.WeaponTemplates.CreateMuzzle(runtime, group.Transform, name, at, shot, s =>
+        {
+            s.MinSpawnTime = minTime * FireSpacing;
+            s.MaxSpawnTime = maxTime * FireSpacing;
+        });
+    }
+}

@@ -1,0 +1,91 @@
+using Wingfire.Content.Art;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Sandbox;
+
+namespace Wingfire.Content.Scenes.Arenas;
+
+// The arena's own screens: the boss's health bar, the victory screen and the mini-boss's round banner.
+public static partial class ArenaKit
+{
+    public static readonly Color HealthColour = new(1f, 0.32f, 0.22f, 1f);
+
+    private static (Slider, Text) BuildHealthBar(PlayerHud hud, string bossLabel)
+    {
+        var top = new Vector2(0.5f, 1f);
+        GameObject bar = HudKit.Element(hud.InGame.Transform, "BarraDoChefe", top, new Vector2(0f, -250f), new Vector2(820f, 64f), top);
+        bar.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack);
+            i.RaycastTarget = false;
+        });
+        GameObject fill = HudKit.Fill(bar.Transform, "Vida");
+        fill.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderFill);
+            i.Color = HealthColour;
+            i.RaycastTarget = false;
+        });
+        Text label = HudKit.Label(bar.Transform, "NomeDoChefe", bossLabel, top, new Vector2(0f, 70f), new Vector2(820f, 64f),
+            46f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top);
+        RectTransform fillRect = fill.GetComponent<RectTransform>()!;
+        Slider slider = bar.AddComponent<Slider>(s =>
+        {
+            s.MinValue = 0f;
+            s.MaxValue = 1f;
+            s.WholeNumbers = true;
+            s.Interactable = false;
+            s.Navigation = NavigationMode.None;
+            s.FillRect = fillRect;
+        });
+        // The stop zone shows it.
+        bar.SetActive(false);
+        return (slider, label);
+    }
+
+    private static GameObject BuildVictory(PlayerRig rig, string scene, string next)
+    {
+        GameObject screen = HudKit.Fill(rig.Hud.Canvas.Transform, VictoryName);
+        screen.AddComponent<Image>(i => i.Color = new Color(0.02f, 0.04f, 0.1f, 0.55f));
+        GameObject panel = HudKit.Element(screen.Transform, "Painel", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f));
+        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        var top = new Vector2(0.5f, 1f);
+        HudKit.Label(panel.Transform, "Titulo", "VICTORY", top, new Vector2(0f, -80f), new Vector2(800f, 140f), 110f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top);
+        HudKit.Label(panel.Transform, "Texto", "The next level is open", top, new Vector2(0f, -250f), new Vector2(800f, 80f), 54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top);
+        ArenaControls controls = screen.AddComponent<ArenaControls>(c =>
+        {
+            c.sceneName = scene;
+            c.nextScene = next;
+        });
+        Button again = HudKit.TextButton(panel.Transform, AgainButton, "Fight again", top, new Vector2(0f, -430f), new Vector2(640f, 150f), top);
+        again.OnClick.AddCall(controls, nameof(ArenaControls.Again));
+        Button onward = HudKit.TextButton(panel.Transform, NextButton, "Next arena", top, new Vector2(0f, -620f), new Vector2(640f, 150f), top);
+        onward.OnClick.AddCall(controls, nameof(ArenaControls.Next));
+        screen.SetActive(false);
+        rig.Animacoes.victoryUI = screen;
+        rig.Animacoes.inativos = [rig.Hud.InGame];
+        return screen;
+    }
+
+    /// <summary>The mini-boss's follow-up object: a banner, then the same fight again after a few seconds.</summary>
+    private static GameObject BuildBanner(PlayerHud hud, string scene)
+    {
+        GameObject banner = HudKit.Element(hud.Canvas.Transform, "MiniBossAbatido", HudKit.Centre, new Vector2(0f, 200f), new Vector2(900f, 200f));
+        banner.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel);
+            i.RaycastTarget = false;
+        });
+        HudKit.Label(banner.Transform, "Texto", "MINI-BOSS DOWN!", HudKit.Centre, Vector2.Zero, new Vector2(860f, 160f), 80f, TextAnchor.MiddleCenter, PlayerHud.TitleColour);
+        banner.AddComponent<ArenaControls>(c =>
+        {
+            c.sceneName = scene;
+            c.restartAfter = RoundBreak;
+        });
+        banner.SetActive(false);
+        return banner;
+    }
+
+    /// <summary>Seconds between a mini-boss's death and the next round.</summary>
+    public const float RoundBreak = 4f;
+}

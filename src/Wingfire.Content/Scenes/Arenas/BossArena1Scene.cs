@@ -1,0 +1,43 @@
+using Wingfire.Content.Bosses;
+using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Bosses;
+
+namespace Wingfire.Content.Scenes.Arenas;
+
+/// <summary>Level 1's boss alone: it roams random positions over its stop zone; its death opens level 2.</summary>
+public static class BossArena1Scene
+{
+    public const string Name = "BossArena1";
+
+    public static void Build(Runtime runtime) => BuildBossBrain(runtime, Name, BossArena2Scene.Name, false);
+
+    /// <summary>The arena of the boss of level 1 or, with <paramref name="fase2"/>, of level 2.</summary>
+    internal static void BuildBossBrain(Runtime runtime, string name, string next, bool fase2)
+    {
+        Arena arena = ArenaKit.Create(runtime, name, next, fase2 ? "Flying fortress Mk II" : "Flying fortress");
+        Transform[] stage1 = [];
+        Transform[] stage2 = [];
+        runtime.Build(() =>
+        {
+            ArenaKit.StopZone(Layers.BossStop);
+            stage1 =
+            [
+                ArenaKit.Point("Estagio1_1", -0.9f, 3.3f), ArenaKit.Point("Estagio1_2", 0.9f, 3.3f), ArenaKit.Point("Estagio1_3", 0f, 3.6f),
+                ArenaKit.Point("Estagio1_4", -0.5f, 2.7f), ArenaKit.Point("Estagio1_5", 0.5f, 2.7f),
+            ];
+            stage2 =
+            [
+                ArenaKit.Point("Estagio2_1", -1.1f, 2.4f), ArenaKit.Point("Estagio2_2", 1.1f, 2.4f), ArenaKit.Point("Estagio2_3", 0f, 3.5f),
+                ArenaKit.Point("Estagio2_4", 0f, 2.2f),
+            ];
+        });
+        ArenaKit.Place(runtime, BossTemplates.BossBrain(runtime, fase2), ArenaKit.BossStart, go =>
+        {
+            BossBrain boss = go.GetComponent<BossBrain>()!;
+            boss.posicoesEstagio1 = stage1;
+            boss.posicoesEstagio2 = stage2;
+            boss.healthBar = ArenaKit.Bar(arena, boss.health);
+        });
+    }
+}

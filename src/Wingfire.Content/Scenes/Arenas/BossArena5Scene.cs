@@ -1,0 +1,62 @@
+using Wingfire.Content.Bosses;
+using Wingfire.Content.Weapons;
+using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Bosses;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Content.Scenes.Arenas;
+
+/// <summary>
+/// Level 5's boss alone. Its stop zone is on layer 20; a layer-12 zone above it is passed by. In
+/// stage 2 two enemy spawners at the top corners send fighters diving in; its death opens level 6.
+/// </summary>
+public static class BossArena5Scene
+{
+    public const string Name = "BossArena5";
+
+    public static void Build(Runtime runtime)
+    {
+        Arena arena = ArenaKit.Create(runtime, Name, BossArena6Scene.Name, "Battle wing");
+        var loop = new Transform[4];
+        var second = new Transform[3];
+        GameObject right = null!, left = null!;
+        runtime.Build(() =>
+        {
+            ArenaKit.StopZone(Layers.BossFase5Stop);
+            // What the other bosses stop at; this one flies on through it.
+            ArenaKit.Zone("ZonaDeParadaComum", "Untagged", Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(2f * ArenaKit.WallX, 0.3f));
+            loop[0] = ArenaKit.Point("Posicao1", -0.8f, 3.4f);
+            loop[1] = ArenaKit.Point("Posicao2", 0.8f, 3.4f);
+            loop[2] = ArenaKit.Point("Posicao3", 0.8f, 2.6f);
+            loop[3] = ArenaKit.Point("Posicao4", -0.8f, 2.6f);
+            second[0] = ArenaKit.Point("Posicao1Stage2", -0.9f, 2.4f);
+            second[1] = ArenaKit.Point("Posicao2Stage2", 0.9f, 2.4f);
+            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 3.5f);
+            right = EnemySpawner(runtime, "SpawnInimigoDir", 2.2f, -0.6f);
+            left = EnemySpawner(runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
+        });
+        ArenaKit.Place(runtime, BossTemplates.BossBrainFase5(runtime), ArenaKit.BossStart, go =>
+        {
+            BossBrainFase5 boss = go.GetComponent<BossBrainFase5>()!;
+            (boss.posicao1, boss.posicao2, boss.posicao3, boss.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+            (boss.posicao1Stage2, boss.posicao2Stage2, boss.posicao3Stage2) = (second[0], second[1], second[2]);
+            (boss.spawnInimigoDir, boss.spawnInimigoEsq) = (right, left);
+            boss.healthBar = ArenaKit.Bar(arena, boss.health);
+        });
+    }
+
+    private static GameObject EnemySpawner(Runtime runtime, string name, float x, float drift)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.Position = new Vector3(x, 5.8f, 0f);
+        TimedSpawner spawner = WeaponTemplates.CreateMuzzle(runtime, holder.Transform, name + "_Saida", Vector3.Zero,
+            BossTemplates.Reinforcement(runtime, pooled: true, drift: drift), s =>
+            {
+                s.MinSpawnTime = 1.8f;
+                s.MaxSpawnTime = 2.8f;
+            }, poolSize: 4);
+        holder.SetActive(false);
+        return holder;
+    }
+}

@@ -1,0 +1,128 @@
+using Wingfire.Engine;
+using Wingfire.Game.Player;
+using Wingfire.Game.Weapons;
+
+namespace Wingfire.Game.Bosses;
+
+/// <summary>
+/// The boss of levels 1 and 2 (<see cref="fase2"/> marks level 2's). It descends to its stop zone
+/// (layer 12), shows its health bar and roams between random positions, a new one every 3 s. Its
+/// health thresholds set the damage looks and, below 150, switch it to its second stage: level 1's
+/// boss trades its guns for the fan weapon, level 2's keeps everything and fires on a fixed 1.5 s.
+/// Its final-damage animation calls <see cref="Morrer"/>.
+/// </summary>
+public class BossBrain : Behaviour
+{
+    /// <summary>The fixed interval of the level-2 boss's guns in its second stage.</summary>
+    public const float IntervaloFase2 = 1.5f;
+
+    public const float PrimeiraTroca = 2f;
+    public const float IntervaloDeTroca = 3f;
+
+    public Animator? animator;
+    public JogadorAnimacoes? anim;
+    public JogadorVida? jogadorVida;
+    public bool fase2;
+    public int health;
+    public Slider? healthBar;
+    public JogadorPontos? player;
+    public int pontos = BossDeath.Pontos;
+    public float speed;
+    public Transform[] posicoesEstagio1 = [];
+    public Transform[] posicoesEstagio2 = [];
+    public Vector3 alvoAtual;
+    public bool move;
+    public Rigidbody2D rb2d = null!;
+    public GameObject? armaNormal1;
+    public GameObject? armaNormal2;
+    public GameObject? armaBulletHell;
+    public TimedSpawner[] armas = [];
+    public bool Stage1 = true;
+    public bool Stage2;
+
+    protected override void OnEnable() => TrocaDestino();
+
+    protected override void Start()
+    {
+        jogadorVida = FindObjectOfType<JogadorVida>();
+        anim = FindObjectOfType<JogadorAnimacoes>();
+        player = FindObjectOfType<JogadorPontos>();
+        animator = GetComponent<Animator>();
+        rb2d = GetComponent<Rigidbody2D>()!;
+        InvokeRepeating(nameof(TrocaDestino), PrimeiraTroca, IntervaloDeTroca);
+        rb2d.Velocity = BossRules.Descida;
+    }
+
+    /// <summary>A new random target among the current stage's positions; the same one may come again.</summary>
+    public void TrocaDestino()
+    {
+        if (Stage1) Sorteia(posicoesEstagio1);
+        else if (Stage2) Sorteia(posicoesEstagio2);
+    }
+
+    private void Sorteia(Transform[] posicoes)
+    {
+        if (posicoes is null || posicoes.Length == 0) return;
+        Transform? escolhida = posicoes[Random.Range(0, posicoes.Length)];
+        if (escolhida != null) alvoAtual = escolhida.Position;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        health -= BossRules.Dano(other);
+        if (other.GameObject.Layer != Layers.BossStop) return;
+        // Any later stop-zone contact repeats this harmlessly.
+        if (healthBar != null) healthBar.GameObject.SetActive(true);
+        rb2d.Velocity = Vector2.Zero;
+        move = true;
+        BossRules.Ativa(armaNormal1, true);
+        BossRules.Ativa(armaNormal2, true);
+    }
+
+    protected override void Update()
+    {
+        if (healthBar != null) healthBar.Value = health;
+        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
+        if (BossHealth.Aplica(animator, health))
+        {
+            Stage1 = false;
+            Stage2 = true;
+        }
+
+        if (Stage1)
+        {
+            // Level 2's boss fires its fan from the first frame, already on the way down; level 1's never in stage 1.
+            BossRules.Ativa(armaBulletHell, fase2);
+        }
+        else if (Stage2 && !fase2)
+        {
+            BossRules.Ativa(armaNormal1, false);
+            BossRules.Ativa(armaNormal2, false);
+            BossRules.Ativa(armaBulletHell, true);
+        }
+        else if (Stage2)
+        {
+            for (int i = 0; i < armas.Length; i++)
+            {
+                TimedSpawner arma = armas[i];
+                if (arma == null) continue;
+                arma.MinSpawnTime = IntervaloFase2;
+                arma.MaxSpawnTime = IntervaloFase2;
+            }
+        }
+    }
+
+    /// <summary>The death, called by the final-damage animation: victory, the level-end sequence, the next level.</summary>
+    public void Morrer()
+    {
+        BossSounds.Play(BossSounds.MusicaVitoria);
+        BossSounds.Stop(BossSounds.MusicaLevel1);
+        BossSounds.Stop(BossSounds.Tiro);
+        CanaisDeSom.LoopDoTiro(false);
+        BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        Destroy(armaBulletHell);
+        BossDeath.Desbloqueia(fase2 ? 3 : 2);
+    }
+
+    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+}

@@ -1,0 +1,37 @@
+using Wingfire.Engine;
+using Wingfire.Game.Level;
+using Wingfire.Game.Player;
+
+namespace Wingfire.Game.Bosses;
+
+/// <summary>
+/// The death every mini-boss shares: the follow-up object on, the background speeding up again,
+/// an explosion where it was, the object off at once and gone 0.5 s later, then the kill award
+/// (doubled while the player's combo runs).
+/// </summary>
+internal static class MiniBossDeath
+{
+    /// <summary>Seconds before the explosion and the dead mini-boss are removed.</summary>
+    public const float Remocao = 0.5f;
+
+    /// <summary>Runs the sequence on <paramref name="boss"/> and returns the explosion spawned.</summary>
+    public static GameObject? Morre(Behaviour boss, GameObject? trigger, StopParallax? stopParallax, GameObject? hitEffect)
+    {
+        if (trigger != null) trigger.SetActive(true);
+        if (stopParallax != null) stopParallax.AumentarVelParallax();
+        GameObject? efeito = hitEffect != null ? EngineObject.Instantiate(hitEffect, boss.Transform.Position, Quaternion.Identity) : null;
+        boss.GameObject.SetActive(false);
+        BossSounds.Play(BossSounds.Explosao);
+        EngineObject.Destroy(efeito, Remocao);
+        EngineObject.Destroy(boss.GameObject, Remocao);
+        return efeito;
+    }
+
+    /// <summary>The kill award: twice the points during a combo.</summary>
+    public static void Pontua(JogadorPontos? player, int pontos, int pontosInCombo)
+    {
+        if (player == null) return;
+        if (player.inCombo) player.SomaPontos(pontosInCombo);
+        else player.SomaPontos(pontos);
+    }
+}
