@@ -128,7 +128,9 @@ public static partial class ArenaKit
         Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
         float tile = ocean.WorldSize.Y;
         var layer = new GameObject("Mar");
-        layer.Transform.Position = new Vector3(0f, -tile / 2f, 0f);
+        // The tiles start at the bottom edge of the view (y = -5): the copy above them then covers
+        // the top edge over the whole 12-unit scroll before the strip jumps back.
+        layer.Transform.Position = new Vector3(0f, tile - 5f, 0f);
         for (int i = 0; i < 2; i++)
         {
             var part = new GameObject("Mar" + (i + 1), layer.Transform);
