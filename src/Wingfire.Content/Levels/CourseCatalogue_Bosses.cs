@@ -61,6 +61,8 @@ public static partial class CourseCatalogue
             MiniBoss mini = boss.GetComponent<MiniBoss>()!;
             mini.stopParallax = stage.Speed;
             mini.Trigger = stage.FollowUp;
+            // It waits switched off, so its own look-up has not run yet: the body is known now.
+            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
             boss.SetActive(false);
         });
         return new[] { zones, boss };
@@ -94,6 +96,7 @@ public static partial class CourseCatalogue
             brain.posicoesEstagio1 = stage1;
             brain.posicoesEstagio2 = stage2;
             brain.healthBar = stage.HealthBar(brain.health);
+            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
             boss.SetActive(false);
         });
         return new[] { area, boss };
