@@ -40,7 +40,8 @@ public static partial class CourseBuilder
                 case GroundRow g:
                     if (!Contains(CourseCatalogue.Ground, g.Kind)) Fault($"names an unknown thing '{g.Kind}' (known: {CourseCatalogue.Known(CourseCatalogue.Ground)})");
                     if (!(MathF.Abs(g.X) <= HalfView)) Fault($"x {F(g.X)} is off the play area (-{F(HalfView)} to {F(HalfView)})");
-                    if (!(g.Rise >= 0f && g.At + g.Rise <= table.Length)) Fault($"rise {F(g.Rise)} puts it off the strip");
+                    if (!(g.Rise >= 0f)) Fault($"rise {F(g.Rise)} must not be negative");
+                    else if (g.At <= table.Length && !(g.At + g.Rise <= table.Length)) Fault($"rise {F(g.Rise)} puts it off the strip (up to {F(table.Length)})");
                     break;
                 case RescueRow r:
                     if (!(MathF.Abs(r.X) <= PlayHalfWidth)) Fault($"x {F(r.X)} is off the play area (-{F(PlayHalfWidth)} to {F(PlayHalfWidth)})");
