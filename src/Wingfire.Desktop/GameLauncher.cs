@@ -110,6 +110,8 @@ public static class GameLauncher
             }
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
+            // A person at the window who leaves the menu alone gets the demo flight.
+            else if (!options.Headless) AttractMode.Attach(runtime);
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats);
