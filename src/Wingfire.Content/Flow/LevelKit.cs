@@ -4,6 +4,7 @@ using Wingfire.Content.Player;
 using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
@@ -26,18 +27,25 @@ public static class LevelKit
     public const string GameOverMenuButtonName = "txtMenuPrincipalGameOver";
     public const string VictoryScreenName = "Vitoria";
     public const string NextLevelButtonName = "ProximaFase";
+    public const string VictoryLevelSelectButtonName = "SelecaoVitoria";
+    public const string VictoryMenuButtonName = "MenuVitoria";
 
-    /// <summary>Seconds from the boss's fall to the victory screen.</summary>
-    public const float VictoryDelay = 1.2f;
+    /// <summary>Seconds from the boss's fall to the ship's climb off the screen, and to the victory screen.</summary>
+    public const float FlightStart = 0.8f;
+    public const float VictoryDelay = 2.6f;
 
-    public static LevelUi Create(Runtime runtime, PlayerRig rig, int level)
+    /// <summary>
+    /// Builds the level interface; <paramref name="music"/> names the level's music (by default the
+    /// one of its number: "MusicaLevel1", or "MusicaFase5_6" for level 6).
+    /// </summary>
+    public static LevelUi Create(Runtime runtime, PlayerRig rig, int level, string? music = null)
     {
         LevelUi ui = null!;
-        runtime.Build(() => ui = Build(rig, level));
+        runtime.Build(() => ui = Build(rig, level, music));
         return ui;
     }
 
-    private static LevelUi Build(PlayerRig rig, int level)
+    private static LevelUi Build(PlayerRig rig, int level, string? music)
     {
         PlayerHud hud = rig.Hud;
         string scene = FlowScenes.Fase(level);
@@ -47,7 +55,7 @@ public static class LevelKit
         flow.AddComponent<SceneMusic>(m =>
         {
             m.parar = new[] { "MusicaMenu", "MusicaCreditos", "MusicaVitoria", level == 6 ? "MusicaLevel1" : "MusicaFase5_6", "MusicaBossFinal" };
-            m.tocar = level == 6 ? "MusicaFase5_6" : "MusicaLevel1";
+            m.tocar = music ?? (level == 6 ? "MusicaFase5_6" : "MusicaLevel1");
         });
         ChangeScene toMenu = flow.AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.MainMenu);
 
@@ -79,6 +87,8 @@ public static class LevelKit
         pause.OnClick.AddCall(pauser, nameof(PauseButton.Pause));
         resume.Button.OnClick.AddCall(pauser, nameof(PauseButton.Resume));
         pauseMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
+        // Leaving a frozen level: the next screen must not inherit its stopped time.
+        pauseMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
 
         // Game over: the wallet, play again for a token, or back to the menu.
         Transform over = hud.GameOverPanel.Transform;
@@ -99,13 +109,20 @@ public static class LevelKit
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
+        overMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
         // The final score goes to the leaderboard once, as the game-over screen comes up.
         ServicesObjects.AddScorePosting(hud.GameOverScreen);
 
-        GameObject victory = Victory(hud, level, toMenu, out Button? next);
+        ChangeScene toLevels = flow.AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.LevelSelect);
+        GameObject victory = Victory(rig, level, toMenu, toLevels, out Button? next);
 
+        // The level's end: a look at the boss's last blast, the ship climbs off the top, the victory screen freezes the game.
         var end = new GameObject("FimDaFase");
         TimelinePlayer timeline = end.AddComponent<TimelinePlayer>(t => t.PlayOnAwake = false);
+        var flight = new GameObject("VooFinal");
+        flight.AddComponent<LevelEndFlight>(f => f.jogador = rig.Vida);
+        flight.SetActive(false);
+        timeline.AddActivation(flight, FlightStart, VictoryDelay - FlightStart + 1f);
         timeline.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.GoFase2), VictoryDelay);
         rig.Animacoes.timeline = timeline;
         rig.Animacoes.victoryUI = victory;
@@ -144,10 +161,11 @@ public static class LevelKit
         });
     }
 
-    private static GameObject Victory(PlayerHud hud, int level, ChangeScene toMenu, out Button? next)
+    private static GameObject Victory(PlayerRig rig, int level, ChangeScene toMenu, ChangeScene toLevels, out Button? next)
     {
+        PlayerHud hud = rig.Hud;
         GameObject screen = UiKit.Veil(hud.Canvas.Transform, VictoryScreenName, new Color(0.02f, 0.04f, 0.1f, 0.55f)).GameObject;
-        var size = new Vector2(880f, 1000f);
+        var size = new Vector2(880f, 1180f);
         (GameObject panel, _) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f);
         Vector2 top = UiKit.Top;
         float y = -UiKit.ContentTop(size.Y);
@@ -159,7 +177,7 @@ public static class LevelKit
         next = null;
         if (level < FlowScenes.Levels)
         {
-            MenuButton go = UiKit.Button(panel.Transform, NextLevelButtonName, "Next level", UiKit.Bottom, new Vector2(0f, 250f), new Vector2(600f, 150f), UiKit.Bottom);
+            MenuButton go = UiKit.Button(panel.Transform, NextLevelButtonName, "Next level", UiKit.Bottom, new Vector2(0f, 410f), new Vector2(600f, 150f), UiKit.Bottom);
             // Through the gate: free for the game under way, as no game over has come between.
             LoadScene gate = go.Object.AddComponent<LoadScene>(l =>
             {
@@ -167,10 +185,15 @@ public static class LevelKit
                 l.verificaFichas = true;
             });
             go.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
+            go.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
             next = go.Button;
         }
-        MenuButton menu = UiKit.Button(panel.Transform, "MenuVitoria", "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
+        MenuButton levels = UiKit.Button(panel.Transform, VictoryLevelSelectButtonName, "Level select", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(600f, 150f), UiKit.Bottom);
+        levels.Button.OnClick.AddCall(toLevels, nameof(ChangeScene.SceneLoad));
+        levels.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
+        MenuButton menu = UiKit.Button(panel.Transform, VictoryMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         menu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
+        menu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
         screen.SetActive(false);
         return screen;
     }

@@ -1,4 +1,5 @@
 using Wingfire.Content.Bosses;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Scenes.Arenas;
 using Wingfire.Engine;
@@ -114,8 +115,8 @@ public class ArenaTests
         using Runtime runtime = Arena(profile, BossArena6Scene.Name);
         runtime.StepSeconds(5f, Frame);
         SetHealth(Boss(runtime), 0);
-        for (int i = 0; i < 120 && runtime.ActiveScene.Name != Wingfire.Content.Flow.FlowScenes.Creditos; i++) runtime.Step(Frame);
-        Assert.Equal(Wingfire.Content.Flow.FlowScenes.Creditos, runtime.ActiveScene.Name);
+        for (int i = 0; i < 120 && runtime.ActiveScene.Name != FlowScenes.Creditos; i++) runtime.Step(Frame);
+        Assert.Equal(FlowScenes.Creditos, runtime.ActiveScene.Name);
         EstadoDasFases fases = EstadoDasFases.Instance!;
         Assert.False(fases.fase2 || fases.fase3 || fases.fase4 || fases.fase5 || fases.fase6);
         Assert.Equal(0, runtime.Log.Errors);

@@ -1,0 +1,4 @@
+namespace Wingfire.Content.Levels;
+
+/// <summary>The level's boss, <see cref="Kind"/>, let in at <see cref="CourseRow.At"/>; <see cref="Label"/> names it over its health bar.</summary>
+public sealed record BossRow(string Name, float At, string Kind, string Label) : CourseRow(Name, At);

@@ -1,0 +1,41 @@
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game.Level;
+
+namespace Wingfire.Content.Levels;
+
+/// <summary>
+/// What a boss's staging has to hand: the runtime, the background's speed control (mini-bosses halt
+/// it), the ship and its interface, the row's name, the object a mini-boss's death switches on, and
+/// the boss's health bar (built on first use).
+/// </summary>
+public sealed class BossStage
+{
+    private readonly string _label;
+    private Slider? _bar;
+
+    public BossStage(Runtime runtime, StopParallax speed, PlayerRig rig, string name, string label, GameObject followUp)
+    {
+        Runtime = runtime;
+        Speed = speed;
+        Rig = rig;
+        Name = name;
+        _label = label;
+        FollowUp = followUp;
+    }
+
+    public Runtime Runtime { get; }
+    public StopParallax Speed { get; }
+    public PlayerRig Rig { get; }
+    public string Name { get; }
+    public GameObject FollowUp { get; }
+
+    /// <summary>The boss's health bar in the interface, running from 0 to <paramref name="health"/>, hidden until the boss's stop zone shows it.</summary>
+    public Slider HealthBar(int health)
+    {
+        _bar ??= BossHealthBar.Create(Rig.Hud, _label);
+        _bar.MaxValue = health;
+        _bar.SetValueWithoutNotify(health);
+        return _bar;
+    }
+}

@@ -1,0 +1,79 @@
+using System;
+using System.Linq;
+using Wingfire.Content.Flow;
+using Wingfire.Content.Interface;
+using Wingfire.Content.Level;
+using Wingfire.Content.Player;
+using Wingfire.Content.Weapons;
+using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Level;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Weapons;
+using FlowKit = Wingfire.Content.Flow.LevelKit;
+using LevelKit = Wingfire.Content.Level.LevelKit;
+
+namespace Wingfire.Content.Levels;
+
+/// <summary>
+/// A level scene, "Fase1" to "Fase6", built from its definition: the chosen ship in its look (Ross
+/// when the scene is opened directly) with the level interface, the scrolling sea, the walls, the
+/// out-of-play bands, the shot stopper over the view, the shared bullet pool of the fan weapons, the
+/// start sequence (time running, the game in progress, the level's music) and the course built from
+/// the level's table. A level with no table yet is the flow's placeholder.
+/// </summary>
+public static class LevelScene
+{
+    public const Pilot DefaultPilot = Pilot.Ross;
+    public const string ShotStopperName = "ParaTiros";
+
+    /// <summary>The player's shots end here, just over the view, so nothing is hit before it shows.</summary>
+    public const float ShotStopperY = 5.35f;
+
+    /// <summary>The scene builder of level <paramref name="number"/>: its table's course, or the placeholder while it has none.</summary>
+    public static Action<Runtime> For(int number)
+    {
+        FlowScenes.Fase(number);
+        LevelDefinition? level = LevelTables.For(number);
+        return level is null ? PlaceholderLevelScene.For(number) : runtime => Build(runtime, level);
+    }
+
+    /// <summary>Builds <paramref name="level"/> in the runtime's current scene; returns what tests and tools reach for.</summary>
+    public static BuiltLevel Build(Runtime runtime, LevelDefinition level)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(level);
+        // A table at fault must fail before anything is built, naming its rows.
+        var problems = CourseBuilder.Check(level.Course);
+        if (problems.Count > 0) throw new CourseTableException(level.Course.Name, problems);
+        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
+        BuiltLevel built = null!;
+        runtime.Build(() =>
+        {
+            var camera = new GameObject(Backdrop.CameraName) { Tag = "MainCamera" };
+            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            camera.AddComponent<Camera>();
+            // Before its start the game is not in progress: no gun or wave fires in the frame the scene appears.
+            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
+            WeaponTemplates.CreateBulletPool(runtime);
+
+            OceanBackgroundParts background = OceanBackground.Build(runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
+            LevelKit.Walls(runtime);
+            LevelKit.OutOfPlayBands(runtime);
+            var stopper = new GameObject(ShotStopperName) { Layer = Layers.StopsPlayerShots };
+            stopper.Transform.Position = new Vector3(0f, ShotStopperY, 0f);
+            stopper.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(LevelKit.ZoneWidth, 0.3f));
+
+            PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
+            // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
+            foreach (TimedSpawner gun in rig.Especial.armas) gun.OnlySpawnWhileGameInProgress = true;
+            LevelUi ui = FlowKit.Create(runtime, rig, level.Number, level.Look.Music);
+            new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
+
+            BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig);
+            PoolWarmUp.Run(runtime);
+            built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
+        });
+        return built;
+    }
+}
