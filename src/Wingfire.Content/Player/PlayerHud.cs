@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
 using Wingfire.Game.Player;
@@ -87,8 +88,8 @@ public sealed partial class PlayerHud
 
     private static Slider BuildSlider(Transform parent)
     {
-        HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
-            40f, TextAnchor.MiddleLeft, LabelColour);
+        UiKit.Localize(HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
+            40f, TextAnchor.MiddleLeft, LabelColour), "hudSensitivity");
         GameObject track = HudKit.Element(parent, "Sensibilidade", HudKit.BottomLeft, new Vector2(48f, 60f), new Vector2(440f, 56f));
         track.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack));
         GameObject fill = HudKit.Fill(track.Transform, "Preenchimento");
