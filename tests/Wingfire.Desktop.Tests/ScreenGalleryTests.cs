@@ -20,7 +20,14 @@ public sealed class ScreenGalleryTests : IDisposable
 
     public void Dispose() => ProgramRun.RemoveAll(_made);
 
-    public sealed record Shot(string Name, string Scene, string Settings, int Width, int Height, int Frame, Action<Runtime, int>? Script);
+    public sealed record Shot(string Name, string Scene, string Settings, int Width, int Height, int Frame, Action<Runtime, int>? Script)
+    {
+        /// <summary>Keys tapped (held for two frames) at the given frames.</summary>
+        public (int Frame, Raylib_cs.KeyboardKey Key)[] Keys { get; init; } = [];
+
+        /// <summary>The profile starts with a leaderboard of a dozen scores.</summary>
+        public bool Board { get; init; }
+    }
 
     private static readonly Dictionary<string, Shot> s_shots = new();
 
@@ -77,6 +84,11 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
         }
+        foreach (string scene in new[] { "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
+        {
+            Add(new($"focus-{scene}", scene, Fresh, 540, 960, 40, null) { Keys = [(20, Raylib_cs.KeyboardKey.Down), (26, Raylib_cs.KeyboardKey.Down)] });
+        }
+        Add(new("board-scores", "MainMenu", Fresh, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))) { Board = true });
         string rich = "\"fichaString\": 7, \"ouro\": 5000, \"aumentaPontos\": 3, \"jogadorLvl\": 3, \"limiteVida\": 5, \"itemMagnet\": 1, \"explosaoHit\": 1, \"metadeTempoEspecial\": 1";
         Add(new("shop-bought", "Shop", rich, 540, 960, 40, null));
         Add(new("shop-half", "Shop", "\"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));
@@ -89,6 +101,17 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"over-{size}", "Fase1", Fresh, w, h, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"hud-{size}", "Fase1", Fresh, w, h, 600, null));
         }
+    }
+
+    private static string BoardJson()
+    {
+        var rows = new List<string>();
+        string[] ships = ["Ross", "Sam", "Michael"];
+        for (int i = 0; i < 12; i++)
+        {
+            rows.Add($"{{\"player\": \"Player\", \"score\": {250000 - i * 17311}, \"utc\": \"2026-12-{(i % 20) + 1:00}T10:00:00Z\", \"ship\": \"{ships[i % 3]}\"}}");
+        }
+        return "{\"leaderboards\": {\"wingfire-high-scores\": [" + string.Join(", ", rows) + "]}}";
     }
 
     private static void Kill(Runtime rt)
@@ -119,6 +142,7 @@ public sealed class ScreenGalleryTests : IDisposable
         Shot shot = s_shots[name];
         string profile = ProgramRun.TempFolder("gallery", _made);
         File.WriteAllText(Path.Combine(profile, "settings.json"), "{\"savedFirstRun\": 1, \"primeiraVezLoja\": 1, " + shot.Settings + "}");
+        if (shot.Board) File.WriteAllText(Path.Combine(profile, "leaderboard.json"), BoardJson());
         ViewLayout view = ViewLayout.For(shot.Width, shot.Height);
         using var rt = new Runtime(new RuntimeOptions
         {
@@ -133,7 +157,16 @@ public sealed class ScreenGalleryTests : IDisposable
         var devices = new ScriptedDevices { Mouse = new System.Numerics.Vector2(1, 1) };
         string path = Path.Combine(folder, name + ".png");
         var options = new GameOptions { WindowWidth = shot.Width, WindowHeight = shot.Height, Frames = shot.Frame, Mute = true, Screenshot = path };
-        int code = WindowHost.Run(rt, options, new RunStats(), devices, f => shot.Script?.Invoke(rt, f));
+        void Script(int f)
+        {
+            foreach ((int at, Raylib_cs.KeyboardKey key) in shot.Keys)
+            {
+                if (f == at) devices.Keys.Add(key);
+                if (f == at + 2) devices.Keys.Remove(key);
+            }
+            shot.Script?.Invoke(rt, f);
+        }
+        int code = WindowHost.Run(rt, options, new RunStats(), devices, Script);
         Assert.Equal(0, code);
         Assert.Equal(0, rt.Log.Exceptions);
         Assert.True(File.Exists(path));

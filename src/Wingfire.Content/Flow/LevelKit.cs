@@ -113,8 +113,12 @@ public static class LevelKit
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
         overMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
         // The pause and game-over buttons in the chosen language, in the Chinese face for Chinese.
+        // The designer's texts are the English ones, kept where no language was chosen yet.
+        var english = new TranslateLanguagesGame.TextInterfaces();
+        TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
         hud.Canvas.AddComponent<TranslateLanguagesGame>(t =>
         {
+            t.idiomaSelecionado = english;
             t.txtContinuar = resume.Caption;
             t.txtMenuPrincipal = pauseMenu.Caption;
             t.txtMenuPrincipalGameOver = overMenu.Caption;

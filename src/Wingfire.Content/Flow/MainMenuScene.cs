@@ -46,8 +46,12 @@ public static class MainMenuScene
             // The message is the menu's own, filled with its other texts by the menu's translator.
             GameObject noTokens = screen.NoTokensPanel("txtSemFichas", out Button watchAd, out Text message);
             // The menu's four texts (start, ranking, exit, the no-tokens message) in the chosen language.
+            // The designer's texts are the English ones: a menu reached before any language was chosen reads them.
+            var english = new TranslateLanguages.TextInterfaces();
+            TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
             canvas.GameObject.AddComponent<TranslateLanguages>(t =>
             {
+                t.idiomaSelecionado = english;
                 t.txtStart = start.Caption;
                 t.txtRanking = ranking.Caption;
                 t.txtSair = exit.Caption;

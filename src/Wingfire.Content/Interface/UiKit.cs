@@ -220,9 +220,15 @@ public static class UiKit
         Disabled = new Color(0.45f, 0.45f, 0.5f, 0.75f),
     };
 
-    private static void Marks(GameObject go, Button button, Image face, Sprite? normal, Sprite? pressed)
+    /// <summary>
+    /// The hover glow and focus frame of a widget that is not a kit button (a slider), so the keys'
+    /// focus shows on it too; <paramref name="reach"/> widens them past the widget (round a slider's knob).
+    /// </summary>
+    public static void FocusMarks(GameObject go, Selectable widget, Vector2 reach) => Marks(go, widget, null, null, null, reach);
+
+    private static void Marks(GameObject go, Selectable button, Image? face, Sprite? normal, Sprite? pressed, Vector2 reach = default)
     {
-        float ox = MenuArt.FrameOverhang, oy = MenuArt.FrameOverhang;
+        float ox = MenuArt.FrameOverhang + reach.X, oy = MenuArt.FrameOverhang + reach.Y;
         GameObject glow = Fill(go.Transform, "Brilho", -ox, -oy, -ox, -oy);
         glow.AddComponent<Image>(i =>
         {

@@ -187,7 +187,7 @@ internal static class MenuKit
             i.RaycastTarget = false;
         });
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
-        return track.AddComponent<Slider>(s =>
+        Slider slider = track.AddComponent<Slider>(s =>
         {
             s.MinValue = min;
             s.MaxValue = max;
@@ -197,5 +197,9 @@ internal static class MenuKit
             s.Colors = ButtonColours;
             s.TargetGraphic = handle.GetComponent<Image>();
         });
+        // The focus frame round the track, as round every button: a player steering with keys sees the slider is next.
+        // Wide enough to ring the knob at either end of the track.
+        UiKit.FocusMarks(track, slider, new Vector2(size.Y * 0.75f, size.Y * 0.25f));
+        return slider;
     }
 }

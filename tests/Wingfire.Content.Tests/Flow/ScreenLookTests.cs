@@ -36,6 +36,7 @@ public class ScreenLookTests
 
     [Theory]
     [InlineData("English", "START", "SHOP", "BACK")]
+    [InlineData("", "START", "SHOP", "BACK")]
     [InlineData("Portugues", "INICIAR", "LOJA", "VOLTAR")]
     [InlineData("Chines", "开始", "商店", "返回")]
     public void The_menus_speak_the_chosen_language(string idioma, string start, string shop, string back)
@@ -55,6 +56,7 @@ public class ScreenLookTests
 
     [Theory]
     [InlineData("English", "CONTINUE", "PLAY AGAIN", "PAUSED")]
+    [InlineData("", "CONTINUE", "PLAY AGAIN", "PAUSED")]
     [InlineData("Portugues", "CONTINUAR", "JOGAR NOVAMENTE", "PAUSADO")]
     public void The_level_screens_speak_the_chosen_language(string idioma, string resume, string retry, string paused)
     {
