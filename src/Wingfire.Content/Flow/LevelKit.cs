@@ -107,6 +107,10 @@ public static class LevelKit
         });
         // The continue panel sits under the wallet; the ship shows it only while a token is left.
         hud.RetryPanel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
+        // Where the continue button would be, a word on why it is not: the button hides it while it shows.
+        hud.RetryNote.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
+        UiKit.Localize(hud.RetryNote, "gameNoTokens");
+        hud.RetryNote.GameObject.SetActive(true);
         MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Centre, Vector2.Zero, new Vector2(700f, 160f));
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);

@@ -40,6 +40,12 @@ public sealed partial class PlayerHud
     public required Text Coins { get; init; }
     public required GameObject RetryPanel { get; init; }
 
+    /// <summary>
+    /// A line in the continue panel's place, drawn under it, so it shows only while the panel is
+    /// hidden (no token left); empty and switched off until a scene gives it its text.
+    /// </summary>
+    public required Text RetryNote { get; init; }
+
     /// <summary>Builds the interface in the current scene for <paramref name="pilot"/>'s ship.</summary>
     public static PlayerHud Create(Runtime runtime, Pilot pilot)
     {
@@ -83,6 +89,7 @@ public sealed partial class PlayerHud
             FinalScore = screen.FinalScore,
             Coins = screen.Coins,
             RetryPanel = screen.Retry,
+            RetryNote = screen.RetryNote,
         };
     }
 

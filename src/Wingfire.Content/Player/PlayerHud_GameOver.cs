@@ -7,7 +7,7 @@ namespace Wingfire.Content.Player;
 // The game-over screen: a dimmed view, a panel with the final score and coins, and the continue panel.
 public sealed partial class PlayerHud
 {
-    private readonly record struct GameOver(GameObject Screen, GameObject Panel, Text FinalScore, Text Coins, GameObject Retry);
+    private readonly record struct GameOver(GameObject Screen, GameObject Panel, Text FinalScore, Text Coins, GameObject Retry, Text RetryNote);
 
     private static GameOver BuildGameOver(Transform canvas)
     {
@@ -25,9 +25,12 @@ public sealed partial class PlayerHud
         HudKit.Picture(panel.Transform, "IconeMoeda", SpriteNames.UiCoin, top, new Vector2(-60f, -460f), new Vector2(96f, 96f), top);
         Text coins = HudKit.Label(panel.Transform, "MoedasGanhas", "0", top, new Vector2(150f, -460f), new Vector2(300f, 96f), 72f, TextAnchor.MiddleLeft, LabelColour, top);
 
+        // Made before the continue panel so the panel's button covers it while it shows.
+        Text note = HudKit.Label(panel.Transform, "SemContinuar", "", top, new Vector2(0f, -600f), new Vector2(800f, 200f), 44f, TextAnchor.MiddleCenter, UiKit.SoftText, top);
+        note.GameObject.SetActive(false);
         // Shown only while the wallet holds a token (the ship decides at game over).
         GameObject retry = HudKit.Element(panel.Transform, "RetryUI", top, new Vector2(0f, -600f), new Vector2(800f, 200f), top);
         screen.SetActive(false);
-        return new GameOver(screen, panel, finalScore, coins, retry);
+        return new GameOver(screen, panel, finalScore, coins, retry, note);
     }
 }

@@ -71,6 +71,31 @@ public class ScreenLookTests
     }
 
     [Fact]
+    public void The_note_on_a_missing_continue_lies_under_the_continue_button_so_only_one_of_them_shows()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), "English");
+        Named(rt, "FimDeJogo").SetActive(true);
+        rt.Step();
+        GameObject note = Named(rt, "SemContinuar");
+        GameObject retry = Named(rt, "RetryUI");
+        Transform panel = retry.Transform.Parent!;
+        int noteAt = -1, retryAt = -1;
+        for (int i = 0; i < panel.ChildCount; i++)
+        {
+            if (panel.GetChild(i).GameObject == note) noteAt = i;
+            if (panel.GetChild(i).GameObject == retry) retryAt = i;
+        }
+        Assert.True(noteAt >= 0 && noteAt < retryAt, "the note must be drawn before the continue panel");
+        Assert.Equal("No tokens left to play again", note.GetComponent<Text>()!.Value);
+        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect text = note.GetComponent<RectTransform>()!.GetCanvasRect();
+        // One line of the note, centred in its box, falls inside the button's face.
+        float line = note.GetComponent<Text>()!.FontSize * 1.2f;
+        Assert.True(button.Contains(new Vector2(text.Center.X, text.Center.Y + line / 2f)) && button.Contains(new Vector2(text.Center.X, text.Center.Y - line / 2f)));
+    }
+
+    [Fact]
     public void The_settings_panel_holds_its_last_button_clear_of_its_frame_and_no_knob_touches_the_label_below()
     {
         using var profile = new ProgressProfile();
