@@ -18,6 +18,10 @@ internal static class MenuArt
 
     public const int SplashSize = 720;
 
+    /// <summary>The top shade's pixels: narrow (it is stretched across), tall enough for a smooth fade.</summary>
+    public const int ShadeWidth = 64;
+    public const int ShadeHeight = 256;
+
     public static void Register(SpriteCatalog catalog)
     {
         catalog.Add(SpriteNames.UiFocusFrame, () => Painter.Paint(SpriteNames.UiFocusFrame, 540, 210, FocusFrame, 1f));
@@ -25,6 +29,7 @@ internal static class MenuArt
         catalog.Add(SpriteNames.UiCard, () => Painter.Paint(SpriteNames.UiCard, 900, 340, p => Card(p, 36), 1f));
         catalog.Add(SpriteNames.UiCardSquare, () => Painter.Paint(SpriteNames.UiCardSquare, 420, 420, p => Card(p, 40), 1f));
         catalog.Add(SpriteNames.UiPauseButton, () => Painter.Paint(SpriteNames.UiPauseButton, 160, 160, PauseButton, 1f));
+        catalog.Add(SpriteNames.UiTopShade, () => Painter.Paint(SpriteNames.UiTopShade, ShadeWidth, ShadeHeight, TopShade, 1f));
         for (int i = 0; i < SpriteNames.SplashFrames.Count; i++)
         {
             string name = SpriteNames.SplashFrames[i];
@@ -67,6 +72,23 @@ internal static class MenuArt
         p.InnerShadow(shape, Palette.WithAlpha(SKColors.Black, 0.5f), 18, 8);
         using var frame = Shapes.RoundRect(new SKRect(body.Left + 5, body.Top + 5, body.Right - 5, body.Bottom - 5), radius - 5);
         p.Stroke(frame, Ink.Linear(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom), Palette.GoldLight, Palette.Gold, Palette.GoldDark), 4);
+    }
+
+    /// <summary>
+    /// White whose opacity falls from full at the top to nothing at the bottom along a smooth step, so
+    /// it ends without a line; tinted by the screen. A clear pixel rims it, as every sprite's edge is
+    /// clear: a screen lays it a little past its edges so that rim stays out of view.
+    /// </summary>
+    private static void TopShade(Painter p)
+    {
+        int w = p.Width, h = p.Height;
+        p.FillPixels((x, y) =>
+        {
+            if (x == 0 || y == 0 || x == w - 1 || y == h - 1) return SKColors.Transparent;
+            float k = 1f - (y - 1) / (float)(h - 3);
+            float a = k * k * (3f - 2f * k);
+            return new SKColor(255, 255, 255, (byte)MathF.Round(a * 255f));
+        });
     }
 
     /// <summary>A round gold button with two dark bars.</summary>

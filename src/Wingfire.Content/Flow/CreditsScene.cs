@@ -67,8 +67,7 @@ public static class CreditsScene
             }
             roll.AddComponent<Creditos>(c => c.speed = Speed);
 
-            MenuButton back = screen.BackButton(FlowScenes.MainMenu);
-            back.Caption!.Value = "Menu";
+            screen.BackButton(FlowScenes.MainMenu, captionKey: "buttonMenu");
         });
     }
 }

@@ -5,6 +5,7 @@ using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Level;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
@@ -73,10 +74,11 @@ public static class LevelKit
         // The pause screen, over everything else of the HUD.
         GameObject pauseScreen = UiKit.Veil(hud.Canvas.Transform, PauseScreenName, new Color(0.02f, 0.04f, 0.1f, 0.6f)).GameObject;
         var pauseSize = new Vector2(860f, 780f);
-        (GameObject pausePanel, _) = UiKit.Panel(pauseScreen.Transform, "Painel", "PAUSED", UiKit.Centre, Vector2.Zero, pauseSize);
+        (GameObject pausePanel, Text? pauseTitle) = UiKit.Panel(pauseScreen.Transform, "Painel", "PAUSED", UiKit.Centre, Vector2.Zero, pauseSize);
+        UiKit.Localize(pauseTitle!, "pauseTitle");
         MenuButton resume = UiKit.Button(pausePanel.Transform, ResumeButtonName, "Continue", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 40f), new Vector2(600f, 150f), UiKit.Top);
         MenuButton pauseMenu = UiKit.Button(pausePanel.Transform, PauseMenuButtonName, "Main menu", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 240f), new Vector2(600f, 150f), UiKit.Top);
-        UiKit.Label(pausePanel.Transform, "Dica", "Esc, P or Start resumes", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(760f, 60f), 40f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom);
+        UiKit.Localize(UiKit.Label(pausePanel.Transform, "Dica", "Esc, P or Start resumes", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(760f, 60f), 40f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom), "pauseHint");
         pauseScreen.SetActive(false);
 
         PauseButton pauser = pause.GameObject.AddComponent<PauseButton>(p =>
@@ -105,11 +107,29 @@ public static class LevelKit
         });
         // The continue panel sits under the wallet; the ship shows it only while a token is left.
         hud.RetryPanel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
+        // Where the continue button would be, a word on why it is not: the button hides it while it shows.
+        hud.RetryNote.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
+        UiKit.Localize(hud.RetryNote, "gameNoTokens");
+        hud.RetryNote.GameObject.SetActive(true);
         MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Centre, Vector2.Zero, new Vector2(700f, 160f));
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
         overMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
+        // The pause and game-over buttons in the chosen language, in the Chinese face for Chinese.
+        // The designer's texts are the English ones, kept where no language was chosen yet.
+        var english = new TranslateLanguagesGame.TextInterfaces();
+        TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
+        hud.Canvas.AddComponent<TranslateLanguagesGame>(t =>
+        {
+            t.idiomaSelecionado = english;
+            t.txtContinuar = resume.Caption;
+            t.txtMenuPrincipal = pauseMenu.Caption;
+            t.txtMenuPrincipalGameOver = overMenu.Caption;
+            t.txtJogarNovamete = again.Caption;
+        });
+        ChineseFace(resume.Caption!, pauseMenu.Caption!, overMenu.Caption!, again.Caption!);
+
         // The final score goes to the leaderboard once, as the game-over screen comes up.
         ServicesObjects.AddScorePosting(hud.GameOverScreen);
 
@@ -143,6 +163,16 @@ public static class LevelKit
         };
     }
 
+    /// <summary>
+    /// The in-game records keep their labels' fonts, so the labels they fill are given the Chinese
+    /// face here when Chinese is the language the level starts in.
+    /// </summary>
+    private static void ChineseFace(params Text[] labels)
+    {
+        if (!TextosDoIdioma.IsChines(TextosDoIdioma.Idioma)) return;
+        foreach (Text t in labels) t.Font = Font.Chinese;
+    }
+
     /// <summary>The ship and its life icon follow the pilot chosen on the ship select screen.</summary>
     private static void Dress(PlayerRig rig)
     {
@@ -166,11 +196,12 @@ public static class LevelKit
         PlayerHud hud = rig.Hud;
         GameObject screen = UiKit.Veil(hud.Canvas.Transform, VictoryScreenName, new Color(0.02f, 0.04f, 0.1f, 0.55f)).GameObject;
         var size = new Vector2(880f, 1180f);
-        (GameObject panel, _) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f);
+        UiKit.Localize(title!, "victoryTitle");
         Vector2 top = UiKit.Top;
         float y = -UiKit.ContentTop(size.Y);
         UiKit.Label(panel.Transform, "Nome", LevelSelectScene.LevelNames[level - 1], top, new Vector2(0f, y), new Vector2(800f, 70f), 56f, TextAnchor.MiddleCenter, UiKit.SoftText, top);
-        UiKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, y - 100f), new Vector2(800f, 60f), 50f, TextAnchor.MiddleCenter, null, top);
+        UiKit.Localize(UiKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, y - 100f), new Vector2(800f, 60f), 50f, TextAnchor.MiddleCenter, null, top), "gameScore");
         Text score = UiKit.Label(panel.Transform, "Pontos", "0", top, new Vector2(0f, y - 160f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, top);
         panel.AddComponent<Retry>(r => r.pontos = score);
 
@@ -178,6 +209,7 @@ public static class LevelKit
         if (level < FlowScenes.Levels)
         {
             MenuButton go = UiKit.Button(panel.Transform, NextLevelButtonName, "Next level", UiKit.Bottom, new Vector2(0f, 410f), new Vector2(600f, 150f), UiKit.Bottom);
+            UiKit.Localize(go.Caption!, "victoryNext");
             // Through the gate: free for the game under way, as no game over has come between.
             LoadScene gate = go.Object.AddComponent<LoadScene>(l =>
             {
@@ -189,9 +221,11 @@ public static class LevelKit
             next = go.Button;
         }
         MenuButton levels = UiKit.Button(panel.Transform, VictoryLevelSelectButtonName, "Level select", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(600f, 150f), UiKit.Bottom);
+        UiKit.Localize(levels.Caption!, "victoryLevels");
         levels.Button.OnClick.AddCall(toLevels, nameof(ChangeScene.SceneLoad));
         levels.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
         MenuButton menu = UiKit.Button(panel.Transform, VictoryMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
+        UiKit.Localize(menu.Caption!, "gameMenuPrincipal");
         menu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
         menu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
         screen.SetActive(false);

@@ -24,7 +24,7 @@ public static class LevelSelectScene
             MenuScreen screen = MenuScreen.Create();
             Transform canvas = screen.Canvas.Transform;
             screen.Wallet();
-            UiKit.Title(canvas, "Titulo", "Choose a level", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top);
+            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top), "levelsTitle");
 
             var locks = new GameObject[FlowScenes.Levels + 1];
             var buttons = new Button[FlowScenes.Levels + 1];
@@ -36,7 +36,7 @@ public static class LevelSelectScene
                 MenuButton card = UiKit.Card(canvas, CardName(level), SpriteNames.UiCardSquare, UiKit.Centre, position, new Vector2(430f, 430f));
                 Transform t = card.Object.Transform;
                 UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
-                UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, new Vector2(0f, 50f), new Vector2(390f, 150f), 50f, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
+                UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
                 screen.Click(card.Button);
                 LoadScene gate = card.Object.AddComponent<LoadScene>(l =>
                 {
@@ -47,7 +47,7 @@ public static class LevelSelectScene
                 card.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
                 buttons[level] = card.Button;
                 // Closed until the level state says otherwise; the selector keeps it up to date.
-                if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare);
+                if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare, LevelNames[level - 1]);
             }
             new GameObject("SeletorDeFase").AddComponent<SeletorDeFase>(s =>
             {

@@ -2,6 +2,7 @@ using Wingfire.Content.Interface;
 using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
 
 namespace Wingfire.Content.Flow;
 
@@ -31,16 +32,32 @@ public static class MainMenuScene
             Transform canvas = screen.Canvas.Transform;
             screen.Wallet();
             UiKit.Title(canvas, "Titulo", "WINGFIRE", UiKit.Top, new Vector2(0f, -190f), new Vector2(1040f, 210f), 170f, UiKit.Top);
-            UiKit.Label(canvas, "Subtitulo", "Six skies. Three pilots. One flame.", UiKit.Top, new Vector2(0f, -400f), new Vector2(1000f, 70f), 48f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top);
+            UiKit.Localize(UiKit.Label(canvas, "Subtitulo", "", UiKit.Top, new Vector2(0f, -400f), new Vector2(1000f, 70f), 48f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top), "menuSubtitle");
 
             var size = new Vector2(660f, 150f);
-            MenuButton start = screen.Button(canvas, StartButton, "Start", UiKit.Centre, new Vector2(0f, 300f), size);
-            MenuButton ranking = screen.Button(canvas, RankingButton, "Ranking", UiKit.Centre, new Vector2(0f, 120f), size);
-            MenuButton shop = screen.Button(canvas, ShopButton, "Shop", UiKit.Centre, new Vector2(0f, -60f), size);
-            MenuButton settings = screen.Button(canvas, SettingsButton, "Settings", UiKit.Centre, new Vector2(0f, -240f), size);
-            MenuButton exit = screen.Button(canvas, ExitButtonName, "Exit", UiKit.Centre, new Vector2(0f, -420f), size);
+            MenuButton start = screen.Button(canvas, StartButton, "", UiKit.Centre, new Vector2(0f, 300f), size);
+            MenuButton ranking = screen.Button(canvas, RankingButton, "", UiKit.Centre, new Vector2(0f, 120f), size);
+            MenuButton shop = screen.Button(canvas, ShopButton, "", UiKit.Centre, new Vector2(0f, -60f), size);
+            UiKit.Localize(shop.Caption!, "menuShop");
+            MenuButton settings = screen.Button(canvas, SettingsButton, "", UiKit.Centre, new Vector2(0f, -240f), size);
+            UiKit.Localize(settings.Caption!, "menuSettings");
+            MenuButton exit = screen.Button(canvas, ExitButtonName, "", UiKit.Centre, new Vector2(0f, -420f), size);
 
-            GameObject noTokens = screen.NoTokensPanel("txtSemFichas", out Button watchAd);
+            // The message is the menu's own, filled with its other texts by the menu's translator.
+            GameObject noTokens = screen.NoTokensPanel("txtSemFichas", out Button watchAd, out Text message);
+            // The menu's four texts (start, ranking, exit, the no-tokens message) in the chosen language.
+            // The designer's texts are the English ones: a menu reached before any language was chosen reads them.
+            var english = new TranslateLanguages.TextInterfaces();
+            TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
+            canvas.GameObject.AddComponent<TranslateLanguages>(t =>
+            {
+                t.idiomaSelecionado = english;
+                t.txtStart = start.Caption;
+                t.txtRanking = ranking.Caption;
+                t.txtSair = exit.Caption;
+                t.txtSemFichas = message;
+                t.chineseFont = Font.Chinese;
+            });
             var gate = start.Object.AddComponent<LoadScene>(l =>
             {
                 l.cenaParaCarregar = FlowScenes.ShipSelect;
@@ -78,12 +95,15 @@ public static class MainMenuScene
     {
         GameObject veil = UiKit.Veil(canvas, QuitPanel, new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
         var size = new Vector2(880f, 620f);
-        (GameObject panel, _) = UiKit.Panel(veil.Transform, "Painel", "Quit?", UiKit.Centre, Vector2.Zero, size);
-        UiKit.Label(panel.Transform, "Pergunta", "Leave Wingfire? Your progress is saved.", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)),
-            new Vector2(760f, 170f), 50f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
-        MenuButton stay = screen.Button(panel.Transform, "Ficar", "Stay", UiKit.Bottom, new Vector2(-200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        (GameObject panel, Text? title) = UiKit.Panel(veil.Transform, "Painel", "", UiKit.Centre, Vector2.Zero, size);
+        UiKit.Localize(title!, "quitTitle");
+        UiKit.Localize(UiKit.Label(panel.Transform, "Pergunta", "", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)),
+            new Vector2(760f, 170f), 50f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true), "quitQuestion");
+        MenuButton stay = screen.Button(panel.Transform, "Ficar", "", UiKit.Bottom, new Vector2(-200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        UiKit.Localize(stay.Caption!, "quitStay");
         stay.Button.OnClick.AddCall(screen.Back, nameof(BackKey.FechaPainelSair));
-        MenuButton quit = screen.Button(panel.Transform, "Sair", "Quit", UiKit.Bottom, new Vector2(200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        MenuButton quit = screen.Button(panel.Transform, "Sair", "", UiKit.Bottom, new Vector2(200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
+        UiKit.Localize(quit.Caption!, "quitLeave");
         ExitButton exit = quit.Object.AddComponent<ExitButton>();
         quit.Button.OnClick.AddCall(exit, nameof(ExitButton.ExitApp));
         veil.SetActive(false);

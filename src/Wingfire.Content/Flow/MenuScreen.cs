@@ -21,6 +21,14 @@ internal sealed class MenuScreen
     /// <summary>Every piece of music a menu may find playing; a menu stops those that are not its own.</summary>
     public static readonly string[] OtherMusic = { "MusicaLevel1", "MusicaFase5_6", "MusicaBossFinal", "MusicaVitoria", "MusicaCreditos" };
 
+    /// <summary>The top shade's colour at the screen's edge, and how far down it fades out.</summary>
+    public static readonly Color ShadeColour = new(0.02f, 0.05f, 0.14f, 0.5f);
+    public const float ShadeHeight = 640f;
+
+    /// <summary>The back button of every menu screen: centred at the bottom.</summary>
+    public static readonly Vector2 BackButtonSize = new(460f, 140f);
+    public const float BackButtonBottom = 50f;
+
     public required GameObject Canvas { get; init; }
     public required TocaSom Sound { get; init; }
     public required BackKey Back { get; init; }
@@ -39,10 +47,8 @@ internal sealed class MenuScreen
 
         Backdrop.Create();
         GameObject canvas = UiKit.Canvas(CanvasName);
-        // Darker at the top and bottom, where the titles and the wallet sit.
-        Image top = UiKit.Veil(canvas.Transform, "SombraTopo", new Color(0.02f, 0.05f, 0.14f, 0.35f));
-        top.RaycastTarget = false;
-        top.GetComponent<RectTransform>()!.Place(UiKit.Top, Vector2.Zero, new Vector2(1080f, 560f), UiKit.Top);
+        // Darker at the top, where the title and the wallet sit, fading out above the buttons.
+        UiKit.Shade(canvas.Transform, "SombraTopo", ShadeColour, ShadeHeight);
         BackKey back = canvas.AddComponent<BackKey>();
         return new MenuScreen { Canvas = canvas, Sound = toca, Back = back };
     }
@@ -73,12 +79,14 @@ internal sealed class MenuScreen
     }
 
     /// <summary>
-    /// The "Back" button in the bottom-left corner, loading <paramref name="scene"/> after the calls
+    /// The back button at the bottom (its caption the text of <paramref name="captionKey"/>), loading <paramref name="scene"/> after the calls
     /// <paramref name="first"/> binds; the back key clicks it.
     /// </summary>
-    public MenuButton BackButton(string scene, System.Action<MenuButton>? first = null)
+    public MenuButton BackButton(string scene, System.Action<MenuButton>? first = null, string captionKey = "buttonBack")
     {
-        MenuButton b = Button(Canvas.Transform, "Voltar", "Back", UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(340f, 130f), UiKit.BottomLeft);
+        // Where the shop and settings put theirs: every screen goes back from the same place.
+        MenuButton b = Button(Canvas.Transform, "Voltar", "", UiKit.Bottom, new Vector2(0f, BackButtonBottom), BackButtonSize, UiKit.Bottom);
+        UiKit.Localize(b.Caption!, captionKey);
         first?.Invoke(b);
         ChangeScene change = b.Object.AddComponent<ChangeScene>(c => c.NomeCena = scene);
         b.Button.OnClick.AddCall(change, nameof(ChangeScene.SceneLoad));
@@ -92,20 +100,31 @@ internal sealed class MenuScreen
     /// </summary>
     public GameObject NoTokensPanel(string messageName) => NoTokensPanel(messageName, out _);
 
+    /// <summary>The no-tokens panel with its message in the chosen language.</summary>
+    public GameObject NoTokensPanel(string messageName, out Button watchAd)
+    {
+        GameObject panel = NoTokensPanel(messageName, out watchAd, out Text message);
+        UiKit.Localize(message, "mensagemSemFichas");
+        return panel;
+    }
+
     /// <summary>
     /// The no-tokens panel: a message, a button that plays a rewarded ad for tokens
     /// (<paramref name="watchAd"/>, bound by the scene to its ad controller) and OK.
     /// </summary>
-    public GameObject NoTokensPanel(string messageName, out Button watchAd)
+    public GameObject NoTokensPanel(string messageName, out Button watchAd, out Text message)
     {
         GameObject veil = UiKit.Veil(Canvas.Transform, "PainelSemFichas", new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
         var size = new Vector2(880f, 900f);
-        (GameObject panel, _) = UiKit.Panel(veil.Transform, "Painel", "No tokens", UiKit.Centre, Vector2.Zero, size);
+        (GameObject panel, Text? title) = UiKit.Panel(veil.Transform, "Painel", "", UiKit.Centre, Vector2.Zero, size);
+        UiKit.Localize(title!, "noTokensTitle");
         UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
-        UiKit.Label(panel.Transform, messageName, "You have no tokens left to start a new game.", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
+        message = UiKit.Label(panel.Transform, messageName, "", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
             new Vector2(760f, 200f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
-        MenuButton ad = Button(panel.Transform, WatchAdButton, "Watch an ad: +5 tokens", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(720f, 140f), UiKit.Bottom);
-        MenuButton ok = Button(panel.Transform, "Fechar", "OK", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);
+        MenuButton ad = Button(panel.Transform, WatchAdButton, "", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(720f, 140f), UiKit.Bottom);
+        UiKit.Localize(ad.Caption!, "noTokensWatch");
+        MenuButton ok = Button(panel.Transform, "Fechar", "", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);
+        UiKit.Localize(ok.Caption!, "buttonOk");
         ok.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
         // Watching closes the panel; the ad's overlay takes over, and Start works again once it has paid.
         ad.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);

@@ -16,11 +16,23 @@ public static class ShipSelectScene
 {
     public static string CardName(Pilot pilot) => "Nave" + pilot;
 
+    /// <summary>The ship cards' width and the width of the special's lines, which end well inside the card.</summary>
+    public const float CardWidth = 960f;
+    public const float SpecialWidth = 560f;
+
     public static string Special(Pilot pilot) => pilot switch
     {
         Pilot.Ross => "Rapid fire: every gun fires twice as fast for 5 seconds.",
         Pilot.Sam => "Missiles: a burst of three that blast enemies and their shots.",
         _ => "Shield: 5 seconds untouchable by anything.",
+    };
+
+    /// <summary>The language key of the pilot's special, told in a line.</summary>
+    public static string SpecialKey(Pilot pilot) => pilot switch
+    {
+        Pilot.Ross => "shipRoss",
+        Pilot.Sam => "shipSam",
+        _ => "shipMichael",
     };
 
     public static void Build(Runtime runtime)
@@ -30,7 +42,7 @@ public static class ShipSelectScene
             MenuScreen screen = MenuScreen.Create();
             Transform canvas = screen.Canvas.Transform;
             screen.Wallet();
-            UiKit.Title(canvas, "Titulo", "Choose your ship", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top);
+            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top), "shipsTitle");
 
             var choose = new GameObject("EscolhePersonagem").AddComponent<EscolhePersonagem>();
             var paid = choose.GameObject.AddComponent<LoadScene>(l => l.cenaParaCarregar = FlowScenes.MainMenu);
@@ -48,12 +60,14 @@ public static class ShipSelectScene
 
     private static Button Card(MenuScreen screen, Transform canvas, Pilot pilot, float y, EscolhePersonagem choose, string method, LoadScene paid, ChangeScene next)
     {
-        MenuButton card = UiKit.Card(canvas, CardName(pilot), SpriteNames.UiCard, UiKit.Centre, new Vector2(0f, y), new Vector2(960f, 360f));
+        MenuButton card = UiKit.Card(canvas, CardName(pilot), SpriteNames.UiCard, UiKit.Centre, new Vector2(0f, y), new Vector2(CardWidth, 360f));
         Transform t = card.Object.Transform;
         UiKit.Picture(t, "Nave", SpriteNames.Ship(pilot, 3), UiKit.Left, new Vector2(40f, 0f), new Vector2(260f, 260f), UiKit.Left);
         UiKit.Picture(t, "Vida", SpriteNames.Heart(pilot), UiKit.TopLeft, new Vector2(330f, -40f), new Vector2(90f, 90f), UiKit.TopLeft);
         UiKit.Label(t, "Nome", pilot.ToString(), UiKit.TopLeft, new Vector2(440f, -36f), new Vector2(480f, 100f), 80f, TextAnchor.MiddleLeft, UiKit.GoldText, UiKit.TopLeft);
-        UiKit.Label(t, "Especial", Special(pilot), UiKit.TopLeft, new Vector2(330f, -150f), new Vector2(590f, 170f), 46f, TextAnchor.UpperLeft, null, UiKit.TopLeft, wrap: true);
+        // Clear of the card's rim and of the hover glow inside it, with room for a third line in a longer language.
+        Text special = UiKit.Label(t, "Especial", Special(pilot), UiKit.TopLeft, new Vector2(330f, -146f), new Vector2(SpecialWidth, 180f), 42f, TextAnchor.UpperLeft, null, UiKit.TopLeft, wrap: true);
+        UiKit.Localize(special, SpecialKey(pilot));
 
         screen.Click(card.Button);
         card.Button.OnClick.AddCall(choose, method);

@@ -1,6 +1,7 @@
 using Wingfire.Content.Art;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
 
 namespace Wingfire.Content.Interface;
 
@@ -28,6 +29,13 @@ public static class UiKit
     public static readonly Color SoftText = new(0.78f, 0.86f, 1f, 1f);
     public static readonly Color CaptionColour = new(0.16f, 0.1f, 0.02f, 1f);
     public static readonly Color InkColour = new(0.05f, 0.05f, 0.12f, 1f);
+    public static readonly Color LockedText = new(0.62f, 0.66f, 0.78f, 1f);
+    public static readonly Color LockVeil = new(0.01f, 0.01f, 0.04f, 0.92f);
+
+    /// <summary>Where a level card writes its name (bottom-anchored), which the lock overlay's caption repeats.</summary>
+    public static readonly Vector2 LockCaptionPosition = new(0f, 50f);
+    public static readonly Vector2 LockCaptionSize = new(390f, 150f);
+    public const float LockCaptionFont = 50f;
 
     /// <summary>The share of a panel's height its header band takes (the band's gold rule lies just below it).</summary>
     public const float HeaderBand = 0.13f;
@@ -84,6 +92,48 @@ public static class UiKit
         t.OutlineWidth = fontSize * 0.1f;
         return t;
     }
+
+    /// <summary>
+    /// Makes <paramref name="t"/> show the text of <paramref name="key"/> in the chosen language, in the
+    /// Chinese face for Chinese, following a change of language at once.
+    /// </summary>
+    public static Text Localize(Text t, string key)
+    {
+        t.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.label = t;
+            l.key = key;
+            l.chineseFont = Font.Chinese;
+        });
+        return t;
+    }
+
+    /// <summary>
+    /// A shade across the top of <paramref name="parent"/> that fades out smoothly toward the middle,
+    /// so it darkens what sits under the title and the wallet without drawing a line where it ends. It
+    /// overhangs the parent's top and sides by <see cref="ShadeOverhang"/>, so the sprite's clear rim
+    /// stays out of view; it takes no clicks.
+    /// </summary>
+    public static Image Shade(Transform parent, string name, Color colour, float height)
+    {
+        var go = new GameObject(name, parent);
+        // Across the whole top edge, whatever the parent's width.
+        go.AddComponent<RectTransform>(r =>
+        {
+            r.Place(Top, new Vector2(0f, ShadeOverhang), new Vector2(2f * ShadeOverhang, height + ShadeOverhang), Top);
+            r.AnchorMin = new Vector2(0f, 1f);
+            r.AnchorMax = new Vector2(1f, 1f);
+        });
+        return go.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiTopShade);
+            i.Color = colour;
+            i.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>Canvas units a shade reaches past its parent's edges.</summary>
+    public const float ShadeOverhang = 40f;
 
     public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size,
         Vector2? pivot = null, bool raycastTarget = false)
@@ -170,9 +220,15 @@ public static class UiKit
         Disabled = new Color(0.45f, 0.45f, 0.5f, 0.75f),
     };
 
-    private static void Marks(GameObject go, Button button, Image face, Sprite? normal, Sprite? pressed)
+    /// <summary>
+    /// The hover glow and focus frame of a widget that is not a kit button (a slider), so the keys'
+    /// focus shows on it too; <paramref name="reach"/> widens them past the widget (round a slider's knob).
+    /// </summary>
+    public static void FocusMarks(GameObject go, Selectable widget, Vector2 reach) => Marks(go, widget, null, null, null, reach);
+
+    private static void Marks(GameObject go, Selectable button, Image? face, Sprite? normal, Sprite? pressed, Vector2 reach = default)
     {
-        float ox = MenuArt.FrameOverhang, oy = MenuArt.FrameOverhang;
+        float ox = MenuArt.FrameOverhang + reach.X, oy = MenuArt.FrameOverhang + reach.Y;
         GameObject glow = Fill(go.Transform, "Brilho", -ox, -oy, -ox, -oy);
         glow.AddComponent<Image>(i =>
         {
@@ -216,17 +272,26 @@ public static class UiKit
     /// <summary>Where a panel's contents may start, measured down from its top edge, below the header band and its rule.</summary>
     public static float ContentTop(float panelHeight) => panelHeight * (HeaderBand + 0.02f) + 20f;
 
-    /// <summary>The lock overlay over a closed level, stretched over its card; it also takes the clicks meant for the card.</summary>
-    public static GameObject Lock(Transform card, string name, string cardSprite)
+    /// <summary>
+    /// The lock overlay over a closed level, stretched over its card; it also takes the clicks meant
+    /// for the card. The veil all but hides the card's own contents (they would show as ghosts through
+    /// the padlock's shackle), and <paramref name="caption"/>, if given, is written clearly under the padlock.
+    /// </summary>
+    public static GameObject Lock(Transform card, string name, string cardSprite, string? caption = null)
     {
         GameObject go = Fill(card, name);
         // The card's own shape, darkened, so the veil follows its rounded corners.
         go.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteLibrary.Get(cardSprite);
-            i.Color = new Color(0f, 0f, 0.02f, 0.72f);
+            i.Color = LockVeil;
         });
-        GameObject padlock = Fill(go.Transform, "Cadeado", 20f, 20f, 20f, 20f);
+        if (caption is not null)
+        {
+            // Exactly where the card writes its own name, so the faint original lies under these letters.
+            Label(go.Transform, "Nome", caption, Bottom, LockCaptionPosition, LockCaptionSize, LockCaptionFont, TextAnchor.MiddleCenter, LockedText, Bottom, wrap: true);
+        }
+        GameObject padlock = Fill(go.Transform, "Cadeado", 70f, caption is null ? 20f : 150f, 70f, 30f);
         padlock.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiLock);

@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
 using Wingfire.Game.Player;
@@ -38,6 +39,12 @@ public sealed partial class PlayerHud
     public required Text FinalScore { get; init; }
     public required Text Coins { get; init; }
     public required GameObject RetryPanel { get; init; }
+
+    /// <summary>
+    /// A line in the continue panel's place, drawn under it, so it shows only while the panel is
+    /// hidden (no token left); empty and switched off until a scene gives it its text.
+    /// </summary>
+    public required Text RetryNote { get; init; }
 
     /// <summary>Builds the interface in the current scene for <paramref name="pilot"/>'s ship.</summary>
     public static PlayerHud Create(Runtime runtime, Pilot pilot)
@@ -82,13 +89,14 @@ public sealed partial class PlayerHud
             FinalScore = screen.FinalScore,
             Coins = screen.Coins,
             RetryPanel = screen.Retry,
+            RetryNote = screen.RetryNote,
         };
     }
 
     private static Slider BuildSlider(Transform parent)
     {
-        HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
-            40f, TextAnchor.MiddleLeft, LabelColour);
+        UiKit.Localize(HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
+            40f, TextAnchor.MiddleLeft, LabelColour), "hudSensitivity");
         GameObject track = HudKit.Element(parent, "Sensibilidade", HudKit.BottomLeft, new Vector2(48f, 60f), new Vector2(440f, 56f));
         track.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack));
         GameObject fill = HudKit.Fill(track.Transform, "Preenchimento");

@@ -7,7 +7,7 @@ namespace Wingfire.Content.Player;
 // The game-over screen: a dimmed view, a panel with the final score and coins, and the continue panel.
 public sealed partial class PlayerHud
 {
-    private readonly record struct GameOver(GameObject Screen, GameObject Panel, Text FinalScore, Text Coins, GameObject Retry);
+    private readonly record struct GameOver(GameObject Screen, GameObject Panel, Text FinalScore, Text Coins, GameObject Retry, Text RetryNote);
 
     private static GameOver BuildGameOver(Transform canvas)
     {
@@ -16,16 +16,21 @@ public sealed partial class PlayerHud
         screen.AddComponent<Image>(i => i.Color = new Color(0.02f, 0.04f, 0.1f, 0.6f));
 
         // The title sits inside the panel's header band, so the band's gold rule runs under it.
-        (GameObject panel, _) = UiKit.Panel(screen.Transform, "Painel", "GAME OVER", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f), titleSize: 110f);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "GAME OVER", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f), titleSize: 110f);
+        UiKit.Localize(title!, "gameOverTitle");
         Vector2 top = new(0.5f, 1f);
-        HudKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, -240f), new Vector2(800f, 70f), 54f, TextAnchor.MiddleCenter, LabelColour, top);
+        UiKit.Localize(HudKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, -240f), new Vector2(800f, 70f), 54f, TextAnchor.MiddleCenter, LabelColour, top), "gameScore");
         Text finalScore = HudKit.Label(panel.Transform, "PontosFinais", "0", top, new Vector2(0f, -310f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, LabelColour, top);
-        HudKit.Picture(panel.Transform, "IconeMoeda", SpriteNames.UiCoin, top, new Vector2(-150f, -460f), new Vector2(96f, 96f), top);
-        Text coins = HudKit.Label(panel.Transform, "MoedasGanhas", "0", top, new Vector2(60f, -460f), new Vector2(300f, 96f), 72f, TextAnchor.MiddleLeft, LabelColour, top);
+        // The coin and the count read as one group about the panel's middle.
+        HudKit.Picture(panel.Transform, "IconeMoeda", SpriteNames.UiCoin, top, new Vector2(-60f, -460f), new Vector2(96f, 96f), top);
+        Text coins = HudKit.Label(panel.Transform, "MoedasGanhas", "0", top, new Vector2(150f, -460f), new Vector2(300f, 96f), 72f, TextAnchor.MiddleLeft, LabelColour, top);
 
+        // Made before the continue panel so the panel's button covers it while it shows.
+        Text note = HudKit.Label(panel.Transform, "SemContinuar", "", top, new Vector2(0f, -600f), new Vector2(800f, 200f), 44f, TextAnchor.MiddleCenter, UiKit.SoftText, top);
+        note.GameObject.SetActive(false);
         // Shown only while the wallet holds a token (the ship decides at game over).
         GameObject retry = HudKit.Element(panel.Transform, "RetryUI", top, new Vector2(0f, -600f), new Vector2(800f, 200f), top);
         screen.SetActive(false);
-        return new GameOver(screen, panel, finalScore, coins, retry);
+        return new GameOver(screen, panel, finalScore, coins, retry, note);
     }
 }

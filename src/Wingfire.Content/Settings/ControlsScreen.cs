@@ -1,3 +1,4 @@
+using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
@@ -60,11 +61,12 @@ internal static class ControlsScreen
     private static void Heading(Transform p, string name, string key, float y) =>
         MenuKit.Localized(p, name + "Titulo", key, MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 64f), 46f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
 
-    /// <summary>A key that cannot be changed, shown on a dark chip.</summary>
+    /// <summary>A key that cannot be changed, shown on the kit's navy card (a face that is plainly not a button).</summary>
     private static void Fixed(Transform p, string name, string key, float x, float y)
     {
-        Image chip = MenuKit.Block(p, name, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), new Color(0.02f, 0.05f, 0.14f, 0.85f), MenuKit.Top);
-        MenuKit.Label(chip.GameObject.Transform, "Tecla", key, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 38f, TextAnchor.MiddleCenter, MenuKit.SoftText);
+        GameObject chip = HudKit.Element(p, name, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top);
+        chip.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
+        MenuKit.Label(chip.Transform, "Tecla", key, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, MenuKit.SoftText);
     }
 
     private static void Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)

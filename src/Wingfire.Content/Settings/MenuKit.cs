@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Localization;
@@ -109,13 +110,7 @@ internal static class MenuKit
         return t;
     }
 
-    public static void Localize(Text t, string key) =>
-        t.GameObject.AddComponent<LocalizedLabel>(l =>
-        {
-            l.label = t;
-            l.key = key;
-            l.chineseFont = Font.Chinese;
-        });
+    public static void Localize(Text t, string key) => UiKit.Localize(t, key);
 
     /// <summary>A plain rectangle: a veil over the screen (that also keeps clicks off it) or a row's band.</summary>
     public static Image Block(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color colour, Vector2? pivot = null)
@@ -140,26 +135,16 @@ internal static class MenuKit
         Disabled = new Color(0.45f, 0.45f, 0.5f, 0.75f),
     };
 
-    /// <summary>A gold push button; its caption is returned so a screen can localise or change it.</summary>
+    /// <summary>
+    /// The kit's gold push button (pressed face, hover glow, focus frame, greyed when unusable), so
+    /// these screens answer the mouse, keys and pad as the other menus do; its caption is returned so
+    /// a screen can localise or change it.
+    /// </summary>
     public static (Button Button, Text Caption) Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Vector2? pivot = null, float? fontSize = null)
     {
-        GameObject go = HudKit.Element(parent, name, anchor, position, size, pivot);
-        go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiButton));
-        Button button = go.AddComponent<Button>(b => b.Colors = ButtonColours);
-        GameObject captionObject = HudKit.Element(go.Transform, "Texto", new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), new Vector2(size.X - 36f, size.Y - 30f));
-        Text text = captionObject.AddComponent<Text>(t =>
-        {
-            t.Value = caption;
-            t.FontSize = fontSize ?? System.MathF.Min(size.Y * 0.36f, 60f);
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = CaptionColour;
-            t.Wrap = false;
-            // A light rim under dark letters on the gold face.
-            t.ShadowOffset = new Vector2(0f, -3f);
-            t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
-        });
-        return (button, text);
+        MenuButton b = UiKit.Button(parent, name, caption, anchor, position, size, pivot, fontSize ?? System.MathF.Min(size.Y * 0.36f, 60f));
+        return (b.Button, b.Caption!);
     }
 
     /// <summary>A navy panel in its gold frame with a localised title inside the header band, clear of the band's rule.</summary>
@@ -202,7 +187,7 @@ internal static class MenuKit
             i.RaycastTarget = false;
         });
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
-        return track.AddComponent<Slider>(s =>
+        Slider slider = track.AddComponent<Slider>(s =>
         {
             s.MinValue = min;
             s.MaxValue = max;
@@ -212,5 +197,9 @@ internal static class MenuKit
             s.Colors = ButtonColours;
             s.TargetGraphic = handle.GetComponent<Image>();
         });
+        // The focus frame round the track, as round every button: a player steering with keys sees the slider is next.
+        // Wide enough to ring the knob at either end of the track.
+        UiKit.FocusMarks(track, slider, new Vector2(size.Y * 0.75f, size.Y * 0.25f));
+        return slider;
     }
 }

@@ -30,7 +30,16 @@ public static class SettingsScene
     public const string BackButton = "Voltar";
 
     private const float PanelWidth = 1000f;
-    private const float PanelHeight = 1600f;
+    internal const float PanelHeight = 1640f;
+    internal const float PanelTop = -30f;
+
+    /// <summary>A slider's track: its top this far below its label's top, and its height (the knob stands half as tall again).</summary>
+    internal const float SliderDrop = 66f;
+    internal const float TrackHeight = 48f;
+
+    /// <summary>From one slider's label to the next: the knob keeps clear of the label below it.</summary>
+    internal const float SliderStep = 155f;
+    internal const float ControlsButtonHeight = 124f;
 
     public static void Build(Runtime runtime)
     {
@@ -43,7 +52,7 @@ public static class SettingsScene
             GameObject canvas = HudKit.Canvas("Ajustes", 0);
             TocaSom toca = canvas.AddComponent<TocaSom>();
 
-            GameObject panel = MenuKit.Panel(canvas.Transform, "Painel", "settingsTitle", MenuKit.Top, new Vector2(0f, -40f), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
+            GameObject panel = MenuKit.Panel(canvas.Transform, "Painel", "settingsTitle", MenuKit.Top, new Vector2(0f, PanelTop), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
             Transform p = panel.Transform;
             float y = -MenuKit.ContentTop(PanelHeight);
 
@@ -51,23 +60,23 @@ public static class SettingsScene
             SensibilidadeSlider sensibilidade = sens.GameObject.AddComponent<SensibilidadeSlider>();
             sens.OnValueChanged.AddCall(sensibilidade, nameof(SensibilidadeSlider.SalvaSpeed));
 
-            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= 140f, 0f, 1f, false), toca, VolumeGroup.Music);
-            Volume(SliderRow(p, EffectsSlider, "settingsEffects", y -= 140f, 0f, 1f, false), toca, VolumeGroup.Effects);
+            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Music);
+            Volume(SliderRow(p, EffectsSlider, "settingsEffects", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Effects);
 
             ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
-            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 100f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
-            y -= 66f;
+            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+            y -= 62f;
             LanguageChoice(p, "English", "English", -300f, y, Font.Default);
             LanguageChoice(p, "Portugues", "Português", 0f, y, Font.Default);
             LanguageChoice(p, "Chines", "中文", 300f, y, Font.Chinese);
 
-            MenuKit.Localized(p, "ConfortoTexto", "settingsComfort", MenuKit.Top, new Vector2(0f, y -= 150f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
+            MenuKit.Localized(p, "ConfortoTexto", "settingsComfort", MenuKit.Top, new Vector2(0f, y -= 142f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
             ToggleRow(p, "Tremor", "settingsShake", ComfortSettings.ScreenShakeKey, y -= 80f);
-            ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 112f);
-            ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 112f);
+            ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 108f);
+            ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 108f);
 
-            (Button controls, Text controlsText) = MenuKit.Button(p, ControlsButton, "", MenuKit.Top, new Vector2(0f, y -= 136f), new Vector2(460f, 124f), MenuKit.Top);
+            (Button controls, Text controlsText) = MenuKit.Button(p, ControlsButton, "", MenuKit.Top, new Vector2(0f, y -= 130f), new Vector2(460f, ControlsButtonHeight), MenuKit.Top);
             MenuKit.Localize(controlsText, "settingsControls");
             Click(controls);
 
@@ -96,7 +105,7 @@ public static class SettingsScene
     private static Slider SliderRow(Transform panel, string name, string labelKey, float y, float min, float max, bool whole)
     {
         MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 56f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
-        return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - 90f), new Vector2(820f, 56f), min, max, whole);
+        return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
     }
 
     private static void Volume(Slider slider, TocaSom toca, VolumeGroup group)

@@ -32,6 +32,8 @@ public static class ShopScene
     private const float PanelHeight = 1440f;
     private const float RowHeight = 182f;
 
+    private static readonly Color s_ownedTint = new(0.45f, 1f, 0.6f, 1f);
+
     public static void Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -108,7 +110,7 @@ public static class ShopScene
             });
             Bind(metade, nameof(MetadeCooldownButton.ComprarMetadeTempo));
 
-            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(460f, 140f), MenuKit.Bottom);
+            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
             MenuKit.Localize(backText, "buttonBack");
             // The panel is made last so it covers the screen; it starts hidden.
             GameObject noGold = BuildNoGoldPanel(canvas.Transform);
@@ -129,7 +131,9 @@ public static class ShopScene
     private static Wallet BuildWallet(Transform canvas)
     {
         GameObject bar = HudKit.Element(canvas, "Carteira", MenuKit.Top, new Vector2(0f, -30f), new Vector2(1000f, 120f), MenuKit.Top);
-        MenuKit.Block(bar.Transform, "Fundo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 110f), new Color(0.02f, 0.05f, 0.14f, 0.7f));
+        // The kit's navy card behind the wallet, rounded like every other plate of the screen.
+        HudKit.Element(bar.Transform, "Fundo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 120f))
+            .AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
         HudKit.Picture(bar.Transform, "IconeMoeda", SpriteNames.UiCoin, new Vector2(0.5f, 0.5f), new Vector2(-300f, 0f), new Vector2(96f, 96f));
         Text gold = MenuKit.Label(bar.Transform, "Ouro", "0", new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(260f, 100f), 70f, TextAnchor.MiddleLeft, MenuKit.GoldText);
         HudKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
@@ -158,9 +162,14 @@ public static class ShopScene
         HudKit.Picture(go.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Left, new Vector2(24f, 4f), new Vector2(62f, 62f), MenuKit.Left);
         Text price = PriceLabel(go, 50f);
 
-        // The blocked look: a stamped plate over the button that also keeps clicks off it.
+        // The blocked look: a stamped plate over the button that also keeps clicks off it, the kit's
+        // rounded card tinted green so it reads as done rather than as another button.
         GameObject blocked = HudKit.Fill(go.Transform, "Bloqueado");
-        blocked.AddComponent<Image>(i => i.Color = new Color(0.05f, 0.2f, 0.12f, 1f));
+        blocked.AddComponent<Image>(i =>
+        {
+            i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard);
+            i.Color = s_ownedTint;
+        });
         MenuKit.Localized(blocked.Transform, "Comprado", "shopOwned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 110f), 40f, TextAnchor.MiddleCenter, new Color(0.55f, 1f, 0.6f, 1f));
         blocked.SetActive(false);
         return new Row(go, button, caption, price, blocked);

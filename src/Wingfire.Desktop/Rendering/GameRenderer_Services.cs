@@ -22,6 +22,8 @@ public sealed partial class GameRenderer
     private static readonly Color s_panelFill = new(14, 26, 52, 255);
     private static readonly Color s_panelEdge = new(255, 214, 90, 255);
     private static readonly Color s_rowShade = new(255, 255, 255, 18);
+    private static readonly Color s_panelRim = new(255, 214, 90, 90);
+    private static readonly Color s_buttonEdge = new(120, 72, 10, 255);
     private static readonly Color s_bannerFill = new(250, 246, 232, 255);
     private static readonly Color s_bannerInk = new(28, 36, 60, 255);
 
@@ -109,8 +111,12 @@ public sealed partial class GameRenderer
         int w = v.Width, h = v.Height;
         Raylib.DrawRectangle(v.X, v.Y, w, h, s_veil);
         Rectangle panel = ViewRect(ServiceScreenLayout.LeaderboardPanel(w, h), v);
-        Raylib.DrawRectangleRec(panel, s_panelFill);
-        Raylib.DrawRectangleLinesEx(panel, MathF.Max(1f, w * 0.005f), s_panelEdge);
+        // Rounded and rimmed in gold like the game's own panels, so the board reads as part of the game.
+        float edge = MathF.Max(1f, w * 0.006f);
+        Raylib.DrawRectangleRounded(panel, PanelRoundness(panel, w * 0.04f), 12, s_panelFill);
+        Raylib.DrawRectangleRoundedLinesEx(panel, PanelRoundness(panel, w * 0.04f), 12, edge, s_panelEdge);
+        var inner = new Rectangle(panel.X + edge * 2.5f, panel.Y + edge * 2.5f, panel.Width - edge * 5f, panel.Height - edge * 5f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, PanelRoundness(inner, w * 0.03f), 12, MathF.Max(1f, edge * 0.4f), s_panelRim);
         DrawServiceText(ServiceTexts.LeaderboardTitle, panel.Height * 0.055f, ViewRect(ServiceScreenLayout.LeaderboardTitle(w, h), v), TextAnchor.MiddleCenter, s_gold);
 
         _serviceTexts.Board(board.Entries);
@@ -129,7 +135,8 @@ public sealed partial class GameRenderer
         }
 
         Rectangle close = ViewRect(ServiceScreenLayout.LeaderboardClose(w, h), v);
-        Raylib.DrawRectangleRec(close, s_gold);
+        Raylib.DrawRectangleRounded(close, 0.45f, 10, s_gold);
+        Raylib.DrawRectangleRoundedLinesEx(close, 0.45f, 10, MathF.Max(1f, edge * 0.6f), s_buttonEdge);
         DrawServiceText(ServiceTexts.CloseBoard, close.Height * 0.5f, close, TextAnchor.MiddleCenter, s_bannerInk);
     }
 
@@ -141,6 +148,9 @@ public sealed partial class GameRenderer
         DrawServiceText(ship, size, new Rectangle(x + w * 0.45f, row.Y, w * 0.22f, row.Height), TextAnchor.MiddleLeft, tint);
         DrawServiceText(date, size, new Rectangle(x + w * 0.67f, row.Y, w * 0.33f, row.Height), TextAnchor.MiddleRight, tint);
     }
+
+    /// <summary>The roundness (a share of the shorter side) that gives <paramref name="rect"/> corners of about <paramref name="radius"/> pixels.</summary>
+    private static float PanelRoundness(Rectangle rect, float radius) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
 
     /// <summary>A view rectangle (bottom-left origin) as a window rectangle (top-left origin).</summary>
     private static Rectangle ViewRect(Wingfire.Engine.Rect r, ViewLayout v) => new(v.X + r.X, v.Y + v.Height - r.YMax, r.Width, r.Height);

@@ -22,6 +22,7 @@ public sealed class TextLayout
     private int[] _index = new int[16];
     private float[] _advance = new float[16];
     private byte[] _kind = new byte[16];
+    private bool[] _closer = new bool[16];
 
     // What this layout was made for.
     public string? Text;
@@ -81,9 +82,11 @@ public sealed class TextLayout
                     while (next < n && _kind[next] == Space) next++;
                     break;
                 }
-                if (kind == Wide && j > start) lastBreak = j;
+                // Beside a character of a script without spaces a line may break, but never so that a
+                // closing mark (a full stop, a comma) begins the next line on its own.
+                if (kind == Wide && j > start && !_closer[j]) lastBreak = j;
                 x += _advance[j];
-                if (kind is Space or Wide) lastBreak = j + 1;
+                if (kind == Space || (kind == Wide && (j + 1 >= n || !_closer[j + 1]))) lastBreak = j + 1;
             }
             EmitLine(start, end);
             i = next;
@@ -114,11 +117,13 @@ public sealed class TextLayout
                 Array.Resize(ref _index, size);
                 Array.Resize(ref _advance, size);
                 Array.Resize(ref _kind, size);
+                Array.Resize(ref _closer, size);
             }
             _face[n] = face;
             _index[n] = index;
             _advance[n] = advance;
             _kind[n] = kind;
+            _closer[n] = IsClosingMark(cp);
             n++;
         }
         return n;
@@ -139,6 +144,15 @@ public sealed class TextLayout
         if (LineCount == Lines.Length) Array.Resize(ref Lines, Lines.Length * 2);
         Lines[LineCount++] = new LaidOutLine { First = first, Count = GlyphCount - first, Width = x };
     }
+
+    /// <summary>Punctuation that closes what comes before it, so a line must not begin with it.</summary>
+    public static bool IsClosingMark(int cp) => cp switch
+    {
+        '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' => true,
+        '\u3001' or '\u3002' or '\u300D' or '\u300F' or '\u3011' or '\u300B' or '\u3009' or '\u201D' or '\u2019' => true,
+        '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF01' or '\uFF1F' or '\uFF09' or '\uFF3D' or '\uFF5D' => true,
+        _ => false,
+    };
 
     /// <summary>Scripts written without spaces between words, where a line may break beside any character.</summary>
     public static bool IsWideScript(int cp) =>

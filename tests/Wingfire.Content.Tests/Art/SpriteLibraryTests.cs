@@ -135,7 +135,7 @@ public class SpriteLibraryTests
             SpriteNames.EnemyPlane, SpriteNames.TargetDrone, SpriteNames.Ocean, SpriteNames.UiButton, SpriteNames.UiButtonPressed,
             SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
-            SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton,
+            SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton, SpriteNames.UiTopShade,
         };
         expected.AddRange(SpriteNames.SplashFrames);
         expected.AddRange(SpriteNames.MissileBlast);

@@ -1,0 +1,175 @@
+using System.Linq;
+using Wingfire.Content.Art;
+using Wingfire.Content.Flow;
+using Wingfire.Content.Interface;
+using Wingfire.Content.Scenes;
+using Wingfire.Content.Settings;
+using Wingfire.Content.Tests.Art;
+using Wingfire.Engine;
+using Wingfire.Game.Tests.Progress;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Flow;
+
+/// <summary>What a player sees of the menus: their texts in the chosen language, and the layout figures that keep them tidy.</summary>
+public class ScreenLookTests
+{
+    // How far a button's focus frame reaches past it, and how far down the menus' top shade fades.
+    private const float FocusOverhang = 20f;
+    private const float ShadeHeight = 640f;
+
+    private static Runtime Open(ProgressProfile profile, string scene, string idioma)
+    {
+        profile.WriteSettings("{\"savedFirstRun\": 1, \"fichaString\": 10, \"Idioma\": \"" + idioma + "\"}");
+        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
+        rt.LoadSceneNow(0);
+        rt.Step();
+        rt.LoadSceneNow(rt.IndexOfScene(scene));
+        rt.Step();
+        rt.Step();
+        return rt;
+    }
+
+    private static GameObject Named(Runtime rt, string name) => rt.Objects.First(o => o.Name == name);
+
+    private static string CaptionOf(Runtime rt, string button) => Named(rt, button).GetComponentInChildren<Text>(includeInactive: true)!.Value;
+
+    [Theory]
+    [InlineData("English", "START", "SHOP", "BACK")]
+    [InlineData("", "START", "SHOP", "BACK")]
+    [InlineData("Portugues", "INICIAR", "LOJA", "VOLTAR")]
+    [InlineData("Chines", "开始", "商店", "返回")]
+    public void The_menus_speak_the_chosen_language(string idioma, string start, string shop, string back)
+    {
+        using var profile = new ProgressProfile();
+        Runtime menu = Open(profile, FlowScenes.MainMenu, idioma);
+        Assert.Equal(start, CaptionOf(menu, MainMenuScene.StartButton));
+        Assert.Equal(shop, CaptionOf(menu, MainMenuScene.ShopButton));
+        Assert.Equal(idioma == "Chines", ReferenceEquals(Named(menu, MainMenuScene.StartButton).GetComponentInChildren<Text>()!.Font, Font.Chinese));
+        menu.Dispose();
+
+        using var again = new ProgressProfile();
+        Runtime ships = Open(again, FlowScenes.ShipSelect, idioma);
+        Assert.Equal(back, CaptionOf(ships, "Voltar"));
+        ships.Dispose();
+    }
+
+    [Theory]
+    [InlineData("English", "CONTINUE", "PLAY AGAIN", "PAUSED")]
+    [InlineData("", "CONTINUE", "PLAY AGAIN", "PAUSED")]
+    [InlineData("Portugues", "CONTINUAR", "JOGAR NOVAMENTE", "PAUSADO")]
+    public void The_level_screens_speak_the_chosen_language(string idioma, string resume, string retry, string paused)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
+        Assert.Equal(resume, CaptionOf(rt, LevelKit.ResumeButtonName));
+        Assert.Equal(retry, CaptionOf(rt, LevelKit.RetryButtonName));
+        GameObject pause = Named(rt, LevelKit.PauseScreenName);
+        pause.SetActive(true);
+        rt.Step();
+        Assert.Equal(paused, pause.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Titulo").Value);
+    }
+
+    [Fact]
+    public void The_note_on_a_missing_continue_lies_under_the_continue_button_so_only_one_of_them_shows()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), "English");
+        Named(rt, "FimDeJogo").SetActive(true);
+        rt.Step();
+        GameObject note = Named(rt, "SemContinuar");
+        GameObject retry = Named(rt, "RetryUI");
+        Transform panel = retry.Transform.Parent!;
+        int noteAt = -1, retryAt = -1;
+        for (int i = 0; i < panel.ChildCount; i++)
+        {
+            if (panel.GetChild(i).GameObject == note) noteAt = i;
+            if (panel.GetChild(i).GameObject == retry) retryAt = i;
+        }
+        Assert.True(noteAt >= 0 && noteAt < retryAt, "the note must be drawn before the continue panel");
+        Assert.Equal("No tokens left to play again", note.GetComponent<Text>()!.Value);
+        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect text = note.GetComponent<RectTransform>()!.GetCanvasRect();
+        // One line of the note, centred in its box, falls inside the button's face.
+        float line = note.GetComponent<Text>()!.FontSize * 1.2f;
+        Assert.True(button.Contains(new Vector2(text.Center.X, text.Center.Y + line / 2f)) && button.Contains(new Vector2(text.Center.X, text.Center.Y - line / 2f)));
+    }
+
+    [Fact]
+    public void The_settings_panel_holds_its_last_button_clear_of_its_frame_and_no_knob_touches_the_label_below()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, SettingsScene.Name, "English");
+        Rect panel = Named(rt, "Painel").GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect controls = Named(rt, SettingsScene.ControlsButton).GetComponent<RectTransform>()!.GetCanvasRect();
+        // The panel sprite's gold frame runs about 50 units inside its edge; the focus frame overhangs the button by 20.
+        Assert.True(controls.YMin - FocusOverhang >= panel.YMin + 50f, $"the controls button reaches {controls.YMin}, the panel ends at {panel.YMin}");
+        Rect back = Named(rt, SettingsScene.BackButton).GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(back.YMax + FocusOverhang <= panel.YMin, "the back button runs into the panel");
+
+        string[] sliders = [SettingsScene.SensitivitySlider, SettingsScene.MusicSlider, SettingsScene.EffectsSlider];
+        for (int i = 0; i < sliders.Length - 1; i++)
+        {
+            Rect track = Named(rt, sliders[i]).GetComponent<RectTransform>()!.GetCanvasRect();
+            float knobBottom = track.Center.Y - track.Height * 0.75f;
+            Rect nextLabel = Named(rt, sliders[i + 1] + "Texto").GetComponent<RectTransform>()!.GetCanvasRect();
+            Assert.True(knobBottom - nextLabel.YMax >= 20f, $"{sliders[i]}'s knob comes within {knobBottom - nextLabel.YMax} of the next label");
+        }
+    }
+
+    [Fact]
+    public void The_top_shade_fades_out_with_no_step_a_player_could_see()
+    {
+        Sprite shade = SpriteLibrary.Get(SpriteNames.UiTopShade);
+        int x = shade.Width / 2;
+        Assert.True(SpritePixels.Alpha(shade, x, 1) >= 250);
+        Assert.True(SpritePixels.Alpha(shade, x, shade.Height - 2) <= 2);
+        for (int y = 2; y < shade.Height - 1; y++)
+        {
+            int step = System.Math.Abs(SpritePixels.Alpha(shade, x, y) - SpritePixels.Alpha(shade, x, y - 1));
+            Assert.True(step <= 3, $"a step of {step} at row {y}");
+        }
+    }
+
+    [Fact]
+    public void The_menus_shade_reaches_past_the_screen_so_its_clear_rim_stays_out_of_view()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.MainMenu, "English");
+        Rect canvas = Named(rt, "Menu").GetComponent<Canvas>()!.Rect;
+        Rect shade = Named(rt, "SombraTopo").GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(shade.YMax >= canvas.YMax + UiKit.ShadeOverhang - 1f && shade.XMin <= canvas.XMin - UiKit.ShadeOverhang + 1f && shade.XMax >= canvas.XMax + UiKit.ShadeOverhang - 1f);
+        Assert.True(canvas.YMax - shade.YMin >= ShadeHeight - 1f);
+    }
+
+    [Fact]
+    public void A_ship_card_ends_its_special_well_inside_the_card()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.ShipSelect, "English");
+        foreach (Game.Progress.Pilot pilot in new[] { Game.Progress.Pilot.Ross, Game.Progress.Pilot.Sam, Game.Progress.Pilot.Michael })
+        {
+            GameObject card = Named(rt, ShipSelectScene.CardName(pilot));
+            Rect cardRect = card.GetComponent<RectTransform>()!.GetCanvasRect();
+            Rect special = card.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Especial").GetComponent<RectTransform>()!.GetCanvasRect();
+            // Clear of the rim and of the hover glow, which is drawn inside the card's face.
+            Assert.True(cardRect.XMax - special.XMax >= 60f, $"{pilot}: the special ends {cardRect.XMax - special.XMax} from the card's edge");
+        }
+    }
+
+    [Fact]
+    public void A_locked_level_shows_its_name_clearly_over_a_veil_that_hides_the_card_beneath()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.LevelSelect, "English");
+        GameObject card = Named(rt, LevelSelectScene.CardName(2));
+        GameObject lockOverlay = card.GetComponentsInChildren<Image>().First(i => i.GameObject.Name == "Bloqueio").GameObject;
+        Assert.True(lockOverlay.ActiveInHierarchy);
+        Assert.True(lockOverlay.GetComponent<Image>()!.Color.A >= 0.9f);
+        Text caption = lockOverlay.GetComponentsInChildren<Text>().Single();
+        Assert.Equal(LevelSelectScene.LevelNames[1], caption.Value);
+        Text own = card.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Nome" && t.GameObject.Transform.Parent == card.Transform);
+        // Laid exactly over the card's own name, so the faint original does not show beside it.
+        Assert.Equal(own.GetComponent<RectTransform>()!.GetCanvasRect(), caption.GetComponent<RectTransform>()!.GetCanvasRect());
+    }
+}

@@ -1,0 +1,185 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Wingfire.Content.Scenes;
+using Wingfire.Engine;
+using Wingfire.Game.Player;
+using Xunit;
+
+namespace Wingfire.Desktop.Tests;
+
+/// <summary>
+/// Pictures of the screens a player reaches only by clicking (panels, overlays, the pause, the game
+/// over, the victory), each in a window of its own with the clicks made in code, for a person to look
+/// at. Set WINGFIRE_GALLERY to a folder to take them; without it the test is skipped and says so.
+/// </summary>
+public sealed class ScreenGalleryTests : IDisposable
+{
+    private const string FolderVariable = "WINGFIRE_GALLERY";
+    private readonly List<string> _made = new();
+
+    public void Dispose() => ProgramRun.RemoveAll(_made);
+
+    public sealed record Shot(string Name, string Scene, string Settings, int Width, int Height, int Frame, Action<Runtime, int>? Script)
+    {
+        /// <summary>Keys tapped (held for two frames) at the given frames.</summary>
+        public (int Frame, Raylib_cs.KeyboardKey Key)[] Keys { get; init; } = [];
+
+        /// <summary>The profile starts with a leaderboard of a dozen scores.</summary>
+        public bool Board { get; init; }
+    }
+
+    private static readonly Dictionary<string, Shot> s_shots = new();
+
+    /// <summary>The names of the pictures, one a line (for a script that takes them one by one).</summary>
+    public static IEnumerable<string> AllNames => s_shots.Keys;
+
+    private static void Add(Shot shot) => s_shots[shot.Name] = shot;
+
+    private static void Click(Runtime rt, string name)
+    {
+        foreach (Button b in rt.FindObjectsOfType<Button>())
+        {
+            if (b.GameObject.Name == name && b.GameObject.ActiveInHierarchy)
+            {
+                b.Click();
+                return;
+            }
+        }
+        throw new InvalidOperationException("no live button named " + name);
+    }
+
+    private static void At(int frame, int at, Action act)
+    {
+        if (frame == at) act();
+    }
+
+    private const string Fresh = "\"fichaString\": 10";
+    private const string Broke = "\"fichaString\": 0";
+
+    static ScreenGalleryTests()
+    {
+        foreach ((string lang, string idioma) in new[] { ("en", "English"), ("pt", "Portugues"), ("zh", "Chines") })
+        {
+            string s = Fresh + ", \"Idioma\": \"" + idioma + "\"";
+            string b = Broke + ", \"Idioma\": \"" + idioma + "\"";
+            Add(new($"menu-{lang}", "MainMenu", s, 540, 960, 40, null));
+            Add(new($"quit-{lang}", "MainMenu", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "txtSair"))));
+            Add(new($"notokens-{lang}", "MainMenu", b, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "txtStart"))));
+            Add(new($"rewarded-{lang}", "MainMenu", b, 540, 960, 200, (rt, f) =>
+            {
+                At(f, 20, () => Click(rt, "txtStart"));
+                At(f, 30, () => Click(rt, "AssistirAnuncio"));
+            }));
+            Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
+            Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
+            Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));
+            Add(new($"settings-{lang}", "Settings", s, 540, 960, 40, null));
+            Add(new($"controls-{lang}", "Settings", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "Controles"))));
+            Add(new($"ships-{lang}", "ShipSelect", s, 540, 960, 40, null));
+            Add(new($"levels-{lang}", "LevelSelect", s, 540, 960, 40, null));
+            Add(new($"credits-{lang}", "Creditos", s, 540, 960, 400, null));
+            Add(new($"pause-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => Click(rt, "Pausa"))));
+            Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
+            Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
+            Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
+        }
+        foreach (string scene in new[] { "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
+        {
+            Add(new($"focus-{scene}", scene, Fresh, 540, 960, 40, null) { Keys = [(20, Raylib_cs.KeyboardKey.Down), (26, Raylib_cs.KeyboardKey.Down)] });
+        }
+        Add(new("board-scores", "MainMenu", Fresh, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))) { Board = true });
+        string rich = "\"fichaString\": 7, \"ouro\": 5000, \"aumentaPontos\": 3, \"jogadorLvl\": 3, \"limiteVida\": 5, \"itemMagnet\": 1, \"explosaoHit\": 1, \"metadeTempoEspecial\": 1";
+        Add(new("shop-bought", "Shop", rich, 540, 960, 40, null));
+        Add(new("shop-half", "Shop", "\"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));
+        Add(new("levels-open", "LevelSelect", "\"estadoFase2\": 1, \"estadoFase3\": 1, \"estadoFase4\": 1", 540, 960, 40, null));
+        foreach ((string size, int w, int h) in new[] { ("big", 1080, 1920), ("wide", 1600, 900) })
+        {
+            Add(new($"menu-{size}", "MainMenu", Fresh, w, h, 40, null));
+            Add(new($"shop-{size}", "Shop", Fresh, w, h, 40, null));
+            Add(new($"settings-{size}", "Settings", Fresh, w, h, 40, null));
+            Add(new($"over-{size}", "Fase1", Fresh, w, h, 400, (rt, f) => At(f, 150, () => Kill(rt))));
+            Add(new($"hud-{size}", "Fase1", Fresh, w, h, 600, null));
+        }
+    }
+
+    private static string BoardJson()
+    {
+        var rows = new List<string>();
+        string[] ships = ["Ross", "Sam", "Michael"];
+        for (int i = 0; i < 12; i++)
+        {
+            rows.Add($"{{\"player\": \"Player\", \"score\": {250000 - i * 17311}, \"utc\": \"2026-12-{(i % 20) + 1:00}T10:00:00Z\", \"ship\": \"{ships[i % 3]}\"}}");
+        }
+        return "{\"leaderboards\": {\"wingfire-high-scores\": [" + string.Join(", ", rows) + "]}}";
+    }
+
+    private static void Kill(Runtime rt)
+    {
+        JogadorVida vida = rt.FindObjectOfType<JogadorVida>()!;
+        vida.vidas = 1;
+        vida.Hit();
+    }
+
+    public static TheoryData<string> Names()
+    {
+        // A window a process opens after closing another can bring the host down, so a script may take
+        // the pictures one process at a time: WINGFIRE_GALLERY_ONLY names the one to take.
+        string? only = Environment.GetEnvironmentVariable("WINGFIRE_GALLERY_ONLY");
+        var data = new TheoryData<string>();
+        foreach (string name in s_shots.Keys)
+        {
+            if (string.IsNullOrEmpty(only) || only == name) data.Add(name);
+        }
+        return data;
+    }
+
+    [SkippableGallery]
+    [MemberData(nameof(Names))]
+    public void A_screen_is_drawn_with_no_error(string name)
+    {
+        string folder = Environment.GetEnvironmentVariable(FolderVariable)!;
+        Shot shot = s_shots[name];
+        string profile = ProgramRun.TempFolder("gallery", _made);
+        File.WriteAllText(Path.Combine(profile, "settings.json"), "{\"savedFirstRun\": 1, \"primeiraVezLoja\": 1, " + shot.Settings + "}");
+        if (shot.Board) File.WriteAllText(Path.Combine(profile, "leaderboard.json"), BoardJson());
+        ViewLayout view = ViewLayout.For(shot.Width, shot.Height);
+        using var rt = new Runtime(new RuntimeOptions
+        {
+            Scenes = GameScenes.Create(),
+            ProfileFolder = profile,
+            Seed = 1,
+            ScreenWidth = view.Width,
+            ScreenHeight = view.Height,
+        });
+        rt.LoadSceneNow(0);
+        rt.LoadSceneNow(rt.IndexOfScene(shot.Scene));
+        var devices = new ScriptedDevices { Mouse = new System.Numerics.Vector2(1, 1) };
+        string path = Path.Combine(folder, name + ".png");
+        var options = new GameOptions { WindowWidth = shot.Width, WindowHeight = shot.Height, Frames = shot.Frame, Mute = true, Screenshot = path };
+        void Script(int f)
+        {
+            foreach ((int at, Raylib_cs.KeyboardKey key) in shot.Keys)
+            {
+                if (f == at) devices.Keys.Add(key);
+                if (f == at + 2) devices.Keys.Remove(key);
+            }
+            shot.Script?.Invoke(rt, f);
+        }
+        int code = WindowHost.Run(rt, options, new RunStats(), devices, Script);
+        Assert.Equal(0, code);
+        Assert.Equal(0, rt.Log.Exceptions);
+        Assert.True(File.Exists(path));
+    }
+}
+
+/// <summary>Skipped, with the reason, unless WINGFIRE_GALLERY names a folder and a display answers.</summary>
+public sealed class SkippableGalleryAttribute : TheoryAttribute
+{
+    public SkippableGalleryAttribute()
+    {
+        string? folder = Environment.GetEnvironmentVariable("WINGFIRE_GALLERY");
+        if (string.IsNullOrEmpty(folder)) Skip = "set WINGFIRE_GALLERY to a folder to take the screen pictures";
+        else Skip = DisplayProbe.NoDisplayReason;
+    }
+}
