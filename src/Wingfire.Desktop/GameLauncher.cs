@@ -11,7 +11,8 @@ namespace Wingfire.Desktop;
 /// <summary>
 /// The program: parses the command line, makes the runtime with the game's scenes, runs it in a
 /// window or headless, and reports. Exit 0 after a normal end, 1 when the run failed (an exception,
-/// logged with its stack), 2 for a bad command line.
+/// logged with its stack; a save that failed; the profile in use by another running game), 2 for a
+/// bad command line.
 /// </summary>
 public static class GameLauncher
 {
@@ -69,6 +70,24 @@ public static class GameLauncher
             }
         }
 
+        if (options.Replay is not null) return ReplayRun.Run(options, scenes, stdout, stderr);
+
+        // The window library crashes on a display that does not answer: ask first, in one line.
+        if (!options.Headless && X11Display.Problem() is { } noDisplay)
+        {
+            stderr.WriteLine("wingfire: " + noDisplay);
+            return ExitFailed;
+        }
+
+        // One game per profile: a second one on the same folder stops here, before it touches a file.
+        string profile = ProfileFolder.Resolve(options.Profile);
+        using ProfileLock? profileLock = ProfileLock.TryAcquire(profile, out bool profileInUse, out string? lockProblem);
+        if (profileInUse)
+        {
+            stderr.WriteLine(ProfileInUse(profile, lockProblem));
+            return ExitFailed;
+        }
+
         Runtime? runtime = null;
         try
         {
@@ -82,7 +101,7 @@ public static class GameLauncher
             runtime = new Runtime(new RuntimeOptions
             {
                 Scenes = scenes,
-                ProfileFolder = ProfileFolder.Resolve(options.Profile),
+                ProfileFolder = profile,
                 Seed = options.Seed,
                 Input = input,
                 Console = stderr,
@@ -94,11 +113,13 @@ public static class GameLauncher
             PlatformServices services = PlatformServices.For(runtime);
             services.Accounts = ServiceAccounts.Load(Path.Combine(AppContext.BaseDirectory, ServiceAccounts.FileName), runtime.Log);
             services.UseDesktop(options.AdsFail, options.OfflineServices);
+            if (profileLock is null) runtime.Log.Warning($"{lockProblem}; a second game started on this profile would not be stopped");
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
             var stats = new RunStats(launchedAt);
             stats.Watch(runtime);
+            ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
 
             // The first scene always loads first, so its persistent objects exist wherever the run
             // starts, and have read their saved state before a later start scene wakes.
@@ -110,13 +131,12 @@ public static class GameLauncher
             }
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
+            Runtime running = runtime;
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)
-                : WindowHost.Run(runtime, options, stats);
-            runtime.Shutdown();
-            if (options.Report is not null && !WriteReport(options.Report, runtime, stats)) code = ExitFailed;
-            if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
-            return code;
+                : WindowHost.Run(runtime, options, stats, () => QuitAfterLostDisplay(running, options, stats, recorder));
+            recorder.Finish();
+            return Finish(runtime, options, stats, code);
         }
         catch (Exception ex)
         {
@@ -144,4 +164,42 @@ public static class GameLauncher
             return false;
         }
     }
+    /// <summary>The end of every run, however it ended: quit saves and the final flush, the count of failed saves, the report.</summary>
+    private static int Finish(Runtime runtime, GameOptions options, RunStats stats, int code)
+    {
+        runtime.Shutdown();
+        if (runtime.Log.SaveErrors > 0)
+        {
+            runtime.Log.WriteHeldBack();
+            runtime.Log.Error($"{runtime.Log.SaveErrors} saves failed during the run; progress since the last good save may not be on disk");
+            code = ExitFailed;
+        }
+        if (options.Report is not null && !WriteReport(options.Report, runtime, stats)) code = ExitFailed;
+        if (code == ExitOk && runtime.Log.Exceptions > 0) code = ExitFailed;
+        return code;
+    }
+
+    // The display went away mid-frame: nothing can be drawn again and the process ends when this
+    // returns, so the normal close runs here, from inside the frame.
+    private static void QuitAfterLostDisplay(Runtime runtime, GameOptions options, RunStats stats, ReplayRecorder recorder)
+    {
+        try
+        {
+            recorder.Finish();
+            Finish(runtime, options, stats, ExitFailed);
+            runtime.Log.Info("the game saved and quit after losing the display");
+        }
+        catch (Exception ex)
+        {
+            runtime.Log.Exception(ex, "quitting after the display was lost");
+        }
+        finally
+        {
+            runtime.Dispose();
+        }
+    }
+
+    /// <summary>The one line a second game on a profile in use prints.</summary>
+    internal static string ProfileInUse(string profile, string? holder) =>
+        $"wingfire: the profile '{profile}' is in use by another running game{(holder is null ? "" : " (" + holder + ")")}; close that game first, or start this one with --profile DIR to give it a profile folder of its own";
 }

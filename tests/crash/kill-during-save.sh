@@ -1,20 +1,32 @@
 #!/usr/bin/env bash
-# Kills the headless game with SIGKILL again and again, half of the time at a random moment and half
-# of the time right while a settings save is under way (its temporary file is on disk), and checks
-# after every kill that settings.json is whole and still holds every value flushed before the kill.
+# Kills the headless game with SIGKILL again and again, half of the time at a random moment while it
+# plays and saves, and half of the time right while a settings save is under way (its temporary file
+# is on disk), and checks after every kill that settings.json is whole and still holds every value
+# flushed before the kill.
+#
+# Every run is given far more game time than the kill leaves it (headless frames run back to back,
+# thousands of game seconds a second), so every kill meets a game that is still running. The timed
+# kills play a scene where the game keeps saving (the autopilot in TIMED_SCENE); they come at a random
+# moment after that run's first save has been seen. The harness counts how many kills hit a live game
+# and how many hit a save in progress (the killed save's temporary file is left behind), and fails
+# when fewer than 90 % of the timed kills hit a live game.
 #
 # usage: tests/crash/kill-during-save.sh [KILLS]        (default 200)
 # environment:
-#   RUN_SECONDS   game seconds each run is given (--seconds), default 30
-#   KILL_MIN, KILL_MAX   range of the random kill moment in seconds after launch, default 0.3 and 3
+#   RUN_SECONDS   game seconds each run is given (--seconds), default 10000000
+#   TIMED_SCENE   the scene of the timed kills (played with --autoplay), default Hangar
+#   KILL_MIN, KILL_MAX   range of the random kill moment, in seconds after the run's first save, default 0 and 0.4
 #   KEEP_WORK=1   keep the work folder (profiles, logs) for a look afterwards
 #   WINGFIRE_BIN  a folder holding an already built Wingfire.Desktop.dll: skip the build
 #
 # One profile is kept across the kills. Before each run the script changes some of its values the way
 # a player's progress would have them (tokens, gold, open levels, a chosen ship, a missing key), so the
-# game has something to save in that run, and it knows which values must survive exactly (the seeded
-# shop keys, tokens, gold, open levels) and which may be either the old or the newly saved ones. Every
-# seventh run starts from an empty profile instead, to kill the first-start seeding too.
+# game has something to save in that run. After a kill during a save (in the first scene, which plays
+# no further) it knows which values must survive exactly (the seeded shop keys, tokens, gold, open
+# levels) and which may be either the old or the newly saved ones. During a timed run the game changes
+# its own progress as it plays, so the script reads settings.json all along (every read must parse)
+# and after the kill the file must be the last one it read or a later save, holding every key of it.
+# Every seventh run starts from an empty profile instead, to kill the first-start seeding too.
 # Exit status: 0 when every check held, 1 on any failure, 2 for bad usage.
 set -euo pipefail
 
@@ -23,9 +35,10 @@ if ! [[ $KILLS =~ ^[1-9][0-9]*$ ]]; then
   echo "usage: $0 [KILLS]   (KILLS: a whole number above 0, got '$KILLS')" >&2
   exit 2
 fi
-RUN_SECONDS=${RUN_SECONDS:-30}
-KILL_MIN=${KILL_MIN:-0.3}
-KILL_MAX=${KILL_MAX:-3}
+RUN_SECONDS=${RUN_SECONDS:-10000000}
+TIMED_SCENE=${TIMED_SCENE:-Hangar}
+KILL_MIN=${KILL_MIN:-0}
+KILL_MAX=${KILL_MAX:-0.4}
 
 if ! command -v python3 >/dev/null 2>&1; then
   echo "$0: needs python3 to drive the runs and read settings.json" >&2
@@ -57,11 +70,11 @@ if [[ ! -f $WORK/bin/Wingfire.Desktop.dll ]]; then
 fi
 DLL="$WORK/bin/Wingfire.Desktop.dll"
 
-python3 - "$DLL" "$WORK" "$KILLS" "$RUN_SECONDS" "$KILL_MIN" "$KILL_MAX" <<'PY'
+python3 - "$DLL" "$WORK" "$KILLS" "$RUN_SECONDS" "$KILL_MIN" "$KILL_MAX" "$TIMED_SCENE" <<'PY'
 import json, os, random, signal, subprocess, sys, time
 
 dll, work, kills, run_seconds = sys.argv[1], sys.argv[2], int(sys.argv[3]), sys.argv[4]
-kill_min, kill_max = float(sys.argv[5]), float(sys.argv[6])
+kill_min, kill_max, timed_scene = float(sys.argv[5]), float(sys.argv[6]), sys.argv[7]
 
 SEEDED = {"primeiraVezLoja": 1, "jogadorVidaMax": 5, "jogadorLvl": 1, "aumentaPontos": 1,
           "itemMagnet": 0, "explosaoHit": 0, "metadeTempoEspecial": 0}
@@ -69,8 +82,9 @@ FASES = ["estadoFase%d" % n for n in range(2, 7)]
 SHIPS = ["estadoRoss", "estadoSam", "estadoMichael"]
 
 failures = []
-stats = {"timed": 0, "timed_live": 0, "at_save": 0, "at_save_hit": 0, "at_save_ended": 0, "at_save_none": 0,
-         "fresh": 0, "kept": 0, "no_file": 0}
+stats = {"timed": 0, "timed_live": 0, "timed_saving": 0, "timed_no_save": 0, "timed_reads": 0,
+         "at_save": 0, "at_save_hit": 0, "at_save_ended": 0, "at_save_none": 0,
+         "live": 0, "in_save": 0, "fresh": 0, "kept": 0, "no_file": 0}
 
 
 def fail(run, message, log=None):
@@ -114,56 +128,94 @@ def is_int(v):
     return isinstance(v, int) and not isinstance(v, bool)
 
 
-def launch(profile, log):
+def launch(profile, log, extra=(), seconds=None):
     out = open(log, "wb")
-    proc = subprocess.Popen(["dotnet", dll, "--headless", "--profile", profile, "--seconds", run_seconds],
+    proc = subprocess.Popen(["dotnet", dll, "--headless", "--profile", profile, "--seconds", seconds or run_seconds] + list(extra),
                             stdout=out, stderr=subprocess.STDOUT)
     return proc, out
 
 
-def kill_timed(proc):
-    """SIGKILL at a random moment; False when the run had already ended by itself."""
-    deadline = time.monotonic() + random.uniform(kill_min, kill_max)
-    while time.monotonic() < deadline:
-        if proc.poll() is not None:
-            return False
-        time.sleep(0.005)
+def temporaries(profile):
+    """The settings saves' temporary files now on disk (one per save under way, or left by a killed one)."""
+    return {n for n in os.listdir(profile) if n.startswith("settings.json.") and n.endswith(".tmp")}
+
+
+def file_state(path):
+    try:
+        st = os.stat(path)
+    except FileNotFoundError:
+        return None
+    return (st.st_ino, st.st_size, st.st_mtime_ns)
+
+
+def kill(proc):
+    """SIGKILL; True when it hit a game that was still running."""
     if proc.poll() is not None:
         return False
     proc.send_signal(signal.SIGKILL)
     proc.wait()
-    return True
+    return proc.returncode == -signal.SIGKILL
+
+
+def kill_timed(run, proc, profile, log):
+    """
+    Waits for the run's first save (settings.json replaced), then reads settings.json over and over for
+    a random while and kills. Every read must parse. Returns (live, last) where `last` is the last
+    state and content read: the file after the kill must be that one or a later save.
+    """
+    path = os.path.join(profile, "settings.json")
+    before = file_state(path)
+    give_up = time.monotonic() + 30
+    while file_state(path) in (before, None):
+        if proc.poll() is not None or time.monotonic() > give_up:
+            stats["timed_no_save"] += 1
+            return kill(proc), None
+        time.sleep(0.001)
+    stats["timed_saving"] += 1
+    deadline = time.monotonic() + random.uniform(kill_min, kill_max)
+    last = None
+    while True:
+        state = file_state(path)
+        try:
+            data = read_settings(profile)
+        except ValueError as e:
+            fail(run, "while the game ran: " + str(e), log)
+            data = None
+        if data is not None and file_state(path) == state:
+            last = (state, data)
+            stats["timed_reads"] += 1
+        if time.monotonic() >= deadline:
+            return kill(proc), last
+        time.sleep(0.002)
 
 
 def kill_at_save(proc, profile):
     """
     SIGKILL while a save's temporary file is on disk (plus up to 1 ms), at the first, second or third
-    save seen. Returns "hit", "ended" (the run ended by itself before that save) or "none" (no save seen).
+    save seen. Returns "hit", "ended" (the run made fewer saves, or ended by itself, before that one;
+    it is killed all the same) or "none" (no save seen).
     """
-    tmp = os.path.join(profile, "settings.json.tmp")
-    exists = os.path.exists
+    old = temporaries(profile)
     target = random.randint(1, 3)
     seen, was_there = 0, False
+    # The first scene saves only at the start of a run: give up a second after the last save seen.
     give_up = time.monotonic() + 20
     n = 0
     while True:
-        there = exists(tmp)
+        there = bool(temporaries(profile) - old)
         if there and not was_there:
+            give_up = time.monotonic() + 1
             seen += 1
             if seen >= target:
                 extra = random.uniform(0, 0.001)
                 end = time.perf_counter() + extra
                 while time.perf_counter() < end:
                     pass
-                proc.send_signal(signal.SIGKILL)
-                proc.wait()
-                return "hit"
+                return "hit" if kill(proc) else "ended"
         was_there = there
         n += 1
-        if n % 256 == 0 and (proc.poll() is not None or time.monotonic() > give_up):
-            if proc.poll() is None:
-                proc.send_signal(signal.SIGKILL)
-                proc.wait()
+        if n % 64 == 0 and (proc.poll() is not None or time.monotonic() > give_up):
+            kill(proc)
             return "ended" if seen else "none"
 
 
@@ -243,6 +295,41 @@ def check_kept(run, profile, expect, ended, log):
     check_chain(run, data, expect["closed"], log)
 
 
+def check_timed(run, profile, expect, last, log):
+    """
+    After a timed kill: the file is whole, and it is the last one read while the game ran or a later
+    save holding every key of it; what the harness set before the run and the game does not change
+    there (the seeded shop keys, the open levels, the first-start marker) is as it was.
+    """
+    data = read_settings(profile)
+    if data is None:
+        if last is not None:
+            fail(run, "settings.json disappeared", log)
+        else:
+            stats["no_file"] += 1
+        return
+    check_seeded(run, data, log)
+    if expect is not None and data.get("savedFirstRun") != 1:
+        fail(run, "savedFirstRun is %r" % data.get("savedFirstRun"), log)
+    for k, v in data.items():
+        if not is_int(v):
+            fail(run, "%s is %r, not a whole number" % (k, v), log)
+    if expect is not None:
+        for k in expect["open"]:
+            if data.get(k) != 1:
+                fail(run, "open level %s became %r" % (k, data.get(k, "<absent>")), log)
+    if last is not None:
+        state, seen = last
+        now = file_state(os.path.join(profile, "settings.json"))
+        if now == state and data != seen:
+            fail(run, "settings.json changed without a new save: %r, read before the kill as %r" % (data, seen), log)
+        if now[2] < state[2]:
+            fail(run, "settings.json is older than the one read before the kill", log)
+        missing = [k for k in seen if k not in data]
+        if missing:
+            fail(run, "keys saved before the kill are gone: %r" % missing, log)
+
+
 def perturb(profile):
     """Progress that the run must keep, plus values the run's saves rewrite."""
     data = read_settings(profile)
@@ -273,7 +360,7 @@ def corrupt_leftovers(profile):
 kept = os.path.join(work, "kept")
 os.makedirs(kept)
 first_log = os.path.join(work, "first-run.log")
-proc, out = launch(kept, first_log)
+proc, out = launch(kept, first_log, seconds="30")
 code = proc.wait()
 out.close()
 if code != 0:
@@ -305,25 +392,35 @@ for run in range(1, kills + 1):
         stats["kept"] += 1
         expect = perturb(profile)
     log = os.path.join(work, "run-%d.log" % run)
-    proc, out = launch(profile, log)
+    left_before = temporaries(profile)
     if run % 2 == 1:
         stats["timed"] += 1
-        live = kill_timed(proc)
+        proc, out = launch(profile, log, ["--scene", timed_scene, "--autoplay"])
+        live, last = kill_timed(run, proc, profile, log)
+        outcome = "hit" if live else "ended"
         if live:
             stats["timed_live"] += 1
-        elif proc.returncode != 0:
-            fail(run, "the run ended by itself with exit status %d" % proc.returncode, log)
     else:
         stats["at_save"] += 1
+        proc, out = launch(profile, log)
         outcome = kill_at_save(proc, profile)
         stats["at_save_" + outcome] += 1
-        if outcome != "hit":
-            if proc.returncode not in (0, -signal.SIGKILL):
-                fail(run, "the run ended by itself with exit status %d" % proc.returncode, log)
+        live = outcome == "hit" or proc.returncode == -signal.SIGKILL
     out.close()
+    if live:
+        stats["live"] += 1
+    elif proc.returncode != 0:
+        fail(run, "the run ended by itself with exit status %d" % proc.returncode, log)
+    left_after = temporaries(profile)
+    if left_after - left_before:
+        stats["in_save"] += 1
+    if left_before & left_after and live:
+        fail(run, "the game left the temporary files of earlier killed saves in place: %r" % sorted(left_before & left_after), log)
     try:
         ended = proc.returncode == 0
-        if fresh:
+        if run % 2 == 1:
+            check_timed(run, profile, expect, last, log)
+        elif fresh:
             check_fresh(run, profile, ended, log)
         else:
             check_kept(run, profile, expect, ended, log)
@@ -340,11 +437,18 @@ for run in range(1, kills + 1):
 elapsed = time.monotonic() - started
 print()
 print("kills: %d of %d in %.1f s (%d on the kept profile, %d on fresh profiles)" % (done, kills, elapsed, stats["kept"], stats["fresh"]))
-print("  at a random moment (%.1f-%.1f s): %d, %d of them while the game was still running" %
-      (kill_min, kill_max, stats["timed"], stats["timed_live"]))
-print("  while a save's temporary file was on disk: %d of %d (%d runs ended before the chosen save, %d showed no save)" %
+print("  hit a live game: %d of %d kills; hit a save in progress (its temporary file left behind): %d of %d" %
+      (stats["live"], done, stats["in_save"], done))
+print("  timed, playing %s, %.2f-%.2f s after the run's first save: %d, %d of them while the game was still running"
+      " (%d runs showed no save; settings.json read %d times while the games ran)" %
+      (timed_scene, kill_min, kill_max, stats["timed"], stats["timed_live"], stats["timed_no_save"], stats["timed_reads"]))
+print("  while a save's temporary file was on disk: %d of %d (%d runs made fewer saves than the one chosen, %d showed no save)" %
       (stats["at_save_hit"], stats["at_save"], stats["at_save_ended"], stats["at_save_none"]))
 print("  fresh profiles killed before their first save: %d" % stats["no_file"])
+if stats["timed"] and stats["timed_live"] < 0.9 * stats["timed"]:
+    failures.append("only %d of %d timed kills hit a live game" % (stats["timed_live"], stats["timed"]))
+    print("FAIL: only %d of %d timed kills (%.0f %%) hit a live game; at least 90 %% must" %
+          (stats["timed_live"], stats["timed"], 100.0 * stats["timed_live"] / stats["timed"]))
 if failures:
     print("FAILED: %d check(s) did not hold" % len(failures))
     sys.exit(1)

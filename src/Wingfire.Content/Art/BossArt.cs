@@ -36,7 +36,12 @@ internal static partial class BossArt
         {
             BossDesign d = design;
             string intact = Intact(d.Name);
-            catalog.Add(intact, () => Painter.Paint(intact, d.Width, d.Height, p => Hull(p, d)));
+            int w = SheetWidth(d), h = SheetHeight(d);
+            catalog.Add(intact, () => Painter.Paint(intact, w, h, p =>
+            {
+                Hull(p, d);
+                EdgeFade(p);
+            }));
             string shadow = Shadow(d.Name);
             catalog.Add(shadow, () => ShadowOf(shadow, catalog.Get(intact)));
             for (int look = 1; look <= DamageLooks; look++)
@@ -45,10 +50,11 @@ internal static partial class BossArt
                 {
                     string name = Damaged(d.Name, look, frame);
                     int l = look, f = frame;
-                    catalog.Add(name, () => Painter.Paint(name, d.Width, d.Height, p =>
+                    catalog.Add(name, () => Painter.Paint(name, w, h, p =>
                     {
                         DrawSprite(p, catalog.Get(intact));
                         Damage(p, d, l, f);
+                        EdgeFade(p);
                     }));
                 }
             }
@@ -56,19 +62,41 @@ internal static partial class BossArt
             {
                 string name = Death(d.Name, frame);
                 int f = frame;
-                catalog.Add(name, () => Painter.Paint(name, d.Width, d.Height, p =>
+                catalog.Add(name, () => Painter.Paint(name, w, h, p =>
                 {
                     DrawSprite(p, catalog.Get(Damaged(d.Name, DamageLooks, f % FlickerFrames)));
                     Dying(p, d, f);
+                    EdgeFade(p);
                 }));
             }
         }
     }
 
-    /// <summary>The whole hull, flipped so the nose points down the screen.</summary>
+    /// <summary>Room around the design for smoke, fire and blasts, so none of them is cut off at the sheet's edge.</summary>
+    public static int Margin(BossDesign d) => (int)(0.12f * Math.Max(d.Width, d.Height));
+
+    public static int SheetWidth(BossDesign d) => d.Width + 2 * Margin(d);
+
+    public static int SheetHeight(BossDesign d) => d.Height + 2 * Margin(d);
+
+    private const float EdgeFadeWidth = 12f;
+
+    /// <summary>Fades whatever reaches the last pixels of the sheet to nothing: no hard edge where the smoke meets the border.</summary>
+    private static void EdgeFade(Painter p)
+    {
+        float w = p.Width, h = p.Height, e = EdgeFadeWidth;
+        SKColor solid = SKColors.Black, none = SKColors.Black.WithAlpha(0);
+        p.FillRect(new SKRect(0, 0, w, e), Ink.Linear(new SKPoint(0, 0), new SKPoint(0, e), solid, none), SKBlendMode.DstOut);
+        p.FillRect(new SKRect(0, h - e, w, h), Ink.Linear(new SKPoint(0, h), new SKPoint(0, h - e), solid, none), SKBlendMode.DstOut);
+        p.FillRect(new SKRect(0, 0, e, h), Ink.Linear(new SKPoint(0, 0), new SKPoint(e, 0), solid, none), SKBlendMode.DstOut);
+        p.FillRect(new SKRect(w - e, 0, w, h), Ink.Linear(new SKPoint(w, 0), new SKPoint(w - e, 0), solid, none), SKBlendMode.DstOut);
+    }
+
+    /// <summary>The whole hull, in the middle of its sheet, flipped so the nose points down the screen.</summary>
     private static void Hull(Painter p, BossDesign d)
     {
         p.Canvas.Save();
+        p.Canvas.Translate(Margin(d), Margin(d));
         p.Canvas.Scale(1, -1, 0, d.Height / 2f);
         DrawHull(p, d);
         p.Canvas.Restore();

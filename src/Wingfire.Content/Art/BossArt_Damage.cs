@@ -35,7 +35,7 @@ internal static partial class BossArt
         var rng = new System.Random(d.Seed * 7 + frame);
 
         // The whole hull dulls as it takes more.
-        p.FillRect(new SKRect(0, 0, d.Width, d.Height), Palette.WithAlpha(new SKColor(0xFF1A1010), 0.06f * look), SKBlendMode.SrcATop);
+        p.FillRect(new SKRect(0, 0, p.Width, p.Height), Palette.WithAlpha(new SKColor(0xFF1A1010), 0.06f * look), SKBlendMode.SrcATop);
 
         int scorches = Math.Min(spots.Count, 3 + look);
         for (int i = 0; i < scorches; i++) Scorch(p, spots[i], 26f * scale * (0.8f + 0.25f * look), d.Seed + i);
@@ -140,7 +140,7 @@ internal static partial class BossArt
         List<SKPoint> spots = Spots(d, hull);
         float scale = d.Width / 300f;
         float t = frame / (float)(DeathFrames - 1);
-        p.FillRect(new SKRect(0, 0, d.Width, d.Height), Palette.WithAlpha(Palette.White, 0.1f + 0.55f * t * t), SKBlendMode.SrcATop);
+        p.FillRect(new SKRect(0, 0, p.Width, p.Height), Palette.WithAlpha(Palette.White, 0.1f + 0.55f * t * t), SKBlendMode.SrcATop);
         for (int i = 0; i < spots.Count; i++)
         {
             float start = i * 0.6f;
@@ -150,8 +150,8 @@ internal static partial class BossArt
         }
         if (frame >= DeathFrames - 2)
         {
-            float r = Math.Min(d.Width, d.Height) * (frame == DeathFrames - 1 ? 0.45f : 0.3f);
-            ExplosionArt.Fireball(p, d.Width / 2f, d.Height / 2f, r, frame == DeathFrames - 1 ? 0.12f : 0.02f, d.Seed * 9);
+            float r = Math.Min(d.Width, d.Height) * (frame == DeathFrames - 1 ? 0.4f : 0.28f);
+            ExplosionArt.Fireball(p, p.CentreX, p.CentreY, r, frame == DeathFrames - 1 ? 0.12f : 0.02f, d.Seed * 9);
         }
     }
 }

@@ -29,6 +29,8 @@ public static class CommandLine
         new("--ads-fail", "load|show", "every ad fails to load, or fails to show (to try the failure paths)"),
         new("--offline-services", null, "the game services cannot be reached: sign-in fails"),
         new("--write-icon", "PATH", "write the game's icon (a PNG drawn from the ship's art) and exit"),
+        new("--record", "PATH", "write the level run's replay to PATH (with --scene, the start scene counts as a level)"),
+        new("--replay", "PATH", "play a replay back: no player input, saved progress untouched; exit 1 if the result differs, 2 if the file is damaged"),
         new("--help", null, "show this help"),
     ];
 
@@ -115,6 +117,8 @@ public static class CommandLine
                 "--ads-fail" => o with { AdsFail = AdFailure(name, Value()) },
                 "--offline-services" => o with { OfflineServices = true },
                 "--write-icon" => o with { WriteIcon = NonEmpty(name, Value()) },
+                "--record" => o with { Record = NonEmpty(name, Value()) },
+                "--replay" => o with { Replay = NonEmpty(name, Value()) },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };
@@ -124,7 +128,16 @@ public static class CommandLine
         // A headless run draws nothing, so there would be no picture to save.
         if (o.Headless && o.Screenshot is not null)
             throw new CommandLineException("option '--screenshot' needs a window and cannot be used with '--headless'");
+        if (o.Replay is not null) CheckReplay(o);
         return o;
+    }
+
+    // A replay brings its own level, seed, ship and input, and never touches a profile.
+    private static void CheckReplay(GameOptions o)
+    {
+        string? clash = o.Record is not null ? "--record" : o.Scene is not null ? "--scene" : o.Seed is not null ? "--seed"
+            : o.Autoplay ? "--autoplay" : o.Profile is not null ? "--profile" : null;
+        if (clash is not null) throw new CommandLineException($"option '{clash}' cannot be used with '--replay' (a replay brings its own level, seed, ship and input, and never touches a profile)");
     }
 
     private static GameOptions WithWindow(GameOptions o, string name, string value)

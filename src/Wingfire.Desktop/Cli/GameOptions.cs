@@ -29,6 +29,12 @@ public sealed record GameOptions
     /// <summary>The game services cannot be reached (--offline-services).</summary>
     public bool OfflineServices { get; init; }
 
+    /// <summary>Where the level run's replay goes instead of the profile's replays folder.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play back instead of a game.</summary>
+    public string? Replay { get; init; }
+
     /// <summary>The number of frames the run is limited to, if any (seconds become frames of 1/60 s).</summary>
     public int? FrameLimit
     {

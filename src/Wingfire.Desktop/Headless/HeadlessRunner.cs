@@ -8,13 +8,14 @@ public static class HeadlessRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(Runtime runtime, GameOptions options, RunStats stats)
+    /// <summary>With a <paramref name="replay"/>, each frame takes its recorded time and input, until the replay has finished.</summary>
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats, ReplayPlayer? replay = null)
     {
         int? limit = options.FrameLimit;
-        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
+        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
             long start = Stopwatch.GetTimestamp();
-            runtime.Step(FrameTime);
+            runtime.Step(replay?.PrepareFrame() ?? FrameTime);
             double engineMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             stats.EndFrame(FrameTime, engineMs, runtime.ObjectCount);
         }

@@ -22,6 +22,7 @@ public static class RunReport
         w.WriteNumber("errors", runtime.Log.Errors);
         w.WriteNumber("warnings", runtime.Log.Warnings);
         w.WriteNumber("exceptions", runtime.Log.Exceptions);
+        w.WriteNumber("saveErrors", runtime.Log.SaveErrors);
         WriteNullable(w, "score", facts.Score);
         WriteNullable(w, "lives", facts.Lives);
         WriteNullable(w, "gold", facts.Gold);

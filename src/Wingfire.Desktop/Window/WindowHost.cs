@@ -11,20 +11,27 @@ namespace Wingfire.Desktop;
 /// the 9:16 view letterboxed in the middle. F11 or Alt+Enter toggles full screen, F12 saves a
 /// screenshot into the profile's screenshots folder. Each frame measures the real time it took and
 /// steps the runtime by it (60 frames a second at most, with vsync); the window draws at the
-/// runtime's drawing moment. Closing the window asks the runtime to quit.
+/// runtime's drawing moment. Closing the window asks the runtime to quit. A display that cannot be
+/// opened stops the run before the window library starts; one lost mid-game ends it through the
+/// caller's quit path.
 /// </summary>
 public static class WindowHost
 {
     public const string Title = "Wingfire";
     public const int TargetFps = 60;
 
-    public static int Run(Runtime runtime, GameOptions options, RunStats stats) => Run(runtime, options, stats, null, null);
+    /// <param name="displayLost">Runs when the connection to the display breaks mid-game, after one line in
+    /// the log says so: the rest of a normal close (quit saves, report). The process ends with status 1 after it.</param>
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats, Action? displayLost = null) => Run(runtime, options, stats, null, null, null, displayLost);
+
+    /// <summary>Plays a replay in the window: each frame takes its recorded time, view size and input, paced at 60 a second.</summary>
+    public static int Run(Runtime runtime, GameOptions options, RunStats stats, ReplayPlayer replay) => Run(runtime, options, stats, null, null, replay);
 
     /// <summary>
     /// Runs with other devices than the real ones (a test's scripted mouse) and a call before each
     /// frame with its number (from 1).
     /// </summary>
-    internal static int Run(Runtime runtime, GameOptions options, RunStats stats, IDeviceReader? devices, Action<int>? beforeFrame)
+    internal static int Run(Runtime runtime, GameOptions options, RunStats stats, IDeviceReader? devices, Action<int>? beforeFrame, ReplayPlayer? replay = null, Action? displayLost = null)
     {
         string? noDisplay = MissingDisplay();
         if (noDisplay is not null)
@@ -32,12 +39,19 @@ public static class WindowHost
             runtime.Log.Error(noDisplay);
             return GameLauncher.ExitFailed;
         }
+        string? display = X11Display.Name;
+        X11Display.WatchConnection(() =>
+        {
+            runtime.Log.Error($"the display was lost (the X server of DISPLAY={display} went away); the game saves and quits");
+            displayLost?.Invoke();
+        });
         LibraryLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         LibraryLog.Drain(runtime.Log);
         if (!Raylib.IsWindowReady())
         {
+            X11Display.StopWatching();
             runtime.Log.Error("the window could not be opened (no usable display or OpenGL); use --headless to run without one");
             return GameLauncher.ExitFailed;
         }
@@ -56,24 +70,25 @@ public static class WindowHost
             if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
             presenter = new FramePresenter(renderer, runtime.Log);
             runtime.AddFrameHook(presenter.OnFrame);
-            return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame);
+            return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame, replay);
         }
         finally
         {
             if (presenter is not null) presenter.Active = false;
             Raylib.CloseWindow();
             LibraryLog.Drain(runtime.Log);
+            X11Display.StopWatching();
         }
     }
 
-    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, FullscreenSync screen, Action<int>? beforeFrame)
+    private static int Loop(Runtime runtime, GameOptions options, RunStats stats, DesktopInput input, SoundOutput sound, FramePresenter presenter, FullscreenSync screen, Action<int>? beforeFrame, ReplayPlayer? replay)
     {
         int? limit = options.FrameLimit;
         int? shotFrame = options.Screenshot is null ? null : options.ScreenshotFrame ?? limit;
         bool shotTaken = false;
         var wall = Stopwatch.StartNew();
         long last = 0;
-        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit))
+        while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
             if (Raylib.WindowShouldClose())
             {
@@ -99,6 +114,8 @@ public static class WindowHost
             long now = wall.ElapsedTicks;
             double delta = stats.Frames == 0 ? 1.0 / TargetFps : (now - last) / (double)Stopwatch.Frequency;
             last = now;
+            // A replay steps by the recorded time and view (the window still draws what it shows).
+            if (replay is not null) delta = replay.PrepareFrame();
             long drawingBefore = presenter.DrawingTicks;
             long start = Stopwatch.GetTimestamp();
             runtime.Step((float)delta);
@@ -146,11 +163,6 @@ public static class WindowHost
         }
     }
 
-    /// <summary>Why no window can open here, or null when a display is there to open one on.</summary>
-    internal static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "there is no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run";
-    }
+    /// <summary>Why no window can open here, or null when a display answers to open one on.</summary>
+    internal static string? MissingDisplay() => X11Display.Problem();
 }

@@ -16,6 +16,13 @@ public sealed partial class Runtime
     private double _accumulator;
     private readonly List<IFrameTicker> _tickers = new();
 
+    /// <summary>Scaled time not yet covered by a physics step; a replay restores it with the clock.</summary>
+    internal double PhysicsAccumulator
+    {
+        get => _accumulator;
+        set => _accumulator = value;
+    }
+
     /// <summary>Engine systems (animation, audio) that advance in the late phase of every frame.</summary>
     internal void AddTicker(IFrameTicker ticker) => _tickers.Add(ticker);
 

@@ -7,6 +7,7 @@ namespace Wingfire.Engine;
 public sealed partial class Runtime
 {
     private int _requestedScene = -1;
+    private readonly List<ISceneLoadObserver> _sceneObservers = new();
 
     public Scene ActiveScene { get; private set; } = new("", -1);
 
@@ -56,9 +57,14 @@ public sealed partial class Runtime
         PerformLoad(buildIndex);
     }
 
+    /// <summary>Hears every load: before the loaded scene goes, and before the next one is built.</summary>
+    internal void AddSceneObserver(ISceneLoadObserver observer) => _sceneObservers.Add(observer);
+
     private void PerformLoad(int index)
     {
         _requestedScene = -1;
+        SceneDefinition def = BuildList[index];
+        for (int i = 0; i < _sceneObservers.Count; i++) _sceneObservers[i].Unloading(this, ActiveScene, def.Name);
         var doomed = new List<GameObject>();
         foreach (GameObject go in _objects)
         {
@@ -69,8 +75,8 @@ public sealed partial class Runtime
         foreach (GameObject go in doomed) Destroy(go, 0f);
         RunDestroys();
 
-        SceneDefinition def = BuildList[index];
         ActiveScene = new Scene(def.Name, index);
+        for (int i = 0; i < _sceneObservers.Count; i++) _sceneObservers[i].Building(this, ActiveScene);
         Build(() => def.Build(this));
         SceneLoaded?.Invoke(ActiveScene);
     }

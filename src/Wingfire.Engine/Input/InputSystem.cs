@@ -32,6 +32,12 @@ public sealed class InputSystem
     /// <summary>The last frame's pointer and keys went to a screen over the game, not to the game.</summary>
     public bool Captured { get; private set; }
 
+    /// <summary>Sees (recording) or replaces (playback) each frame's raw state right after the source filled it.</summary>
+    internal IInputTap? Tap { get; set; }
+
+    /// <summary>Where the widgets read the wheel and typed text: a replay's recording while one plays, else the source.</summary>
+    internal IUIInputSource? UISource => Tap is IUIInputSource replayed ? replayed : Source as IUIInputSource;
+
     internal InputSystem(IInputSource source) { Source = source; }
 
     public int TouchCount => _touchCount;
@@ -71,6 +77,7 @@ public sealed class InputSystem
     {
         _frame.Clear();
         Source.Poll(_frame);
+        Tap?.AfterPoll(_frame, unscaledDelta);
         Captured = Capture is not null && Capture.Take(_frame, unscaledDelta);
         if (Captured) HideFromGame();
         MousePosition = _frame.MousePosition;

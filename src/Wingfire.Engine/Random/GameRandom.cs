@@ -22,6 +22,18 @@ public sealed class GameRandom
         _s3 = (uint)SplitMix(ref x);
     }
 
+    /// <summary>The generator's whole state, so a replay can continue the sequence where a recording took it.</summary>
+    internal (uint, uint, uint, uint) State
+    {
+        get => (_s0, _s1, _s2, _s3);
+        set
+        {
+            // An all-zero state would give zeros for ever; xoshiro never reaches it from a seed.
+            if (value == (0u, 0u, 0u, 0u)) throw new System.ArgumentException("the all-zero state is not a state of the generator", nameof(value));
+            (_s0, _s1, _s2, _s3) = value;
+        }
+    }
+
     private static ulong SplitMix(ref ulong x)
     {
         ulong z = x += 0x9E3779B97F4A7C15UL;

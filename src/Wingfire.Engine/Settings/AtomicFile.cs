@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.IO;
+using System.Threading;
 
 namespace Wingfire.Engine;
 
@@ -8,18 +9,23 @@ namespace Wingfire.Engine;
 /// Writing a small file so that a crash at any moment leaves either the old file or the new one,
 /// whole: a temporary file, fsync, a rename over the old one, then an fsync of the folder. And moving
 /// an unreadable file aside so a fresh one can take its place.
+/// Every write has a temporary file of its own (<c>&lt;path&gt;.&lt;process&gt;-&lt;write&gt;.tmp</c>), so two
+/// writers can never truncate a file the other has just renamed into place.
 /// </summary>
 internal static class AtomicFile
 {
+    public const string TemporarySuffix = ".tmp";
+    private static long s_writes;
+
     /// <summary>Replaces the file's content; throws on an I/O failure, leaving the old file as it was.</summary>
     public static void Write(string path, byte[] bytes, Action<string>? beforeRename = null)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        string temp = path + ".tmp";
+        string temp = TemporaryName(path);
         try
         {
             Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(true);
@@ -32,8 +38,40 @@ internal static class AtomicFile
         {
             try { File.Delete(temp); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
-            throw;
+            // The temporary name differs at every write; left in the message it would make every
+            // failure of a save that keeps failing a new line of the log instead of a repeat.
+            string message = ex.Message.Replace(" : '" + temp + "'", "", StringComparison.Ordinal).Replace(temp, path + TemporarySuffix, StringComparison.Ordinal);
+            if (ex is UnauthorizedAccessException) throw new UnauthorizedAccessException(message, ex);
+            throw new IOException(message, ex);
         }
+    }
+
+    private static string TemporaryName(string path) =>
+        string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref s_writes)}{TemporarySuffix}");
+
+    /// <summary>
+    /// Removes the temporary files that writers killed mid-write left beside <paramref name="fileName"/>
+    /// in the folder. Only the holder of the profile's lock calls this: no other writer is at work there.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, string fileName)
+    {
+        int removed = 0;
+        try
+        {
+            // Also the single temporary name that earlier versions of the game used.
+            string[] found = [.. Directory.EnumerateFiles(folder, fileName + ".*" + TemporarySuffix), .. Directory.EnumerateFiles(folder, fileName + TemporarySuffix)];
+            foreach (string leftover in found)
+            {
+                try
+                {
+                    File.Delete(leftover);
+                    removed++;
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        return removed;
     }
 
     /// <summary>
@@ -42,15 +80,35 @@ internal static class AtomicFile
     /// </summary>
     public static void MoveAside(string path, string what, string problem, string goesOn, GameLog? log)
     {
-        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = AsideName(path);
         try
         {
-            File.Move(path, aside, true);
+            File.Move(path, aside, false);
             log?.Warning($"the {what} file '{path}' is unreadable ({problem}); it was moved to '{aside}' and {goesOn}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log?.Warning($"the {what} file '{path}' is unreadable ({problem}) and could not be moved aside ({ex.Message}); {goesOn}");
         }
+    }
+
+    /// <summary>
+    /// Keeps a copy of a file's earlier content as <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c>, written
+    /// like any other file; returns its name. Throws on an I/O failure.
+    /// </summary>
+    public static string KeepCopy(string path, byte[] original)
+    {
+        string aside = AsideName(path);
+        Write(aside, original);
+        return aside;
+    }
+
+    // Two files set aside in the same second keep both: the later one gets a number.
+    private static string AsideName(string path)
+    {
+        string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string name = aside;
+        for (int n = 2; File.Exists(name) || Directory.Exists(name); n++) name = aside + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return name;
     }
 }

@@ -12,6 +12,11 @@ namespace Wingfire.Engine;
 /// <c>&lt;profile&gt;/settings.json</c> atomically: a temporary file, fsync, then a rename over the old
 /// file, so a crash at any moment leaves either the old file or the new one, whole.
 /// A missing key or a key of another type reads as 0, 0.0 or "".
+/// The file is read key by key: a value that cannot be used (in the file, or as the type the game
+/// reads it as) is warned about once, naming the key and the value; that key falls back to its
+/// default, every other key is kept, and the file as it was is kept aside as
+/// <c>settings.json.corrupt-&lt;UTC time&gt;</c> before the next save overwrites it. Only a file that
+/// is not one JSON object is moved aside whole, and the store starts empty.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -19,7 +24,13 @@ public sealed class SettingsStore
 
     private readonly SortedDictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog? _log;
+    private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private bool _dirty;
+
+    // The file's bytes as they were read, and whether they must be kept aside before the next save
+    // (a key of it could not be used, so that save would drop or replace what the player had).
+    private byte[]? _original;
+    private bool _keepOriginal;
 
     /// <summary>Test hook: runs after the temporary file is written and synced, before the rename.</summary>
     internal Action<string>? BeforeRename;
@@ -39,14 +50,31 @@ public sealed class SettingsStore
         if (folder is not null) Load();
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out SettingValue v) && v.Kind == SettingKind.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out SettingValue v)) return defaultValue;
+        if (v.Kind == SettingKind.Int) return v.Int;
+        if (v.FromFile) WrongType(key, v, "a whole number");
+        return defaultValue;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out SettingValue v) && v.Kind == SettingKind.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out SettingValue v)) return defaultValue;
+        if (v.Kind == SettingKind.Float) return v.Float;
+        // The file's whole numbers carry no type: 15, 15.0 and 1.5e1 are the same float.
+        if (v.FromFile && v.Kind == SettingKind.Int) return v.Float;
+        if (v.FromFile) WrongType(key, v, "a number");
+        return defaultValue;
+    }
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out SettingValue v) && v.Kind == SettingKind.String ? v.String : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out SettingValue v)) return defaultValue;
+        if (v.Kind == SettingKind.String) return v.String;
+        if (v.FromFile) WrongType(key, v, "a text");
+        return defaultValue;
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public bool TryGet(string key, out SettingValue value) => _values.TryGetValue(key, out value);
@@ -58,7 +86,7 @@ public sealed class SettingsStore
     private void Set(string key, SettingValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out SettingValue old) && old == value) return;
+        if (_values.TryGetValue(key, out SettingValue old) && old with { FromFile = false } == value) return;
         _values[key] = value;
         _dirty = true;
     }
@@ -80,6 +108,7 @@ public sealed class SettingsStore
     {
         if (!_dirty || Folder is null) return true;
         string final = FilePath!;
+        if (!KeepOriginal(final)) return false;
         try
         {
             AtomicFile.Write(final, Serialize(), BeforeRename);
@@ -89,7 +118,7 @@ public sealed class SettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"could not save the settings to '{final}': {ex.Message}");
+            _log?.SaveFailed($"could not save the settings to '{final}': {ex.Message}");
             return false;
         }
     }
@@ -129,65 +158,70 @@ public sealed class SettingsStore
     private void Load()
     {
         string path = FilePath!;
-        if (!File.Exists(path)) return;
         string? problem;
         try
         {
+            if (!File.Exists(path)) return;
             byte[] bytes = File.ReadAllBytes(path);
-            problem = Parse(bytes);
+            problem = Parse(path, bytes);
+            if (problem is null) return;
         }
-        catch (IOException ex)
+        catch (Exception ex)
         {
-            problem = ex.Message;
+            // Whatever went wrong, an unreadable file must not stop the game from starting: it goes aside.
+            problem = ex is IOException or UnauthorizedAccessException ? ex.Message : $"{ex.GetType().Name}: {ex.Message}";
         }
-        catch (UnauthorizedAccessException ex)
-        {
-            problem = ex.Message;
-        }
-        if (problem is null) return;
-
         _values.Clear();
+        _original = null;
+        _keepOriginal = false;
         AtomicFile.MoveAside(path, "settings", problem, "the game starts with fresh settings", _log);
     }
 
-    /// <summary>Reads the file's values; returns what is wrong with it, or null when it is whole.</summary>
-    private string? Parse(byte[] bytes)
+    /// <summary>Reads the file's values key by key; returns what is wrong with the file as a whole, or null when it is one JSON object.</summary>
+    private string? Parse(string path, byte[] bytes)
     {
         var read = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        var problems = new List<SettingsFile.Problem>();
+        string? unreadable = SettingsFile.Read(bytes, read, problems);
+        if (unreadable is not null) return unreadable;
+        foreach ((string k, SettingValue v) in read) _values[k] = v;
+        _original = bytes;
+        foreach (SettingsFile.Problem p in problems) WarnUnusable(path, p.Key, p.Value, p.Why);
+        return null;
+    }
+
+    /// <summary>One warning for a key whose value cannot be used; the file as it was is kept aside before it is next saved.</summary>
+    private void WarnUnusable(string path, string key, string value, string why)
+    {
+        _keepOriginal = true;
+        _log?.Warning($"the settings file '{path}' holds {value} for '{key}', which cannot be used ({why}); '{key}' starts from its default, the other settings are kept, and the file as it was is kept aside before the next save");
+    }
+
+    /// <summary>Reading a value from the file as a type it cannot be: warned once per key, the caller's default is used.</summary>
+    private void WrongType(string key, SettingValue v, string wanted)
+    {
+        if (!_warned.Add(key) || FilePath is null) return;
+        WarnUnusable(FilePath, key, SettingsFile.Shown(v), "the game reads it as " + wanted);
+    }
+
+    /// <summary>Before the first save that would overwrite a file with an unusable value, a copy of the file as it was.</summary>
+    private bool KeepOriginal(string final)
+    {
+        if (!_keepOriginal || _original is null) return true;
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "the top level is not an object";
-            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Value.ValueKind)
-                {
-                    case JsonValueKind.String:
-                        read[p.Name] = SettingValue.Of(p.Value.GetString()!);
-                        break;
-                    case JsonValueKind.Number:
-                        string raw = p.Value.GetRawText();
-                        if (raw.IndexOfAny(['.', 'e', 'E']) < 0)
-                        {
-                            if (!p.Value.TryGetInt32(out int i)) return $"'{p.Name}' is outside the range of an int";
-                            read[p.Name] = SettingValue.Of(i);
-                        }
-                        else
-                        {
-                            read[p.Name] = SettingValue.Of(p.Value.GetSingle());
-                        }
-                        break;
-                    default:
-                        return $"'{p.Name}' holds a {p.Value.ValueKind.ToString().ToLowerInvariant()}, not a number or a string";
-                }
-            }
+            string aside = AtomicFile.KeepCopy(final, _original);
+            _log?.Info($"the settings file as it was before this run is kept as '{aside}'");
+            _keepOriginal = false;
+            _original = null;
+            return true;
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return "not valid JSON: " + ex.Message;
+            // Saving over it now would lose the only copy: the save waits until the copy can be made.
+            _log?.SaveFailed($"could not save the settings to '{final}': the file as it was could not be kept aside first ({ex.Message})");
+            return false;
         }
-        foreach ((string k, SettingValue v) in read) _values[k] = v;
-        return null;
     }
 
     /// <summary>A readable dump for logs and tests.</summary>

@@ -209,7 +209,7 @@ public sealed partial class UISystem : IFrameTicker
         Refresh();
         ValidateFocus();
         InputSystem input = runtime.Input;
-        IUIInputSource? extra = input.Source as IUIInputSource;
+        IUIInputSource? extra = input.UISource;
         UpdatePointer(input);
         UpdateWheel(input, extra);
         UpdateHover(input);

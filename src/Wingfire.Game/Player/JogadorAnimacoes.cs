@@ -19,6 +19,9 @@ public class JogadorAnimacoes : Behaviour
     public GameObject[] inativos = Array.Empty<GameObject>();
     public Rigidbody2D? rb2d;
 
+    /// <summary>The frame (<see cref="Time.FrameCount"/>) the boss's death first started the level-end sequence; -1 before. A replay checks it.</summary>
+    public int LevelEndFrame { get; private set; } = -1;
+
     protected override void Start()
     {
         animator = GetComponent<Animator>()!;
@@ -57,6 +60,7 @@ public class JogadorAnimacoes : Behaviour
     /// <summary>Called by the boss at its death.</summary>
     public void TrocaFaseAnim()
     {
+        if (LevelEndFrame < 0) LevelEndFrame = Time.FrameCount;
         if (timeline != null) timeline.Play();
         CanaisDeSom.LoopDoTiro(false);
     }

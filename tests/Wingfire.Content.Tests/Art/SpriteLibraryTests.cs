@@ -61,6 +61,8 @@ public class SpriteLibraryTests
         ("Ocean", 100, 560, 1024),
         ("Island_", 100, 200, 600),
         ("Cloud_", 100, 200, 600),
+        ("MiniBoss", 100, 200, 400),
+        ("Boss", 100, 380, 640),
         ("Special_", 1, 160, 320),
         ("UI_Panel", 1, 600, 1080),
         ("UI_Card", 1, 300, 960),
@@ -134,6 +136,16 @@ public class SpriteLibraryTests
         for (int a = 1; a <= SpriteNames.OceanAnimations; a++)
         {
             for (int f = 0; f < SpriteNames.OceanFrames; f++) expected.Add(SpriteNames.OceanTile(a, f));
+        }
+        foreach (string design in BossSpriteNames.Designs)
+        {
+            expected.Add(BossSpriteNames.Intact(design));
+            expected.Add(BossSpriteNames.Shadow(design));
+            for (int look = 1; look <= BossSpriteNames.DamageLooks; look++)
+            {
+                for (int frame = 0; frame < BossSpriteNames.FlickerFrames; frame++) expected.Add(BossSpriteNames.Damaged(design, look, frame));
+            }
+            for (int frame = 0; frame < BossSpriteNames.DeathFrames; frame++) expected.Add(BossSpriteNames.Death(design, frame));
         }
         foreach (Pilot pilot in SpriteNames.Pilots)
         {

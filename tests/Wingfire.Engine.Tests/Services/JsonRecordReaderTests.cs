@@ -26,6 +26,8 @@ public class JsonRecordReaderTests
     [InlineData("{\"gameContinuar\": \"Continue\", \"MenuPrincipalIniciar\": \"wrong case\"}", "keep", "keep", 0)]
     [InlineData("\uFEFF{\"menuPrincipalSair\": \"\\u9000\\u51fa\"}", "keep", "退出", 1)]
     [InlineData("{\"menuPrincipalSair\": \"a\", \"menuPrincipalSair\": \"b\"}", "keep", "b", 1)]
+    [InlineData("{\"menuPrincipalIniciar\": \"\\ud800\", \"menuPrincipalSair\": \"Quit\"}", "keep", "Quit", 1)]
+    [InlineData("{\"menuPrincipal\\udc00\": \"x\", \"menuPrincipalSair\": \"Quit\"}", "keep", "Quit", 1)]
     public void String_members_are_filled_by_exact_name_and_everything_else_is_left_alone(string json, string start, string quit, int set)
     {
         var texts = new MenuTexts { menuPrincipalIniciar = "keep", menuPrincipalSair = "keep" };
@@ -60,5 +62,14 @@ public class JsonRecordReaderTests
         Assert.False(result.Success);
         Assert.False(string.IsNullOrEmpty(result.Error));
         Assert.Equal("keep", texts.menuPrincipalIniciar);
+    }
+
+    [Fact]
+    public void Text_holding_an_unpaired_surrogate_is_a_failed_read_not_an_exception()
+    {
+        var texts = new MenuTexts { menuPrincipalSair = "keep" };
+        JsonReadResult result = JsonRecordReader.Fill(texts, "{\"menuPrincipalSair\": \"a\uD800\"}");
+        Assert.False(result.Success);
+        Assert.Equal("keep", texts.menuPrincipalSair);
     }
 }

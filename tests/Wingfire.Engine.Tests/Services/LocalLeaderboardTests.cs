@@ -56,7 +56,7 @@ public class LocalLeaderboardTests
         Assert.False(board.Report("high", "ana", 999, s_t0));
         Assert.Equal(before, File.ReadAllBytes(file));
         Assert.Equal([100L], board.GetEntries("high").Select(e => e.Score)); // the table is as it was
-        Assert.False(File.Exists(file + ".tmp"));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
         Assert.Equal(1, log.Errors);
 
         board.BeforeRename = null;
@@ -98,5 +98,47 @@ public class LocalLeaderboardTests
             "{\"player\": \"low\", \"score\": 1, \"utc\": \"2030-01-01T00:00:00Z\"}," +
             "{\"player\": \"top\", \"score\": 9, \"utc\": \"2030-01-01T00:00:00Z\"}]}}");
         Assert.Equal(["top", "low"], new LocalLeaderboard(dir.Path, null).GetEntries("high").Select(e => e.Player));
+    }
+
+    private const string Good = "{\"player\": \"top\", \"score\": 900, \"utc\": \"2030-01-01T00:00:00Z\"}";
+
+    [Theory]
+    [InlineData("{\"player\": \"ana\", \"score\": \"500\", \"utc\": \"2030-01-01T00:00:00Z\"}")]
+    [InlineData("{\"player\": \"ana\", \"score\": true, \"utc\": \"2030-01-01T00:00:00Z\"}")]
+    [InlineData("{\"player\": \"ana\", \"score\": 1e30, \"utc\": \"2030-01-01T00:00:00Z\"}")]
+    [InlineData("{\"player\": 12, \"score\": 5, \"utc\": \"2030-01-01T00:00:00Z\"}")]
+    [InlineData("{\"player\": \"\\ud800\", \"score\": 5, \"utc\": \"2030-01-01T00:00:00Z\"}")]
+    [InlineData("{\"player\": \"ana\", \"score\": 5, \"utc\": 2030}")]
+    [InlineData("\"just text\"")]
+    public void An_entry_that_cannot_be_read_sends_the_file_aside_with_one_warning_and_the_others_are_kept(string bad)
+    {
+        using var dir = new TempFolder();
+        string file = Path.Combine(dir.Path, LocalLeaderboard.FileName);
+        string content = "{\"leaderboards\": {\"high\": [" + Good + ", " + bad + "], \"other\": [" + Good + "]}}";
+        File.WriteAllText(file, content);
+        GameLog log = Log();
+
+        var board = new LocalLeaderboard(dir.Path, log);
+        Assert.Equal(["top"], board.GetEntries("high").Select(e => e.Player));
+        Assert.Equal(["top"], board.GetEntries("other").Select(e => e.Player));
+        Assert.Equal(1, log.Warnings);
+        Assert.Contains("entry 2 of leaderboard 'high'", log.Entries.Single(e => e.Level == LogLevel.Warning).Message);
+        string aside = Assert.Single(Directory.GetFiles(dir.Path, LocalLeaderboard.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        // The scores that could be read are on disk again, so the next start finds a whole file.
+        var again = new LocalLeaderboard(dir.Path, log);
+        Assert.Equal([900L], again.GetEntries("high").Select(e => e.Score));
+        Assert.Equal(1, log.Warnings);
+    }
+
+    [Fact]
+    public void A_whole_score_written_as_a_float_is_read_and_a_byte_order_mark_is_skipped()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(Path.Combine(dir.Path, LocalLeaderboard.FileName),
+            [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"leaderboards\": {\"high\": [{\"player\": \"a\", \"score\": 1.2e3, \"utc\": \"2030-01-01T00:00:00Z\"}]}}")]);
+        GameLog log = Log();
+        Assert.Equal(1200, new LocalLeaderboard(dir.Path, log).GetEntries("high").Single().Score);
+        Assert.Equal(0, log.Warnings);
     }
 }

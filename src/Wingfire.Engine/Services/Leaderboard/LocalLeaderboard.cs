@@ -10,8 +10,10 @@ namespace Wingfire.Engine;
 /// High-score tables kept in <c>&lt;profile&gt;/leaderboard.json</c>, one per leaderboard id: the
 /// best <see cref="Capacity"/> scores, highest first (an equal score ranks below the one that was
 /// there first). Every change is written atomically (a temporary file, fsync, a rename over the old
-/// file), so a crash leaves the old table or the new one, whole. An unreadable file is moved aside
-/// as <c>leaderboard.json.corrupt-&lt;UTC time&gt;</c> with a warning and the tables start empty.
+/// file), so a crash leaves the old table or the new one, whole. The file is read entry by entry:
+/// when an entry cannot be read (or the file as a whole cannot), the file is moved aside as
+/// <c>leaderboard.json.corrupt-&lt;UTC time&gt;</c> with one warning, and the entries that could be
+/// read are kept and written back at once.
 /// Without a folder the tables live in memory only.
 /// </summary>
 public sealed class LocalLeaderboard
@@ -82,7 +84,7 @@ public sealed class LocalLeaderboard
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log?.Error($"could not save the leaderboard to '{final}': {ex.Message}");
+            _log?.SaveFailed($"could not save the leaderboard to '{final}': {ex.Message}");
             return false;
         }
     }
@@ -117,49 +119,70 @@ public sealed class LocalLeaderboard
     private void Load()
     {
         string path = FilePath!;
-        if (!File.Exists(path)) return;
         string? problem;
+        var dropped = new List<string>();
         try
         {
-            problem = Parse(File.ReadAllBytes(path));
+            if (!File.Exists(path)) return;
+            problem = Parse(File.ReadAllBytes(path), dropped);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            problem = ex.Message;
+            // Whatever went wrong, an unreadable file must not stop the game: it goes aside.
+            problem = ex is IOException or UnauthorizedAccessException ? ex.Message : $"{ex.GetType().Name}: {ex.Message}";
         }
-        if (problem is null) return;
+        if (problem is not null)
+        {
+            _boards.Clear();
+            AtomicFile.MoveAside(path, "leaderboard", problem, "the leaderboard starts empty", _log);
+            return;
+        }
+        if (dropped.Count == 0) return;
 
-        _boards.Clear();
-        AtomicFile.MoveAside(path, "leaderboard", problem, "the leaderboard starts empty", _log);
+        // Some entries could not be read: the file as it was goes aside, the entries that could be
+        // read are kept and written back at once, so the next start reads a whole file.
+        int kept = 0;
+        foreach (List<LeaderboardEntry> list in _boards.Values) kept += list.Count;
+        string what = dropped.Count == 1 ? "an entry cannot be read: " + dropped[0] : $"{dropped.Count} entries cannot be read, the first: {dropped[0]}";
+        AtomicFile.MoveAside(path, "leaderboard", what, kept == 0 ? "the leaderboard starts empty" : $"the {kept} scores that could be read are kept", _log);
+        if (kept > 0) Save();
     }
 
-    /// <summary>Reads the file's tables; returns what is wrong with it, or null when it is whole.</summary>
-    private string? Parse(byte[] bytes)
+    /// <summary>
+    /// Reads the file's tables entry by entry; an entry (or a table) that cannot be read is left out
+    /// and named in <paramref name="dropped"/>. Returns what is wrong with the file as a whole, or null.
+    /// </summary>
+    private string? Parse(byte[] bytes, List<string> dropped)
     {
+        ReadOnlySpan<byte> span = bytes;
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
         var read = new SortedDictionary<string, List<LeaderboardEntry>>(StringComparer.Ordinal);
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(bytes);
+            using JsonDocument doc = JsonDocument.Parse(span.ToArray(), new JsonDocumentOptions { MaxDepth = 64 });
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
             if (!root.TryGetProperty("leaderboards", out JsonElement boards) || boards.ValueKind != JsonValueKind.Object) return "it has no 'leaderboards' object";
             foreach (JsonProperty board in boards.EnumerateObject())
             {
-                if (board.Value.ValueKind != JsonValueKind.Array) return $"leaderboard '{board.Name}' is not a list";
+                string? id = TryName(board);
+                if (id is null)
+                {
+                    dropped.Add("a leaderboard's name is not valid text");
+                    continue;
+                }
+                if (board.Value.ValueKind != JsonValueKind.Array)
+                {
+                    dropped.Add($"leaderboard '{id}' is not a list");
+                    continue;
+                }
                 var list = new List<LeaderboardEntry>();
+                int index = 0;
                 foreach (JsonElement e in board.Value.EnumerateArray())
                 {
-                    if (e.ValueKind != JsonValueKind.Object
-                        || !e.TryGetProperty("player", out JsonElement player) || player.ValueKind != JsonValueKind.String
-                        || !e.TryGetProperty("score", out JsonElement score) || !score.TryGetInt64(out long points)
-                        || !e.TryGetProperty("utc", out JsonElement utc) || utc.ValueKind != JsonValueKind.String
-                        || !DateTime.TryParse(utc.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out DateTime when))
-                    {
-                        return $"an entry of leaderboard '{board.Name}' is not a player, a whole score and a UTC time";
-                    }
-                    // The ship came later: older files have none, and any other value than a text is no ship.
-                    string ship = e.TryGetProperty("ship", out JsonElement flown) && flown.ValueKind == JsonValueKind.String ? flown.GetString()! : "";
-                    list.Add(new LeaderboardEntry(player.GetString()!, points, DateTime.SpecifyKind(when, DateTimeKind.Utc), ship));
+                    index++;
+                    if (ReadEntry(e) is { } entry) list.Add(entry);
+                    else dropped.Add($"entry {index} of leaderboard '{id}' is not a player, a whole score and a UTC time");
                 }
                 // Hand edits may leave the table out of order or too long; keep its best, stably.
                 var ordered = new List<LeaderboardEntry>(list.Count);
@@ -170,7 +193,7 @@ public sealed class LocalLeaderboard
                     ordered.Insert(at, entry);
                 }
                 if (ordered.Count > Capacity) ordered.RemoveRange(Capacity, ordered.Count - Capacity);
-                read[board.Name] = ordered;
+                if (ordered.Count > 0) read[id] = ordered;
             }
         }
         catch (JsonException ex)
@@ -179,5 +202,52 @@ public sealed class LocalLeaderboard
         }
         foreach ((string id, List<LeaderboardEntry> list) in read) _boards[id] = list;
         return null;
+    }
+
+    private static LeaderboardEntry? ReadEntry(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Object) return null;
+        if (!e.TryGetProperty("player", out JsonElement player) || TryText(player) is not { } name) return null;
+        if (!e.TryGetProperty("score", out JsonElement score) || WholeNumber(score) is not { } points) return null;
+        if (!e.TryGetProperty("utc", out JsonElement utc) || TryText(utc) is not { } time) return null;
+        if (!DateTime.TryParse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out DateTime when)) return null;
+        // The ship came later: older files have none, and any other value than a text is no ship.
+        string ship = e.TryGetProperty("ship", out JsonElement flown) && TryText(flown) is { } flownShip ? flownShip : "";
+        return new LeaderboardEntry(name, points, DateTime.SpecifyKind(when, DateTimeKind.Utc), ship);
+    }
+
+    // A score is a whole number: 1200, or 1200.0 or 1.2e3 as a hand edit may have it.
+    private static long? WholeNumber(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.Number) return null;
+        if (e.TryGetInt64(out long n)) return n;
+        if (e.TryGetDouble(out double d) && Math.Floor(d) == d && d >= long.MinValue && d < 9.2233720368547758E18) return (long)d;
+        return null;
+    }
+
+    // Text with an invalid byte or an unpaired surrogate escape cannot become a string: null.
+    private static string? TryText(JsonElement e)
+    {
+        if (e.ValueKind != JsonValueKind.String) return null;
+        try
+        {
+            return e.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private static string? TryName(JsonProperty p)
+    {
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Wingfire.Engine;
 /// Fills a record's string members from a JSON object, by exact name: public string fields,
 /// [SerializeField] string fields and public string properties with a setter. A key the record has
 /// no member for is ignored; a member whose key is missing keeps its value; a value that is not a
-/// string (a number, true, null, an object) is ignored. Text that is not a JSON object is reported
+/// string (a number, true, null, an object) or cannot be decoded is ignored. Text that is not a JSON object is reported
 /// in the result, never thrown, and leaves the record as it was.
 /// </summary>
 public static class JsonRecordReader
@@ -30,16 +30,39 @@ public static class JsonRecordReader
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return JsonReadResult.Failed($"the text is a JSON {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object");
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.String && setters.ContainsKey(p.Name)) found[p.Name] = p.Value.GetString()!;
+                if (p.Value.ValueKind != JsonValueKind.String) continue;
+                // A name or value holding an unpaired surrogate escape cannot become a string: ignored, like a non-string.
+                if (TryRead(p, out string? name, out string? value) && setters.ContainsKey(name)) found[name] = value;
             }
         }
         catch (JsonException ex)
         {
             return JsonReadResult.Failed("not valid JSON: " + ex.Message);
         }
+        catch (ArgumentException ex)
+        {
+            // Text that cannot be turned into UTF-8 (an unpaired surrogate in the string itself).
+            return JsonReadResult.Failed("not valid text: " + ex.Message);
+        }
         // Only a whole, valid object changes the record.
         foreach ((string name, string value) in found) setters[name](record, value);
         return new JsonReadResult(true, null, found.Count);
+    }
+
+    private static bool TryRead(JsonProperty p, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value)
+    {
+        try
+        {
+            name = p.Name;
+            value = p.Value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = null;
+            value = null;
+            return false;
+        }
     }
 
     /// <summary>A new record filled from the text; on an error the record keeps its constructor's values.</summary>

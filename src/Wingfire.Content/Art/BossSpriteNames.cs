@@ -1,0 +1,30 @@
+using System.Collections.Generic;
+
+namespace Wingfire.Content.Art;
+
+/// <summary>The names of the boss sprites: per design, the intact hull, its damage looks, its death frames and its shadow.</summary>
+public static class BossSpriteNames
+{
+    /// <summary>The design names, mini-bosses first.</summary>
+    public static IReadOnlyList<string> Designs
+    {
+        get
+        {
+            var names = new List<string>();
+            foreach (BossDesign d in BossArt.Designs) names.Add(d.Name);
+            return names;
+        }
+    }
+
+    public static int DamageLooks => BossArt.DamageLooks;
+    public static int FlickerFrames => BossArt.FlickerFrames;
+    public static int DeathFrames => BossArt.DeathFrames;
+
+    public static string Intact(string design) => BossArt.Intact(design);
+
+    public static string Damaged(string design, int look, int frame) => BossArt.Damaged(design, look, frame);
+
+    public static string Death(string design, int frame) => BossArt.Death(design, frame);
+
+    public static string Shadow(string design) => BossArt.Shadow(design);
+}

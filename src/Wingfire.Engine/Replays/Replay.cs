@@ -1,0 +1,64 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// One recorded level run: where it began (the level, the ship, the generator's state, the clock,
+/// the settings store), each frame's input, and its result as marks of the watched values. The
+/// engine is deterministic, so this is enough to run the level again, frame for frame.
+/// The layout on disk is in docs/replays.md; <see cref="Parse"/> refuses anything else.
+/// </summary>
+public sealed partial class Replay
+{
+    public required string Level { get; init; }
+    public required string Ship { get; init; }
+
+    /// <summary>The run's --seed (for people; the generator's state is what a replay restores).</summary>
+    public int RunSeed { get; init; }
+    public (uint, uint, uint, uint) RandomState { get; init; }
+    public ReplayClock Clock { get; init; }
+
+    /// <summary>The settings store when the level began, in key order.</summary>
+    public required IReadOnlyList<KeyValuePair<string, SettingValue>> Settings { get; init; }
+    public required IReadOnlyList<ReplayWatch> Watches { get; init; }
+
+    /// <summary>The number of frames the level ran.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>The frames' input, one record a frame (see <see cref="ReplayFrameFlags"/>).</summary>
+    public required byte[] Input { get; init; }
+
+    /// <summary>Changes of the watched values, in frame order, then watch order.</summary>
+    public required IReadOnlyList<ReplayMark> Marks { get; init; }
+
+    /// <summary>Each watch's value after the last frame.</summary>
+    public required IReadOnlyList<long> Final { get; init; }
+    public ReplayEnding Ending { get; init; }
+
+    /// <summary>The scene the level loaded at its end ("" when the run ended instead).</summary>
+    public string NextScene { get; init; } = "";
+
+    /// <summary>Reads a replay file; a missing, unreadable, oversized or damaged file is a <see cref="ReplayFormatException"/>.</summary>
+    public static Replay Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Refused before reading: the limit bounds what a foreign file can make us allocate.
+            if (stream.Length > ReplayFormat.MaxFileBytes) throw new ReplayFormatException($"the file is {stream.Length} bytes, more than any replay ({ReplayFormat.MaxFileBytes})");
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ReplayFormatException("the file cannot be read: " + ex.Message);
+        }
+        return Parse(bytes);
+    }
+
+    /// <summary>Writes the file whole or not at all (a temporary file renamed over the name).</summary>
+    public void Save(string path) => AtomicFile.Write(path, ToBytes());
+}

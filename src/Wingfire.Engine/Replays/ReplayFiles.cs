@@ -1,0 +1,88 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// Where recorded level runs go: <c>&lt;profile&gt;/replays/&lt;level&gt;-&lt;UTC&gt;.wfreplay</c>, the
+/// newest <see cref="Keep"/> kept. The UTC time in the name has milliseconds and is unique in the
+/// folder, so names sort in the order the runs ended.
+/// </summary>
+public static class ReplayFiles
+{
+    public const string FolderName = "replays";
+    public const string Extension = ".wfreplay";
+    public const int Keep = 20;
+
+    private const string StampFormat = "yyyyMMdd'T'HHmmss'.'fff'Z'";
+
+    public static string FolderOf(string profile) => Path.Combine(profile, FolderName);
+
+    /// <summary>A name no file in <paramref name="folder"/> has yet, for a run of <paramref name="level"/> that ended at <paramref name="utc"/>.</summary>
+    public static string NewPath(string folder, string level, DateTime utc)
+    {
+        string safe = SafeName(level);
+        for (int i = 0; ; i++)
+        {
+            string path = Path.Combine(folder, safe + "-" + utc.AddMilliseconds(i).ToString(StampFormat, CultureInfo.InvariantCulture) + Extension);
+            if (!File.Exists(path)) return path;
+        }
+    }
+
+    /// <summary>Deletes the oldest replays of the folder beyond the newest <see cref="Keep"/>; files not named like ours stay.</summary>
+    public static void Prune(string folder, GameLog? log, int keep = Keep)
+    {
+        var ours = new List<(DateTime Stamp, string Path)>();
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(folder, "*" + Extension))
+            {
+                if (StampOf(path) is { } stamp) ours.Add((stamp, path));
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"could not look through the replays in '{folder}': {ex.Message}");
+            return;
+        }
+        ours.Sort((a, b) => a.Stamp != b.Stamp ? a.Stamp.CompareTo(b.Stamp) : string.CompareOrdinal(a.Path, b.Path));
+        for (int i = 0; i < ours.Count - keep; i++)
+        {
+            try
+            {
+                File.Delete(ours[i].Path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                log?.Warning($"could not delete the old replay '{ours[i].Path}': {ex.Message}");
+            }
+        }
+    }
+
+    /// <summary>The numbered name of the <paramref name="index"/>th run (from 1) recorded to a path named by --record: the first keeps it.</summary>
+    public static string Numbered(string path, int index)
+    {
+        if (index <= 1) return path;
+        string ext = Path.GetExtension(path);
+        return path[..^ext.Length] + "-" + index.ToString(CultureInfo.InvariantCulture) + ext;
+    }
+
+    private static DateTime? StampOf(string path)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        int dash = name.LastIndexOf('-');
+        if (dash < 0) return null;
+        return DateTime.TryParseExact(name[(dash + 1)..], StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out DateTime t) ? t : null;
+    }
+
+    // Scene names are ours, but a file name is no place for a separator or a control character.
+    private static string SafeName(string level)
+    {
+        var sb = new StringBuilder(level.Length);
+        foreach (char c in level) sb.Append(char.IsAsciiLetterOrDigit(c) || c == '_' ? c : '_');
+        return sb.Length == 0 ? "level" : sb.ToString();
+    }
+}

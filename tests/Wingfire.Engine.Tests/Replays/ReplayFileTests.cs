@@ -1,0 +1,113 @@
+using System;
+using System.IO;
+using System.Linq;
+using Wingfire.Engine;
+using Xunit;
+
+namespace Wingfire.Engine.Tests.Replays;
+
+public sealed class ReplayFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("wingfire-replay-file-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [Fact]
+    public void A_replay_reads_back_as_it_was_written()
+    {
+        Replay replay = ReplayFixture.Record(_folder);
+        byte[] bytes = replay.ToBytes();
+
+        Replay back = Replay.Parse(bytes);
+
+        Assert.Equal(bytes, back.ToBytes());
+        Assert.Equal(replay.RandomState, back.RandomState);
+        Assert.Equal(replay.Clock, back.Clock);
+        Assert.Equal(replay.Settings, back.Settings);
+        Assert.Equal(replay.Marks, back.Marks);
+        Assert.Equal(replay.Final, back.Final);
+        Assert.True(ReplayFormat.Magic.SequenceEqual(bytes.AsSpan(0, 8)));
+    }
+
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "foreign", "not a Wingfire replay" },
+        { "empty", "not a Wingfire replay" },
+        { "version", "version 2; this game plays version 1" },
+        { "cut", "cut short" },
+        { "cut-after-version", "cut short" },
+        { "stray", "stray bytes" },
+        { "frames", "the input's length" },
+        { "settings", "the number of settings" },
+        { "key", "unknown key code" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_or_foreign_file_is_refused_with_what_is_wrong(string damage, string message)
+    {
+        byte[] good = ReplayFixture.Record(_folder).ToBytes();
+        byte[] bad = Damage(good, damage);
+
+        var ex = Assert.Throws<ReplayFormatException>(() => Replay.Parse(bad));
+        Assert.Contains(message, ex.Message);
+    }
+
+    private static byte[] Damage(byte[] good, string damage)
+    {
+        Replay r = Replay.Parse(good);
+        switch (damage)
+        {
+            case "foreign": return "{\"ouro\": 10}"u8.ToArray();
+            case "empty": return [];
+            case "version": return [.. good[..8], 2, .. good[9..]];
+            case "cut": return good[..(good.Length / 2)];
+            case "cut-after-version": return good[..10];
+            case "stray": return [.. good[..^8], 0, .. good[^8..]];
+            case "frames": return ReplayPlaybackTests.With(r, r.Input, int.MaxValue).ToBytes();
+            case "key": return ReplayPlaybackTests.With(r, [(byte)0x08, 1, 250], 1).ToBytes();
+            case "settings":
+                // An absurd count where the real one is: refused before anything is allocated for it.
+                int at = 8 + 2 + 1 + r.Level.Length + 1 + r.Ship.Length + 4 + 16 + 4 * 8 + 4 + 3 * 4;
+                Assert.Equal(r.Settings.Count, good[at]);
+                return [.. good[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. good[(at + 1)..]];
+            default: throw new ArgumentException(damage);
+        }
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused_not_thrown_as_an_io_error()
+    {
+        var ex = Assert.Throws<ReplayFormatException>(() => Replay.Load(Path.Combine(_folder, "none.wfreplay")));
+        Assert.Contains("cannot be read", ex.Message);
+    }
+
+    [Fact]
+    public void The_replays_folder_keeps_the_newest_twenty_and_leaves_other_files_alone()
+    {
+        var start = new DateTime(2026, 3, 14, 10, 15, 0, DateTimeKind.Utc);
+        for (int i = 0; i < 25; i++) File.WriteAllText(ReplayFiles.NewPath(_folder, "Fase1", start.AddMinutes(i)), "x");
+        File.WriteAllText(Path.Combine(_folder, "mine.wfreplay"), "kept");
+
+        ReplayFiles.Prune(_folder, null);
+
+        string[] left = Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+        Assert.Equal(21, left.Length);
+        Assert.Contains("mine.wfreplay", left);
+        Assert.Equal("Fase1-20260314T102000.000Z.wfreplay", left[0]);
+        Assert.DoesNotContain("Fase1-20260314T101900.000Z.wfreplay", left);
+    }
+
+    [Fact]
+    public void Two_runs_that_end_in_the_same_millisecond_get_two_files()
+    {
+        var at = new DateTime(2026, 3, 14, 10, 15, 0, DateTimeKind.Utc);
+        string first = ReplayFiles.NewPath(_folder, "Fase1", at);
+        File.WriteAllText(first, "x");
+
+        string second = ReplayFiles.NewPath(_folder, "Fase1", at);
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("Fase1-20260314T101500.001Z.wfreplay", Path.GetFileName(second));
+    }
+}
