@@ -14,6 +14,14 @@ internal static class EnemyColours
     public static readonly ShipColours Crosser = new(
         new SKColor(0xFF2E8C8C), new SKColor(0xFF86D6D0), new SKColor(0xFF114444), new SKColor(0xFFFFF4E0), new SKColor(0xFFFF7A3A));
 
+    // The levels' fighters: white for the ice, soot for the volcanoes, midnight blue for the night.
+    public static readonly ShipColours Arctic = new(
+        new SKColor(0xFFDCE4EC), new SKColor(0xFFFFFFFF), new SKColor(0xFF7A8A9C), new SKColor(0xFFE0393A), new SKColor(0xFFFF5A3A));
+    public static readonly ShipColours Dark = new(
+        new SKColor(0xFF4A4650), new SKColor(0xFF8A8492), new SKColor(0xFF1A181E), new SKColor(0xFFFFA41E), new SKColor(0xFFFFC84A));
+    public static readonly ShipColours Night = new(
+        new SKColor(0xFF2E3C66), new SKColor(0xFF7A8EC8), new SKColor(0xFF10162E), new SKColor(0xFFFF6A8A), new SKColor(0xFF8AD8FF));
+
     // Ground forces: olive armour and grey concrete.
     public static readonly SKColor Armour = new(0xFF5E6B3A);
     public static readonly SKColor ArmourLight = new(0xFF94A35E);

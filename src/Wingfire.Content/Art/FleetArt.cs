@@ -16,6 +16,9 @@ internal static class FleetArt
         Plane(catalog, SpriteNames.EnemyBomber, SpriteNames.EnemyBomberFlash, ShipArt.EnemyBomber, 3, Facing.Down);
         Plane(catalog, SpriteNames.EnemyDiver, SpriteNames.EnemyDiverFlash, ShipArt.EnemyDiver, 3, Facing.Down);
         Plane(catalog, SpriteNames.EnemyCrosser, SpriteNames.EnemyCrosserFlash, ShipArt.EnemyCrosser, 1, Facing.Right);
+        Plane(catalog, SpriteNames.EnemyArctic, SpriteNames.EnemyArcticFlash, ShipArt.EnemyArctic, 3, Facing.Down);
+        Plane(catalog, SpriteNames.EnemyDark, SpriteNames.EnemyDarkFlash, ShipArt.EnemyDark, 3, Facing.Down);
+        Plane(catalog, SpriteNames.EnemyNight, SpriteNames.EnemyNightFlash, ShipArt.EnemyNight, 3, Facing.Down);
     }
 
     private enum Facing { Down, Right }

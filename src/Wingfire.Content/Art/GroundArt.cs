@@ -1,6 +1,7 @@
 using System;
 using SkiaSharp;
 using Wingfire.Engine;
+using Random = System.Random;
 
 namespace Wingfire.Content.Art;
 
@@ -58,7 +59,10 @@ internal static class GroundArt
     }
 
     /// <summary>A tank seen from above: two tracks, the hull, the turret and its gun down. Muzzle 0.6 units below the centre.</summary>
-    private static void Tank(Painter p)
+    private static void Tank(Painter p) => Tank(p, EnemyColours.Armour, EnemyColours.ArmourLight, EnemyColours.ArmourDark);
+
+    /// <summary>The tank in another livery: <paramref name="main"/> with its lit and shadowed tones.</summary>
+    internal static void Tank(Painter p, SKColor main, SKColor light, SKColor dark)
     {
         float cx = 42, cy = 56;
         foreach (float x in new[] { 8f, 62f })
@@ -71,13 +75,13 @@ internal static class GroundArt
         }
         using SKPath hull = Shapes.RoundRect(new SKRect(17, 18, 67, 98), 8);
         p.Outline(hull, Palette.Ink, 4);
-        p.Fill(hull, Ink.Linear(new SKPoint(17, 18), new SKPoint(67, 98), EnemyColours.ArmourLight, EnemyColours.Armour, EnemyColours.ArmourDark));
-        p.FillRect(new SKRect(22, 24, 62, 30), Palette.WithAlpha(EnemyColours.ArmourDark, 0.7f));
+        p.Fill(hull, Ink.Linear(new SKPoint(17, 18), new SKPoint(67, 98), light, main, dark));
+        p.FillRect(new SKRect(22, 24, 62, 30), Palette.WithAlpha(dark, 0.7f));
         p.FillCircle(28, 88, 3.5f, EnemyColours.Warning);
         p.InnerShadow(hull, Palette.WithAlpha(Palette.Ink, 0.5f), 5, 2);
         Barrel(p, cx, cy, 6.5f, 118, 6f);
-        Turret(p, cx, cy, 16, EnemyColours.Armour, EnemyColours.ArmourLight, EnemyColours.ArmourDark);
-        p.FillCircle(cx + 6, cy - 6, 3, EnemyColours.ArmourDark);
+        Turret(p, cx, cy, 16, main, light, dark);
+        p.FillCircle(cx + 6, cy - 6, 3, dark);
     }
 
     /// <summary>A grey ship's turret with two barrels down. Muzzles at ±0.13 units, 0.52 below the centre.</summary>
@@ -130,19 +134,26 @@ internal static class GroundArt
     }
 
     /// <summary>An armoured bunker: a thick concrete block with dark firing slits and hazard stripes; shots stop on it.</summary>
-    private static void Bunker(Painter p)
+    private static void Bunker(Painter p) => Bunker(p, EnemyColours.ConcreteLight, EnemyColours.Concrete, EnemyColours.ConcreteDark, camouflage: false);
+
+    /// <summary>The bunker in <paramref name="light"/> to <paramref name="dark"/> concrete; camouflaged, a net of sand and olive patches hides its stripes.</summary>
+    internal static void Bunker(Painter p, SKColor light, SKColor main, SKColor dark, bool camouflage)
     {
         using SKPath block = Shapes.RoundRect(new SKRect(8, 10, 162, 86), 16);
         p.Glow(block, Palette.WithAlpha(Palette.Ink, 0.6f), 6);
         p.Outline(block, Palette.Ink, 5);
-        p.Fill(block, Ink.Linear(new SKPoint(8, 10), new SKPoint(162, 86), EnemyColours.ConcreteLight, EnemyColours.Concrete, EnemyColours.ConcreteDark));
+        p.Fill(block, Ink.Linear(new SKPoint(8, 10), new SKPoint(162, 86), light, main, dark));
         p.Grain(0.12f, 3, 5);
         p.Canvas.Save();
         p.Canvas.ClipPath(block, SKClipOperation.Intersect, true);
-        for (float x = -10; x < 170; x += 22)
+        if (camouflage) CamouflageNet(p);
+        else
         {
-            using SKPath stripe = Shapes.Polygon(x, 86, x + 11, 86, x + 21, 74, x + 10, 74);
-            p.Fill(stripe, new SKColor(0xFFF2C230));
+            for (float x = -10; x < 170; x += 22)
+            {
+                using SKPath stripe = Shapes.Polygon(x, 86, x + 11, 86, x + 21, 74, x + 10, 74);
+                p.Fill(stripe, new SKColor(0xFFF2C230));
+            }
         }
         p.Canvas.Restore();
         foreach (float x in new[] { 40f, 85f, 130f })
@@ -150,8 +161,27 @@ internal static class GroundArt
             using SKPath slit = Shapes.RoundRect(new SKRect(x - 14, 46, x + 14, 56), 4);
             p.Fill(slit, new SKColor(0xFF16161A));
         }
-        foreach (float x in new[] { 22f, 148f }) p.FillCircle(x, 24, 4, EnemyColours.ConcreteDark);
+        foreach (float x in new[] { 22f, 148f }) p.FillCircle(x, 24, 4, dark);
         p.InnerShadow(block, Palette.WithAlpha(Palette.Ink, 0.5f), 8, 3);
+    }
+
+    /// <summary>Blotches of sand, olive and brown with the net's mesh over them.</summary>
+    private static void CamouflageNet(Painter p)
+    {
+        SKColor[] patches = { new(0xFFD8B878), new(0xFF8A7A44), new(0xFF6A4E2E), new(0xFFE6CC90) };
+        var rng = new Random(19);
+        for (int i = 0; i < 22; i++)
+        {
+            float x = 8 + (float)rng.NextDouble() * 154, y = 10 + (float)rng.NextDouble() * 76;
+            float r = 8 + (float)rng.NextDouble() * 12;
+            using SKPath blot = Shapes.Blob(x, y, r * 1.4f, r, 0.4f, 70 + i, 10);
+            p.Fill(blot, Palette.WithAlpha(patches[i % patches.Length], 0.85f));
+        }
+        for (float d = -80; d < 170; d += 12)
+        {
+            p.StrokeLine(d, 10, d + 76, 86, Palette.WithAlpha(new SKColor(0xFF3A2E18), 0.35f), 1);
+            p.StrokeLine(d + 76, 10, d, 86, Palette.WithAlpha(new SKColor(0xFF3A2E18), 0.35f), 1);
+        }
     }
 
     /// <summary>An orange life raft with a survivor waving; the lit frame adds the SOS beacon's flash.</summary>
@@ -180,7 +210,7 @@ internal static class GroundArt
         p.FillCircle(c + 24, c + 24, 4.5f, lit ? Palette.White : new SKColor(0xFF8A1010));
     }
 
-    private static void Barrel(Painter p, float x, float top, float halfWidth, float bottom, float muzzle)
+    internal static void Barrel(Painter p, float x, float top, float halfWidth, float bottom, float muzzle)
     {
         using SKPath barrel = Shapes.RoundRect(new SKRect(x - halfWidth / 1.6f, top, x + halfWidth / 1.6f, bottom), 2);
         p.Outline(barrel, Palette.Ink, 3);
@@ -190,7 +220,7 @@ internal static class GroundArt
         p.Fill(brake, Palette.MetalDark);
     }
 
-    private static void Turret(Painter p, float cx, float cy, float r, SKColor main, SKColor light, SKColor dark)
+    internal static void Turret(Painter p, float cx, float cy, float r, SKColor main, SKColor light, SKColor dark)
     {
         using SKPath dome = Shapes.Circle(cx, cy, r);
         p.Outline(dome, Palette.Ink, 4);

@@ -50,6 +50,9 @@ public static class SpriteLibrary
         PickupArt.Register(catalog);
         OceanArt.Register(catalog);
         BossArt.Register(catalog);
+        SeaArt.Register(catalog);
+        LevelSceneryArt.Register(catalog);
+        LevelGroundArt.Register(catalog);
         return catalog;
     }
 }

@@ -9,7 +9,7 @@ namespace Wingfire.Content.Art;
 /// The names of every sprite the game draws, so callers never type them. Frame sequences are lists in play
 /// order; per-ship names come from the methods, which hand back the same cached strings every call.
 /// </summary>
-public static class SpriteNames
+public static partial class SpriteNames
 {
     public const int WeaponLevels = 3;
     public const int LoadingSteps = 8;

@@ -26,7 +26,8 @@ public class SpriteLibraryTests
         foreach (string name in SpriteLibrary.AllNames)
         {
             // Sea tiles fill their whole square: they are meant to meet their neighbours.
-            if (name != SpriteNames.Ocean && !name.StartsWith("OceanTile_", StringComparison.Ordinal)) data.Add(name);
+            if (name != SpriteNames.Ocean && !name.StartsWith("OceanTile_", StringComparison.Ordinal)
+                && !name.StartsWith("SeaTile_", StringComparison.Ordinal)) data.Add(name);
         }
         return data;
     }
@@ -57,6 +58,28 @@ public class SpriteLibraryTests
         ("Heal_", 100, 64, 120),
         ("PowerUp_", 100, 64, 120),
         ("OceanTile_", 80, 400, 1024),
+        ("SeaTile_", 80, 400, 1024),
+        ("Harbour", 100, 400, 600),
+        ("Pier", 100, 300, 450),
+        ("Freighter", 100, 400, 480),
+        ("Lighthouse", 100, 250, 350),
+        ("DesertIsland_", 100, 200, 600),
+        ("Reef", 100, 200, 400),
+        ("IceFloe_", 100, 200, 400),
+        ("Iceberg", 100, 250, 400),
+        ("LavaIsland_", 100, 200, 600),
+        ("SmokePlume", 100, 300, 500),
+        ("Bastion", 100, 400, 600),
+        ("FortTower", 100, 200, 300),
+        ("Searchlight_", 100, 300, 480),
+        ("PatrolBoat", 100, 300, 360),
+        ("DeckGun", 100, 90, 140),
+        ("CoastalBattery", 100, 140, 180),
+        ("DesertTank", 100, 90, 140),
+        ("CamoBunker", 100, 140, 200),
+        ("Icebreaker", 100, 400, 480),
+        ("RockTurret", 100, 90, 140),
+        ("WallGun", 100, 120, 170),
         ("TargetDrone", 100, 60, 140),
         ("Ocean", 100, 560, 1024),
         ("Island_", 100, 200, 600),
@@ -147,6 +170,26 @@ public class SpriteLibraryTests
             }
             for (int frame = 0; frame < BossSpriteNames.DeathFrames; frame++) expected.Add(BossSpriteNames.Death(design, frame));
         }
+        for (int level = SpriteNames.FirstThemedLevel; level <= SpriteNames.LastLevel; level++)
+        {
+            for (int a = 1; a <= SpriteNames.SeaAnimations; a++)
+            {
+                for (int f = 0; f < SpriteNames.OceanFrames; f++) expected.Add(SpriteNames.SeaTile(level, a, f));
+            }
+        }
+        expected.AddRange(new[]
+        {
+            SpriteNames.Harbour, SpriteNames.Pier, SpriteNames.Freighter, SpriteNames.Lighthouse, SpriteNames.Reef, SpriteNames.Iceberg,
+            SpriteNames.SmokePlume, SpriteNames.Bastion, SpriteNames.FortTower,
+            SpriteNames.EnemyArctic, SpriteNames.EnemyArcticFlash, SpriteNames.EnemyDark, SpriteNames.EnemyDarkFlash,
+            SpriteNames.EnemyNight, SpriteNames.EnemyNightFlash, SpriteNames.PatrolBoat, SpriteNames.DeckGun, SpriteNames.CoastalBattery,
+            SpriteNames.DesertTank, SpriteNames.DesertTankFlash, SpriteNames.CamoBunker, SpriteNames.Icebreaker, SpriteNames.RockTurret,
+            SpriteNames.WallGun,
+        });
+        expected.AddRange(SpriteNames.DesertIslands);
+        expected.AddRange(SpriteNames.IceFloes);
+        expected.AddRange(SpriteNames.LavaIslands);
+        expected.AddRange(SpriteNames.Searchlight);
         foreach (Pilot pilot in SpriteNames.Pilots)
         {
             for (int level = 1; level <= SpriteNames.WeaponLevels; level++)
