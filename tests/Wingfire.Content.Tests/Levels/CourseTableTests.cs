@@ -63,7 +63,7 @@ public class CourseTableTests
         { new ChanceRow("Erro", 5f, 20f, "Shield", 5f, 50, 1, 0f), "unknown pickup 'Shield'" },
         { new ChanceRow("Erro", 5f, 80f, "Heal", 5f, 50, 1, 0f), "runs to 80, which must lie after its start and on the strip" },
         { new ChanceRow("Erro", 5f, 20f, "Heal", 5f, 150, 1, 0f), "chance 150 must be a percentage" },
-        { new MiniBossRow("Erro", 20f, "MegaBoss", "Box"), "unknown mini-boss 'MegaBoss' (known: MiniBoss)" },
+        { new MiniBossRow("Erro", 20f, "MegaBoss", "Box"), "unknown mini-boss 'MegaBoss' (known: MiniBoss, MiniBossFase3e4, MiniBossFase4, MiniBossFase5e6)" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Spiral"), "route 'Spiral' that MiniBoss does not fly" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Box", "Gem"), "unknown reward 'Gem'" },
         { new BossRow("Erro", 45f, "BossBrain", "Another"), "exactly one boss row to end it, not 2" },
