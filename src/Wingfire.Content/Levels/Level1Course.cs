@@ -15,14 +15,14 @@ namespace Wingfire.Content.Levels;
 /// </remarks>
 public static class Level1Course
 {
-    public const float Length = 106f;
+    public const float Length = 126f;
 
     public static CourseTable Table { get; } = new("Fase1", Length,
     [
         // Chance pickups over the whole course: power-ups, heals, bronze coins.
-        new ChanceRow("PowerUps", 0f, 96f, "PowerUp", Every: 13f, Chance: 40, Max: 2, X: 0.6f),
-        new ChanceRow("Curas", 20f, 96f, "Heal", Every: 24f, Chance: 35, Max: 2, X: -0.9f),
-        new ChanceRow("Moedas", 0f, 100f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
+        new ChanceRow("PowerUps", 0f, 116f, "PowerUp", Every: 13f, Chance: 40, Max: 2, X: 0.6f),
+        new ChanceRow("Curas", 20f, 116f, "Heal", Every: 24f, Chance: 35, Max: 2, X: -0.9f),
+        new ChanceRow("Moedas", 0f, 118f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
 
         // The opening: one kind at a time, straight down.
         new WaveRow("Batedores", 3f, "Scout", "Vertical", Count: 5, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 1.8f),
@@ -67,8 +67,16 @@ public static class Level1Course
         new WaveRow("FechoDir", 88f, "Fighter", "DiagonalDir", Count: 3, Spacing: 1.4f, Side: "Top", Lane: -2.2f, Spread: 0.2f),
         new WaveRow("FechoEsq", 88f, "Fighter", "DiagonalEsq", Count: 3, Spacing: 1.4f, Side: "Top", Lane: 2.2f, Spread: 0.2f),
 
+        // The last push: a heavy pair under cover from the right, divers, a wall of fighters.
+        new GroundRow("Ilha5", 94f, "Island2", X: -1.5f),
+        new GroundRow("Tanque3", 94f, "Tank", X: -1.3f, Rise: 0.3f),
+        new WaveRow("PesadoFinal", 96f, "Bomber", "Vertical", Count: 2, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1.5f),
+        new WaveRow("EscoltaFinal", 96f, "Scout", "HorizontalEsq", Count: 4, Spacing: 1.2f, Side: "Right", Lane: 3.2f, Spread: 0.3f),
+        new WaveRow("Mergulho3", 104f, "Diver", "Dive", Count: 5, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2.1f),
+        new WaveRow("CacasUltimas", 108f, "Fighter", "Vertical", Count: 5, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 2f),
+
         // The end: the flying fortress.
-        new BossRow("Chefe1", 98f, "BossBrain", "Flying fortress"),
+        new BossRow("Chefe1", 118f, "BossBrain", "Flying fortress"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(1, Table,

@@ -38,22 +38,38 @@ public sealed partial class AutoPilot
     private float _specialClock;
     private int _menuFrames;
     private int _menuChoice;
+    private readonly bool _demo;
 
-    private AutoPilot(Runtime runtime, ScriptedInput input)
+    private AutoPilot(Runtime runtime, ScriptedInput input, bool demo)
     {
         _runtime = runtime;
         _input = input;
+        _demo = demo;
     }
+
+    /// <summary>Whether the pilot plays; a switched-off pilot leaves its input alone.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>A demo flight has reached its end (a game over or a victory); it presses nothing there.</summary>
+    public bool DemoOver { get; private set; }
 
     /// <summary>Taps made so far (special presses and menu presses).</summary>
     public int Taps { get; private set; }
 
     /// <summary>Makes the pilot drive <paramref name="input"/> after every frame of <paramref name="runtime"/>.</summary>
-    public static AutoPilot Attach(Runtime runtime, ScriptedInput input, int? seed = null)
+    public static AutoPilot Attach(Runtime runtime, ScriptedInput input, int? seed = null) => Attach(runtime, input, seed, demo: false);
+
+    /// <summary>
+    /// A pilot for a demo flight: it only flies, and at the flight's end (game over or victory) it
+    /// sets <see cref="DemoOver"/> instead of pressing a button, so it never spends a token.
+    /// </summary>
+    public static AutoPilot AttachDemo(Runtime runtime, ScriptedInput input) => Attach(runtime, input, null, demo: true);
+
+    private static AutoPilot Attach(Runtime runtime, ScriptedInput input, int? seed, bool demo)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(input);
-        var pilot = new AutoPilot(runtime, input);
+        var pilot = new AutoPilot(runtime, input, demo);
         pilot.PickPilot(seed);
         runtime.AddFrameHook(pilot.AfterFrame);
         return pilot;
@@ -61,6 +77,7 @@ public sealed partial class AutoPilot
 
     private void AfterFrame(Runtime runtime)
     {
+        if (!Enabled) return;
         if (runtime.ActiveScene.BuildIndex != _sceneVersion || (_ship is not null && !_ship.IsAlive)) FindParts();
         if (RunTaps()) return;
         if (AttendServiceScreens()) return;
@@ -73,7 +90,28 @@ public sealed partial class AutoPilot
             return;
         }
         Lift();
+        if (_demo)
+        {
+            LevelScreens();
+            return;
+        }
         if (!FlowMenu()) Menu();
+    }
+
+    /// <summary>Starts a new demo flight: the last one's end is forgotten and the finger is lifted.</summary>
+    public void Restart()
+    {
+        DemoOver = false;
+        _sceneVersion = -1;
+        _tapCount = 0;
+        _tapIndex = 0;
+        Lift();
+    }
+
+    private bool EndDemoFlight()
+    {
+        DemoOver = true;
+        return true;
     }
 
     private void FindParts()

@@ -4,16 +4,20 @@ using Wingfire.Game.Player;
 
 namespace Wingfire.Desktop;
 
-// Flying: pick the column to be in (under a target, clear of shots), then drag the finger by the
-// amount that brings the ship there, at most a ship's top speed per frame.
+// Flying: for each column the ship could head for, play the next second forward (the ship sliding
+// there at its top speed, every shot and plane on its course) and count the contacts on the way; pick
+// the safest column, and among safe ones the one under a target or a pickup. Then drag the finger by
+// the amount that brings the ship towards it, at most a ship's top speed per frame.
 public sealed partial class AutoPilot
 {
     private const float FlightY = -2.6f;
     private const float MaxStep = 0.09f;
     private const float LimitX = 1.9f;
-    private const int Columns = 17;
-    private const float DangerWidth = 0.6f;
-    private const float LookAhead = 3f;
+    private const int Columns = 21;
+    private const float Horizon = 1.2f;
+    private const int Samples = 16;
+    private const float ShipReach = 0.24f;
+    private const float Margin2 = 0.12f;
 
     private void Fly(JogadorVida ship)
     {
@@ -25,12 +29,13 @@ public sealed partial class AutoPilot
         if (TryUseSpecial()) return;
 
         Vector3 s = ship.Transform.Position;
+        GatherThreats(s);
         float aim = AimX(s);
         float bestX = s.X, bestCost = float.MaxValue;
         for (int i = 0; i < Columns; i++)
         {
             float x = -LimitX + 2f * LimitX * i / (Columns - 1);
-            float cost = Danger(x, s) * 100f + Mathf.Abs(x - aim) + 0.5f * Mathf.Abs(x - s.X);
+            float cost = PathDanger(s, x) * 100f + Mathf.Abs(x - aim) + 0.3f * Mathf.Abs(x - s.X);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -53,41 +58,53 @@ public sealed partial class AutoPilot
         return true;
     }
 
-    /// <summary>The x of the lowest target still above the ship, or the middle when there is none.</summary>
+    /// <summary>
+    /// Where to line up: a pickup or a raft on its way down near the ship's height comes first, then
+    /// the lowest target still above the ship, or the middle when there is none.
+    /// </summary>
     private float AimX(Vector3 ship)
     {
-        float aim = 0f, lowest = float.MaxValue;
-        var objects = _runtime.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            GameObject go = objects[i];
-            if (!go.ActiveInHierarchy || !go.CompareTag(Tags.Enemy)) continue;
-            Vector3 p = go.Transform.Position;
-            if (p.Y < ship.Y + 1.5f || p.Y > 4.8f || p.Y >= lowest) continue;
-            lowest = p.Y;
-            aim = p.X;
-        }
-        return Mathf.Clamp(aim, -LimitX, LimitX);
-    }
-
-    /// <summary>How much the shots and bodies coming down threaten column <paramref name="x"/>, the nearest counting most.</summary>
-    private float Danger(float x, Vector3 ship)
-    {
-        float danger = 0f;
+        float aim = 0f, lowest = float.MaxValue, pickup = float.NaN, pickupY = float.MaxValue;
         var objects = _runtime.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject go = objects[i];
             if (!go.ActiveInHierarchy) continue;
-            bool shot = go.CompareTag(Tags.TiroInimigo);
-            if (!shot && !go.CompareTag(Tags.Enemy)) continue;
             Vector3 p = go.Transform.Position;
-            float above = p.Y - ship.Y;
-            if (above < -0.4f || above > LookAhead) continue;
-            float width = shot ? DangerWidth : DangerWidth + 0.3f;
-            float off = Mathf.Min(Mathf.Abs(p.X - x), Mathf.Abs(ProjectedX(go, p, above) - x));
-            if (off >= width) continue;
-            danger += (width - off) * (LookAhead + 0.5f - above);
+            if (IsPickup(go))
+            {
+                if (p.Y > ship.Y - 0.3f && p.Y < ship.Y + 3.5f && p.Y < pickupY)
+                {
+                    pickupY = p.Y;
+                    pickup = p.X;
+                }
+                continue;
+            }
+            if (!go.CompareTag(Tags.Enemy)) continue;
+            if (p.Y < ship.Y + 1.5f || p.Y > 4.8f || p.Y >= lowest) continue;
+            lowest = p.Y;
+            aim = p.X;
+        }
+        if (!float.IsNaN(pickup)) aim = pickup;
+        return Mathf.Clamp(aim, -LimitX, LimitX);
+    }
+
+    /// <summary>How often, and how soon, the ship heading for column <paramref name="x"/> would meet a threat within the horizon.</summary>
+    private float PathDanger(Vector3 ship, float x)
+    {
+        float danger = 0f;
+        float speed = MaxStep * 60f;
+        for (int k = 0; k <= Samples; k++)
+        {
+            float t = Horizon * k / Samples;
+            float travel = speed * t;
+            float shipX = ship.X + Mathf.Clamp(x - ship.X, -travel, travel);
+            for (int i = 0; i < _threatCount; i++)
+            {
+                float dx = _threatPos[i].X + _threatVel[i].X * t - shipX;
+                float dy = _threatPos[i].Y + _threatVel[i].Y * t - ship.Y;
+                if (Mathf.Abs(dx) < _threatReach[i].X && Mathf.Abs(dy) < _threatReach[i].Y) danger += Horizon + 0.3f - t;
+            }
         }
         return danger;
     }

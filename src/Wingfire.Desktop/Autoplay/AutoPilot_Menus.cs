@@ -7,7 +7,9 @@ namespace Wingfire.Desktop;
 
 // The road from the splash into a level, taken as a person would, by taps on the buttons they see:
 // a language, then from the main menu a look into the shop and the settings (when the build has
-// them, leaving each with the back key), start, a ship picked by the run's seed, and level 1.
+// them, leaving each with the back key), start, a ship picked by the run's seed, and the highest
+// level open. In a level: after a game over it plays again while a token is left (else back to the
+// menu); after a victory it goes back to the level select, which then offers the next level.
 // Screens it does not know get the generic treatment of AutoPilot_Menu.
 public sealed partial class AutoPilot
 {
@@ -28,6 +30,7 @@ public sealed partial class AutoPilot
         }
         // Out of tokens: the no-tokens panel's ad pays for the game (the services pilot watches it to the end).
         if (FindButton(MainMenuScene.WatchAdButton) != null) return TapWhenRead(MainMenuScene.WatchAdButton);
+        if (LevelScreens()) return true;
         switch (scene)
         {
             case FlowScenes.Splash:
@@ -52,13 +55,41 @@ public sealed partial class AutoPilot
             case FlowScenes.ShipSelect:
                 return TapWhenRead(ShipSelectScene.CardName(_pilot));
             case FlowScenes.LevelSelect:
-                return TapWhenRead(LevelSelectScene.CardName(1));
+                return TapWhenRead(LevelSelectScene.CardName(HighestOpenLevel()));
             default:
                 return false;
         }
     }
 
     private static readonly string[] s_visits = { FlowScenes.Shop, FlowScenes.Settings };
+
+    /// <summary>The level screens over a frozen game: victory, then game over with or without a token left.</summary>
+    private bool LevelScreens()
+    {
+        if (_runtime.Clock.TimeScale > 0f) return false;
+        if (FindButton(LevelKit.VictoryLevelSelectButtonName) != null)
+        {
+            if (_demo) return EndDemoFlight();
+            return TapWhenRead(LevelKit.VictoryLevelSelectButtonName);
+        }
+        if (FindButton(LevelKit.RetryButtonName) != null && !_demo) return TapWhenRead(LevelKit.RetryButtonName);
+        if (FindButton(LevelKit.GameOverMenuButtonName) != null)
+        {
+            if (_demo) return EndDemoFlight();
+            return TapWhenRead(LevelKit.GameOverMenuButtonName);
+        }
+        return false;
+    }
+
+    /// <summary>The highest level whose card on the level select can be pressed.</summary>
+    private int HighestOpenLevel()
+    {
+        for (int level = FlowScenes.Levels; level > 1; level--)
+        {
+            if (FindButton(LevelSelectScene.CardName(level)) != null) return level;
+        }
+        return 1;
+    }
 
     private bool WaitToRead()
     {

@@ -1,22 +1,42 @@
 using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Enemies;
+using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
 
 namespace Wingfire.Desktop;
 
-// Where a shot will be: angled shots and fan bullets cross sideways, so a column is threatened by
-// where they reach the ship's height, not only by where they are now.
+// What can hit the ship, gathered once a frame into fixed arrays: where each shot, bullet and plane
+// is, where it is heading, and how close to the ship's centre it may come before they touch.
 public sealed partial class AutoPilot
 {
-    private const float MaxLead = 1.5f;
+    private const int MaxThreats = 512;
 
-    /// <summary>The x at which <paramref name="go"/>, now <paramref name="above"/> over the ship, comes down to its height.</summary>
-    private static float ProjectedX(GameObject go, Vector3 p, float above)
+    private readonly Vector2[] _threatPos = new Vector2[MaxThreats];
+    private readonly Vector2[] _threatVel = new Vector2[MaxThreats];
+    private readonly Vector2[] _threatReach = new Vector2[MaxThreats];
+    private int _threatCount;
+
+    private void GatherThreats(Vector3 ship)
     {
-        Vector2 v = Velocity(go);
-        if (v.X == 0f) return p.X;
-        float fall = v.Y < -0.5f ? -v.Y : 0.5f;
-        float t = Mathf.Clamp(above / fall, 0f, MaxLead);
-        return p.X + v.X * t;
+        _threatCount = 0;
+        var objects = _runtime.Objects;
+        for (int i = 0; i < objects.Count && _threatCount < MaxThreats; i++)
+        {
+            GameObject go = objects[i];
+            if (!go.ActiveInHierarchy) continue;
+            if (!go.CompareTag(Tags.TiroInimigo) && !go.CompareTag(Tags.Enemy)) continue;
+            Collider2D? body = go.GetComponent<Collider2D>();
+            if (body == null || !body.Enabled) continue;
+            Bounds2D b = body.Bounds;
+            Vector2 centre = (b.Min + b.Max) * 0.5f;
+            if (centre.Y < ship.Y - 1.5f || centre.Y > ship.Y + 8f || Mathf.Abs(centre.X - ship.X) > 5f) continue;
+            _threatPos[_threatCount] = centre;
+            _threatVel[_threatCount] = Velocity(go);
+            _threatReach[_threatCount] = b.Size * 0.5f + new Vector2(ShipReach + Margin2, ShipReach + Margin2);
+            _threatCount++;
+        }
     }
 
     private static Vector2 Velocity(GameObject go)
@@ -26,4 +46,8 @@ public sealed partial class AutoPilot
         Rigidbody2D? body = go.GetComponent<Rigidbody2D>();
         return body != null ? body.Velocity : Vector2.Zero;
     }
+
+    /// <summary>Worth flying to: a heal, a power-up, a coin, or a raft to save.</summary>
+    private static bool IsPickup(GameObject go) =>
+        go.GetComponent<PowerUp>() != null || go.GetComponent<Cura>() != null || go.GetComponent<Ouro>() != null || go.GetComponent<Infectado>() != null;
 }

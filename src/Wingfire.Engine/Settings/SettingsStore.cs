@@ -26,6 +26,8 @@ public sealed class SettingsStore
     private readonly GameLog? _log;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private bool _dirty;
+    private SortedDictionary<string, SettingValue>? _held;
+    private bool _heldDirty;
 
     // The file's bytes as they were read, and whether they must be kept aside before the next save
     // (a key of it could not be used, so that save would drop or replace what the player had).
@@ -103,9 +105,37 @@ public sealed class SettingsStore
         _dirty = true;
     }
 
+    /// <summary>True between <see cref="Hold"/> and <see cref="Release"/>.</summary>
+    public bool IsHeld => _held is not null;
+
+    /// <summary>
+    /// Flushes, then keeps the disk as it is until <see cref="Release"/>: values may change meanwhile
+    /// (a demo flight earns gold like any other), but no flush writes them, and the release puts
+    /// back every value as it was here. A second hold while held changes nothing.
+    /// </summary>
+    public void Hold()
+    {
+        if (_held is not null) return;
+        Flush();
+        _held = new SortedDictionary<string, SettingValue>(_values, StringComparer.Ordinal);
+        // A flush that failed just now is tried again after the release.
+        _heldDirty = _dirty;
+    }
+
+    /// <summary>Ends a <see cref="Hold"/>: the values return to what they were, and the disk already holds them.</summary>
+    public void Release()
+    {
+        if (_held is null) return;
+        _values.Clear();
+        foreach (KeyValuePair<string, SettingValue> kv in _held) _values[kv.Key] = kv.Value;
+        _held = null;
+        _dirty = _heldDirty;
+    }
+
     /// <summary>Writes the values to disk when they changed. A failed write is logged, keeps the values and is tried again next time.</summary>
     public bool Flush()
     {
+        if (_held is not null) return true;
         if (!_dirty || Folder is null) return true;
         string final = FilePath!;
         if (!KeepOriginal(final)) return false;
