@@ -30,9 +30,9 @@ internal static class LevelGroundArt
     public const float DeckGunMuzzleY = -0.5f;
     public const float BatteryMuzzleX = 0.2f;
     public const float BatteryMuzzleY = -0.62f;
-    public const float RockTurretMuzzleY = -0.5f;
+    public const float RockTurretMuzzleY = -0.46f;
     public const float WallGunMuzzleX = 0.18f;
-    public const float WallGunMuzzleY = -0.64f;
+    public const float WallGunMuzzleY = -0.62f;
 
     private static void Add(SpriteCatalog catalog, string name, int width, int height, Action<Painter> draw) =>
         catalog.Add(name, () => Painter.Paint(name, width, height, draw));
@@ -108,7 +108,7 @@ internal static class LevelGroundArt
         p.InnerShadow(body, Palette.WithAlpha(Palette.Ink, 0.55f), 5, 2);
     }
 
-    /// <summary>An ice-breaker, bow down: a red hull with a dark ice belt and a heavy bow, a white superstructure aft.</summary>
+    /// <summary>An ice-breaker, bow down: an orange hull (clear of the shots' red) with a dark ice belt and a heavy bow, a white superstructure aft.</summary>
     private static void Icebreaker(Painter p)
     {
         float cx = 85;
@@ -123,7 +123,7 @@ internal static class LevelGroundArt
         hull.Close();
         p.Glow(hull, Palette.WithAlpha(Palette.White, 0.6f), 7);
         p.Outline(hull, Palette.Ink, 5);
-        p.Fill(hull, Ink.Linear(new SKPoint(cx - 60, 0), new SKPoint(cx + 60, 0), new SKColor(0xFFFF6A52), new SKColor(0xFFC8281E), new SKColor(0xFF5E0C08)));
+        p.Fill(hull, Ink.Linear(new SKPoint(cx - 60, 0), new SKPoint(cx + 60, 0), new SKColor(0xFFFF9A4A), new SKColor(0xFFE06A10), new SKColor(0xFF7A3A08)));
         p.GlowStroke(hull, Palette.WithAlpha(new SKColor(0xFF1A1A22), 0.9f), 8, 1.5f);
         using SKPath deck = Shapes.RoundRect(new SKRect(cx - 42, 36, cx + 42, 400), 22);
         p.Fill(deck, Ink.Linear(new SKPoint(cx - 42, 0), new SKPoint(cx + 42, 0), new SKColor(0xFF8A9098), new SKColor(0xFF5A6068)));

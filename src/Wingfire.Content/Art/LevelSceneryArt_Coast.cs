@@ -24,7 +24,7 @@ internal static partial class LevelSceneryArt
             Jetty(p, 200, y, 396, 22);
             Boat(p, 330, y + 34, 0.9f, new SKColor(0xFFF4F1E8), new SKColor(0xFF2F6FE0));
         }
-        Boat(p, 300, 86, 0.75f, new SKColor(0xFFF4F1E8), new SKColor(0xFFD0322B));
+        Boat(p, 300, 86, 0.75f, new SKColor(0xFFF4F1E8), new SKColor(0xFFE0A030));
         p.Outline(land, Palette.Ink, 5);
         p.Fill(land, Ink.Linear(new SKPoint(0, 0), new SKPoint(240, 550), new SKColor(0xFFD8CFBC), new SKColor(0xFFB9AE98)));
         // the quay wall's lit edge, and the paving's joints
@@ -34,11 +34,11 @@ internal static partial class LevelSceneryArt
         // the road along the quay
         p.FillRect(new SKRect(150, 12, 178, 516), Palette.WithAlpha(new SKColor(0xFF5A5650), 0.55f));
         for (float y = 24; y < 500; y += 30) p.FillRect(new SKRect(162, y, 166, y + 14), Palette.WithAlpha(Palette.White, 0.7f));
-        Shed(p, new SKRect(24, 30, 132, 150), new SKColor(0xFFC4583A));
+        Shed(p, new SKRect(24, 30, 132, 150), new SKColor(0xFFB0703A));
         Shed(p, new SKRect(24, 180, 132, 330), new SKColor(0xFF4F7FA8));
-        Shed(p, new SKRect(24, 360, 132, 496), new SKColor(0xFFC4583A));
+        Shed(p, new SKRect(24, 360, 132, 496), new SKColor(0xFFB0703A));
         // stacked crates by the crane
-        SKColor[] crates = { new(0xFF2F8C5A), new(0xFFE0A030), new(0xFFB8403A), new(0xFF3A6EA8) };
+        SKColor[] crates = { new(0xFF2F8C5A), new(0xFFE0A030), new(0xFF8A5A9C), new(0xFF3A6EA8) };
         for (int i = 0; i < 8; i++)
         {
             float x = 184 + (i % 2) * 22, y = 300 + (i / 2) * 16;
@@ -132,7 +132,7 @@ internal static partial class LevelSceneryArt
         Boat(p, 170, 48, 0.8f, new SKColor(0xFFF4F1E8), new SKColor(0xFFE0A030));
     }
 
-    /// <summary>A cargo ship, bow down: a dark red hull, rows of containers, the bridge aft.</summary>
+    /// <summary>A cargo ship, bow down: a dark green hull, rows of containers, the bridge aft.</summary>
     private static void Freighter(Painter p)
     {
         float cx = 80;
@@ -145,10 +145,10 @@ internal static partial class LevelSceneryArt
         hull.Close();
         WaterShadow(p, hull, 0.5f, 6, 8, 6);
         p.Outline(hull, Palette.Ink, 5);
-        p.Fill(hull, Ink.Linear(new SKPoint(cx - 54, 0), new SKPoint(cx + 54, 0), new SKColor(0xFFC0483E), new SKColor(0xFF8E2A24), new SKColor(0xFF4E1210)));
+        p.Fill(hull, Ink.Linear(new SKPoint(cx - 54, 0), new SKPoint(cx + 54, 0), new SKColor(0xFF5A9A78), new SKColor(0xFF2E6A4E), new SKColor(0xFF14342A)));
         using SKPath deck = Shapes.RoundRect(new SKRect(cx - 44, 28, cx + 44, 384), 14);
         p.Fill(deck, Ink.Linear(new SKPoint(cx - 44, 0), new SKPoint(cx + 44, 0), new SKColor(0xFF7A8088), new SKColor(0xFF4E545C)));
-        SKColor[] boxes = { new(0xFF2F8C5A), new(0xFFE0A030), new(0xFF3A6EA8), new(0xFFB8403A), new(0xFFE8E4D8), new(0xFF6A4C9C) };
+        SKColor[] boxes = { new(0xFF2F8C5A), new(0xFFE0A030), new(0xFF3A6EA8), new(0xFFC87A2A), new(0xFFE8E4D8), new(0xFF6A4C9C) };
         int k = 0;
         for (float y = 124; y < 360; y += 42)
         {
@@ -171,23 +171,23 @@ internal static partial class LevelSceneryArt
         p.InnerShadow(hull, Palette.WithAlpha(Palette.Ink, 0.45f), 7, 3);
     }
 
-    /// <summary>A curved breakwater of boulders with a striped lighthouse at its end, its lamp glowing.</summary>
+    /// <summary>A striped lighthouse on a heap of boulders, its lamp glowing; blue bands, clear of the shots' red.</summary>
     private static void Lighthouse(Painter p)
     {
+        // a rocky islet: boulders heaped around the tower's foot
         var rng = new Random(41);
-        for (int i = 0; i < 13; i++)
+        for (int i = 0; i < 11; i++)
         {
-            // along a curve from the lower left up to the lighthouse
-            float t = i / 12f, u = 1 - t;
-            float x = u * u * 40 + 2 * u * t * 52 + t * t * 190, y = u * u * 252 + 2 * u * t * 100 + t * t * 96;
-            float r = Next(rng, 16, 24);
+            float a = Next(rng, 0, MathF.Tau), d = Next(rng, 30, 78);
+            float x = 150 + MathF.Cos(a) * d, y = 150 + MathF.Sin(a) * d * 0.85f;
+            float r = Next(rng, 18, 30);
             using SKPath rock = Shapes.Blob(x, y, r * 1.2f, r, 0.3f, 60 + i, 10);
             WaterShadow(p, rock, 0.35f, 5, 6, 4);
             p.GlowStroke(rock, Palette.WithAlpha(Palette.White, 0.5f), 4, 3);
             p.Outline(rock, Palette.Ink, 3);
             p.Fill(rock, Ink.Linear(new SKPoint(x - r, y - r), new SKPoint(x + r, y + r), s_stoneLight, s_stone, s_stoneDark));
         }
-        float cx = 210, cy = 92;
+        float cx = 150, cy = 150;
         using SKPath baseRing = Shapes.Circle(cx, cy, 38);
         WaterShadow(p, baseRing, 0.45f, 8, 10, 6);
         p.Outline(baseRing, Palette.Ink, 4);
@@ -196,7 +196,7 @@ internal static partial class LevelSceneryArt
         p.Outline(tower, Palette.Ink, 3.5f);
         p.Fill(tower, Ink.Radial(new SKPoint(cx - 8, cy - 8), 34, Palette.White, new SKColor(0xFFE8E4DA), new SKColor(0xFFA8A49A)));
         using SKPath band = Shapes.Circle(cx, cy, 18);
-        p.Fill(band, Ink.Radial(new SKPoint(cx - 6, cy - 6), 24, new SKColor(0xFFFF7A5C), new SKColor(0xFFD0322B), new SKColor(0xFF6E1410)));
+        p.Fill(band, Ink.Radial(new SKPoint(cx - 6, cy - 6), 24, new SKColor(0xFF6A8AE0), new SKColor(0xFF2F4FA0), new SKColor(0xFF142A5A)));
         using SKPath lamp = Shapes.Circle(cx, cy, 10);
         p.Glow(lamp, Palette.WithAlpha(new SKColor(0xFFFFE08A), 0.9f), 10, SKBlendMode.Plus);
         p.FillCircle(cx, cy, 8, Palette.FlameCore);

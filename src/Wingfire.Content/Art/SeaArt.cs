@@ -29,7 +29,7 @@ internal static class SeaArt
             new SKColor(0xFF08332E), 0.45f, 3, 0.45f, 0.75f, 401),
         // the desert: bright turquoise shallows over pale sandbars
         new(new SKColor(0xFF0B7796), new SKColor(0xFF16A8B4), new SKColor(0xFF52D6CC), new SKColor(0xFFF0FFF8),
-            new SKColor(0xFFE8DCA6), 0.55f, 3, 0.48f, 0.72f, 503),
+            new SKColor(0xFFE8DCA6), 0.6f, 4, 0.52f, 0.68f, 503),
         // the arctic: cold steel water carrying plates of brash ice
         new(new SKColor(0xFF0E2940), new SKColor(0xFF214C68), new SKColor(0xFF4C7C98), new SKColor(0xFFE6F4FF),
             new SKColor(0xFFDCEAF4), 0.92f, 6, 0.6f, 0.64f, 607),

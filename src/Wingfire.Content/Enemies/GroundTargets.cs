@@ -16,7 +16,7 @@ namespace Wingfire.Content.Enemies;
 /// shots, and the life raft to rescue. Cannons and bunkers lie on the shot-stopping layer, so a
 /// player shot ends on them visibly; none of them is an "Enemy", so the ship flies over them unharmed.
 /// </summary>
-public static class GroundTargets
+public static partial class GroundTargets
 {
     public const int GroundSortingOrder = -70;
 
@@ -36,7 +36,15 @@ public static class GroundTargets
     public const float DoubleCannonInterval = 1.6f;
 
     /// <summary>A plain cannon (one shot destroys it) or a tank (ten) at <paramref name="local"/> under <paramref name="carrier"/>.</summary>
-    public static CanhaoSimples Cannon(Runtime runtime, Transform carrier, Vector3 local, bool tank)
+    public static CanhaoSimples Cannon(Runtime runtime, Transform carrier, Vector3 local, bool tank) =>
+        tank ? Gun(runtime, carrier, local, new GunLook("Tanque", SpriteNames.Tank, SpriteNames.TankFlash, 0.42f, TankMuzzle, TankMinInterval, TankMaxInterval), true)
+            : Gun(runtime, carrier, local, new GunLook("CanhaoSimples", SpriteNames.Cannon, null, 0.38f, CannonMuzzle, CannonMinInterval, CannonMaxInterval), false);
+
+    /// <summary>How a single gun looks and fires: its object's name, sprites, hit radius, muzzle and shot intervals.</summary>
+    internal sealed record GunLook(string Name, string Sprite, string? Flash, float Radius, Vector3 Muzzle, float MinInterval, float MaxInterval);
+
+    /// <summary>A <see cref="CanhaoSimples"/> as <paramref name="look"/> says, at <paramref name="local"/> under <paramref name="carrier"/>; a tank takes ten hits.</summary>
+    internal static CanhaoSimples Gun(Runtime runtime, Transform carrier, Vector3 local, GunLook look, bool tank)
     {
         ArgumentNullException.ThrowIfNull(carrier);
         GameObject shot = EnemyShots.Plain(runtime);
@@ -44,21 +52,21 @@ public static class GroundTargets
         CanhaoSimples cannon = null!;
         runtime.Build(() =>
         {
-            var go = new GameObject(tank ? "Tanque" : "CanhaoSimples", carrier) { Layer = Layers.StopsPlayerShots };
+            var go = new GameObject(look.Name, carrier) { Layer = Layers.StopsPlayerShots };
             go.Transform.LocalPosition = local;
             go.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = SpriteLibrary.Get(tank ? SpriteNames.Tank : SpriteNames.Cannon);
+                r.Sprite = SpriteLibrary.Get(look.Sprite);
                 r.SortingOrder = GroundSortingOrder;
             });
-            go.AddComponent<CircleCollider2D>(c => c.Radius = tank ? 0.42f : 0.38f);
-            if (tank) go.AddComponent<DamageFlash>(f => f.flash = SpriteLibrary.Get(SpriteNames.TankFlash));
+            go.AddComponent<CircleCollider2D>(c => c.Radius = look.Radius);
+            if (look.Flash != null) go.AddComponent<DamageFlash>(f => f.flash = SpriteLibrary.Get(look.Flash));
 
             // The weapon is its own object beside the cannon, at the barrel's end; the cannon's death destroys it.
-            TimedSpawner arma = WeaponTemplates.CreateMuzzle(runtime, carrier, "Arma", local + (tank ? TankMuzzle : CannonMuzzle), shot, s =>
+            TimedSpawner arma = WeaponTemplates.CreateMuzzle(runtime, carrier, "Arma", local + look.Muzzle, shot, s =>
             {
-                s.MinSpawnTime = tank ? TankMinInterval : CannonMinInterval;
-                s.MaxSpawnTime = tank ? TankMaxInterval : CannonMaxInterval;
+                s.MinSpawnTime = look.MinInterval;
+                s.MaxSpawnTime = look.MaxInterval;
             }, poolSize: 2);
             go.AddComponent<GunInView>(g => g.guns = new Spawner?[] { arma });
             cannon = go.AddComponent<CanhaoSimples>(c =>
@@ -76,20 +84,27 @@ public static class GroundTargets
     /// switches it on as it comes into view, since its firing starts with its first frame. The hull
     /// is destroyed, turret and all, once it leaves play.
     /// </summary>
-    public static (GameObject Hull, CanhaoDuplo Turret) Gunboat(Runtime runtime, Transform carrier, Vector3 local)
+    public static (GameObject Hull, CanhaoDuplo Turret) Gunboat(Runtime runtime, Transform carrier, Vector3 local) =>
+        Ship(runtime, carrier, local, new ShipLook("Canhoneira", SpriteNames.Gunboat, new Vector2(0.9f, 4f), SpriteNames.TwinTurret,
+            new Vector3(0f, -0.6f, 0f), 0.36f, TurretMuzzleLeft, TurretMuzzleRight, DoubleCannonInterval));
+
+    /// <summary>How a ship carrying a double cannon looks: its hull and box, and the turret's sprite, place on the hull, radius, muzzles and interval.</summary>
+    internal sealed record ShipLook(string Name, string Hull, Vector2 HullSize, string Turret, Vector3 TurretAt, float TurretRadius,
+        Vector3 MuzzleLeft, Vector3 MuzzleRight, float Interval);
+
+    /// <summary>A ship as <paramref name="look"/> says: the hull is destroyed, turret and all, once it leaves play; the turret starts switched off.</summary>
+    internal static (GameObject Hull, CanhaoDuplo Turret) Ship(Runtime runtime, Transform carrier, Vector3 local, ShipLook look)
     {
         ArgumentNullException.ThrowIfNull(carrier);
-        GameObject shot = EnemyShots.CannonShot(runtime);
-        GameObject effect = EnemyEffects.Large(runtime);
         GameObject hull = null!;
         CanhaoDuplo turret = null!;
         runtime.Build(() =>
         {
-            hull = new GameObject("Canhoneira", carrier);
+            hull = new GameObject(look.Name, carrier);
             hull.Transform.LocalPosition = local;
             hull.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.Gunboat);
+                r.Sprite = SpriteLibrary.Get(look.Hull);
                 r.SortingOrder = GroundSortingOrder - 2;
             });
             hull.AddComponent<Rigidbody2D>(b =>
@@ -97,46 +112,66 @@ public static class GroundTargets
                 b.BodyType = RigidbodyType2D.Kinematic;
                 b.GravityScale = 0f;
             });
-            hull.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(0.9f, 4f));
+            Vector2 size = look.HullSize;
+            hull.AddComponent<BoxCollider2D>(c => c.Size = size);
             hull.AddComponent<Retirable>(r => r.destroy = true);
+        });
+        turret = DoubleCannon(runtime, hull.Transform, look.TurretAt, look.Turret, look.TurretRadius, look.MuzzleLeft, look.MuzzleRight, look.Interval);
+        return (hull, turret);
+    }
 
-            var torre = new GameObject("CanhaoDuplo", hull.Transform) { Layer = Layers.StopsPlayerShots };
-            torre.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+    /// <summary>
+    /// A double cannon (<see cref="CanhaoDuplo"/>) of <paramref name="sprite"/> at <paramref name="local"/> under
+    /// <paramref name="parent"/>, on the shot-stopping layer. It starts switched off, since its firing starts
+    /// with its first frame: a zone switches it on as it comes into view.
+    /// </summary>
+    internal static CanhaoDuplo DoubleCannon(Runtime runtime, Transform parent, Vector3 local, string sprite, float radius,
+        Vector3 muzzleLeft, Vector3 muzzleRight, float interval)
+    {
+        GameObject shot = EnemyShots.CannonShot(runtime);
+        GameObject effect = EnemyEffects.Large(runtime);
+        CanhaoDuplo turret = null!;
+        runtime.Build(() =>
+        {
+            var torre = new GameObject("CanhaoDuplo", parent) { Layer = Layers.StopsPlayerShots };
+            torre.Transform.LocalPosition = local;
             torre.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.TwinTurret);
+                r.Sprite = SpriteLibrary.Get(sprite);
                 r.SortingOrder = GroundSortingOrder;
             });
-            torre.AddComponent<CircleCollider2D>(c => c.Radius = 0.36f);
+            torre.AddComponent<CircleCollider2D>(c => c.Radius = radius);
             var arma1 = new GameObject("Arma1", torre.Transform);
-            arma1.Transform.LocalPosition = TurretMuzzleLeft;
+            arma1.Transform.LocalPosition = muzzleLeft;
             var arma2 = new GameObject("Arma2", torre.Transform);
-            arma2.Transform.LocalPosition = TurretMuzzleRight;
+            arma2.Transform.LocalPosition = muzzleRight;
             turret = torre.AddComponent<CanhaoDuplo>(c =>
             {
                 c.projetil = shot;
                 c.Arma1 = arma1.Transform;
                 c.Arma2 = arma2.Transform;
-                c.intervalo = DoubleCannonInterval;
+                c.intervalo = interval;
                 c.hitEffect = effect;
             });
             torre.SetActive(false);
         });
-        return (hull, turret);
+        return turret;
     }
 
     /// <summary>An armoured bunker on the shot-stopping layer: player shots end on it, so it shields what lies behind.</summary>
-    public static GameObject Bunker(Runtime runtime, Transform carrier, Vector3 local)
+    public static GameObject Bunker(Runtime runtime, Transform carrier, Vector3 local) => Bunker(runtime, carrier, local, "Casamata", SpriteNames.Bunker);
+
+    internal static GameObject Bunker(Runtime runtime, Transform carrier, Vector3 local, string name, string sprite)
     {
         ArgumentNullException.ThrowIfNull(carrier);
         GameObject go = null!;
         runtime.Build(() =>
         {
-            go = new GameObject("Casamata", carrier) { Layer = Layers.StopsPlayerShots };
+            go = new GameObject(name, carrier) { Layer = Layers.StopsPlayerShots };
             go.Transform.LocalPosition = local;
             go.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.Bunker);
+                r.Sprite = SpriteLibrary.Get(sprite);
                 r.SortingOrder = GroundSortingOrder + 1;
             });
             go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(1.5f, 0.7f));

@@ -41,7 +41,7 @@ public static class OceanBackground
         runtime.Build(() =>
         {
             new GameObject("LevelSpeed").AddComponent<LevelSpeed>(s => s.Speed = LevelSpeedFactor);
-            Parallax sea = Sea(tiles);
+            Parallax sea = Sea(tiles, OceanLooks.Controller, SpriteNames.OceanTile(1, 0));
             StopParallax stop = new GameObject("StopParallax").AddComponent<StopParallax>(s =>
             {
                 s.background = sea;
@@ -55,7 +55,8 @@ public static class OceanBackground
         return parts;
     }
 
-    private static Parallax Sea(ControleAnimacao.Animacoes[] tiles)
+    /// <summary>The sea layer: a column of tiles, each played by <paramref name="controller"/> as its selector chooses.</summary>
+    internal static Parallax Sea(ControleAnimacao.Animacoes[] tiles, AnimatorController controller, string firstFrame)
     {
         var layer = new GameObject("Oceano");
         // The switched-off box only measures the layer: two tiles tall.
@@ -70,10 +71,10 @@ public static class OceanBackground
             tile.Transform.LocalPosition = new Vector3(0f, -SeaTile / 2f + i * SeaTile, 0f);
             tile.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.OceanTile(1, 0));
+                r.Sprite = SpriteLibrary.Get(firstFrame);
                 r.SortingOrder = SeaSortingOrder;
             });
-            tile.AddComponent<Animator>(a => a.Controller = OceanLooks.Controller);
+            tile.AddComponent<Animator>(a => a.Controller = controller);
             ControleAnimacao.Animacoes choice = tiles[i];
             tile.AddComponent<ControleAnimacao>(c => c.Animacao = choice);
         }

@@ -40,5 +40,6 @@ public static class GameScenes
         new SceneDefinition(Arenas.BossArena4Scene.Name, Arenas.BossArena4Scene.Build),
         new SceneDefinition(Arenas.BossArena5Scene.Name, Arenas.BossArena5Scene.Build),
         new SceneDefinition(Arenas.BossArena6Scene.Name, Arenas.BossArena6Scene.Build),
+        new SceneDefinition(LooksScene.Name, LooksScene.Build),
     ];
 }
