@@ -1,4 +1,4 @@
-using Wingfire.Game.Level;
+using Wingfire.Content.Level;
 
 namespace Wingfire.Content.Levels;
 
@@ -26,17 +26,17 @@ public static class Level2Course
         new WaveRow("Cacas", 9f, "Fighter", "Vertical", Count: 5, Spacing: 1.4f, Side: "Top", Lane: 0f, Spread: 1.6f),
         new GroundRow("Ilha1", 12f, "Island2", X: -1.5f),
         new GroundRow("Canhao1", 12f, "Cannon", X: -1.6f, Rise: 0.1f),
-        new GroundRow("Canhao2", 12f, "Cannon", X: -1.2f, Rise: 0.6f),
+        new GroundRow("Bateria1", 12f, "CoastalBattery", X: -1.2f, Rise: 0.6f),
 
         new WaveRow("Travessia", 18f, "Crosser", "Right", Count: 5, Spacing: 1.2f, Side: "Left", Lane: 3.2f, Spread: 0.6f),
         new WaveRow("Mergulho", 22f, "Diver", "Dive", Count: 5, Spacing: 1.3f, Side: "Top", Lane: 0f, Spread: 2f),
-        new GroundRow("Canhoneira1", 26f, "Gunboat", X: 1.4f),
+        new GroundRow("Canhoneira1", 26f, "HarbourGunboat", X: 1.4f),
         new RescueRow("Bote1", 28f, X: -1.2f, Seconds: 1f, Points: 500),
         new WaveRow("PincaDir", 32f, "Scout", "HorizontalDir", Count: 4, Spacing: 0.9f, Side: "Left", Lane: 3.8f, Spread: 0.2f),
         new WaveRow("PincaEsq", 32f, "Scout", "HorizontalEsq", Count: 4, Spacing: 0.9f, Side: "Right", Lane: 2.6f, Spread: 0.2f),
         new GroundRow("Ilha2", 36f, "Island1", X: 1.5f),
         new GroundRow("Tanque1", 36f, "Tank", X: 1.3f, Rise: 0.2f),
-        new GroundRow("Casamata1", 36f, "Bunker", X: 1.8f, Rise: 0.7f),
+        new GroundRow("Bateria2", 36f, "CoastalBattery", X: 1.8f, Rise: 0.7f),
 
         new WaveRow("Pesado", 41f, "Bomber", "Vertical", Count: 2, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1.2f),
         new WaveRow("EscoltaDir", 42f, "Fighter", "DiagonalDir", Count: 3, Spacing: 1.6f, Side: "Top", Lane: -2f, Spread: 0.3f),
@@ -55,7 +55,7 @@ public static class Level2Course
         new WaveRow("Travessia2", 70f, "Crosser", "Left", Count: 5, Spacing: 1.1f, Side: "Right", Lane: 2.4f, Spread: 0.5f),
         new WaveRow("Mergulho2", 74f, "Diver", "Dive", Count: 7, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2.1f),
         new RescueRow("Bote2", 78f, X: 1.3f, Seconds: 1f, Points: 500),
-        new GroundRow("Canhoneira2", 80f, "Gunboat", X: -1.4f),
+        new GroundRow("Canhoneira2", 80f, "HarbourGunboat", X: -1.4f),
         new WaveRow("Pesado2", 86f, "Bomber", "Vertical", Count: 2, Spacing: 2.6f, Side: "Top", Lane: 0f, Spread: 1.4f),
         new WaveRow("Escolta2", 86f, "Scout", "HorizontalEsq", Count: 4, Spacing: 1.2f, Side: "Right", Lane: 3.6f, Spread: 0.3f),
         new GroundRow("Ilha4", 92f, "Island2", X: 1.5f),
@@ -70,5 +70,5 @@ public static class Level2Course
     ]);
 
     public static LevelDefinition Definition { get; } = new(2, Table,
-        new LevelLook([ControleAnimacao.Animacoes.OceanoReto02, ControleAnimacao.Animacoes.OceanoHori02], "MusicaLevel1"));
+        new LevelLook(LevelThemes.Of(2).SeaTiles, "MusicaLevel1"));
 }

@@ -1,4 +1,4 @@
-using Wingfire.Game.Level;
+using Wingfire.Content.Level;
 
 namespace Wingfire.Content.Levels;
 
@@ -22,7 +22,7 @@ public static class Level3Course
 
         new WaveRow("Cacas", 3f, "Fighter", "Vertical", Count: 5, Spacing: 1.3f, Side: "Top", Lane: 0f, Spread: 1.8f),
         new GroundRow("Ilha1", 8f, "Island1", X: -1.5f),
-        new GroundRow("Tanque1", 8f, "Tank", X: -1.4f, Rise: 0.2f),
+        new GroundRow("Tanque1", 8f, "DesertTank", X: -1.4f, Rise: 0.2f),
         new GroundRow("Ilha2", 14f, "Island3", X: 1.5f),
         new GroundRow("Canhao1", 14f, "Cannon", X: 1.2f, Rise: 0.3f),
         new GroundRow("Canhao2", 14f, "Cannon", X: 1.9f, Rise: 0.7f),
@@ -32,8 +32,8 @@ public static class Level3Course
         new WaveRow("Mergulho", 22f, "Diver", "Dive", Count: 6, Spacing: 1.1f, Side: "Top", Lane: 0f, Spread: 2.1f),
         new WaveRow("Travessia", 26f, "Crosser", "Right", Count: 5, Spacing: 1.1f, Side: "Left", Lane: 3f, Spread: 0.8f),
         new GroundRow("Ilha3", 28f, "Island2", X: -1.4f),
-        new GroundRow("Casamata1", 28f, "Bunker", X: -1.3f),
-        new GroundRow("Tanque2", 28f, "Tank", X: -1.8f, Rise: 0.8f),
+        new GroundRow("Casamata1", 28f, "CamouflagedBunker", X: -1.3f),
+        new GroundRow("Tanque2", 28f, "DesertTank", X: -1.8f, Rise: 0.8f),
         new RescueRow("Bote1", 32f, X: 1.1f, Seconds: 1f, Points: 500),
         new WaveRow("Pesado", 36f, "Bomber", "Vertical", Count: 2, Spacing: 2.8f, Side: "Top", Lane: 0f, Spread: 1.4f),
         new WaveRow("EscoltaDir", 36f, "Fighter", "HorizontalDir", Count: 3, Spacing: 1.5f, Side: "Left", Lane: 3.9f, Spread: 0.3f),
@@ -48,13 +48,13 @@ public static class Level3Course
         new MiniBossRow("MiniBoss3", 64f, "MiniBossFase3e4", "Loop", Reward: "PowerUp"),
 
         new GroundRow("Ilha4", 68f, "Island1", X: 1.5f),
-        new GroundRow("Tanque3", 68f, "Tank", X: 1.3f, Rise: 0.2f),
+        new GroundRow("Tanque3", 68f, "DesertTank", X: 1.3f, Rise: 0.2f),
         new GroundRow("Canhao3", 68f, "Cannon", X: 1.9f, Rise: 0.8f),
         new WaveRow("Mergulho2", 70f, "Diver", "Dive", Count: 8, Spacing: 0.9f, Side: "Top", Lane: 0f, Spread: 2.1f),
         new WaveRow("PincaDir", 76f, "Scout", "HorizontalDir", Count: 5, Spacing: 0.8f, Side: "Left", Lane: 4f, Spread: 0.2f),
         new WaveRow("PincaEsq", 76f, "Scout", "HorizontalEsq", Count: 5, Spacing: 0.8f, Side: "Right", Lane: 3f, Spread: 0.2f),
         new GroundRow("Ilha5", 80f, "Island3", X: -1.5f),
-        new GroundRow("Casamata2", 80f, "Bunker", X: -1.4f),
+        new GroundRow("Casamata2", 80f, "CamouflagedBunker", X: -1.4f),
         new GroundRow("Canhao4", 80f, "Cannon", X: -1.9f, Rise: 0.6f),
         new GroundRow("Canhao5", 80f, "Cannon", X: -0.9f, Rise: 0.9f),
         new RescueRow("Bote2", 84f, X: -1.2f, Seconds: 1f, Points: 500),
@@ -65,12 +65,12 @@ public static class Level3Course
         new WaveRow("Travessia2", 100f, "Crosser", "Left", Count: 6, Spacing: 1f, Side: "Right", Lane: 2.6f, Spread: 0.6f),
         new WaveRow("CacasFinal", 106f, "Fighter", "Vertical", Count: 8, Spacing: 0.85f, Side: "Top", Lane: 0f, Spread: 2f),
         new GroundRow("Ilha6", 110f, "Island2", X: 1.5f),
-        new GroundRow("Tanque4", 110f, "Tank", X: 1.4f, Rise: 0.2f),
+        new GroundRow("Tanque4", 110f, "DesertTank", X: 1.4f, Rise: 0.2f),
         new WaveRow("Mergulho3", 116f, "Diver", "Dive", Count: 5, Spacing: 1.1f, Side: "Top", Lane: 0f, Spread: 2f),
 
         new BossRow("Chefe3", 128f, "BossBrainFase3_e_4", "Carrier"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(3, Table,
-        new LevelLook([ControleAnimacao.Animacoes.OceanoReto03, ControleAnimacao.Animacoes.OceanoReto01], "MusicaLevel1"));
+        new LevelLook(LevelThemes.Of(3).SeaTiles, "MusicaLevel1"));
 }

@@ -1,4 +1,4 @@
-using Wingfire.Game.Level;
+using Wingfire.Content.Level;
 
 namespace Wingfire.Content.Levels;
 
@@ -22,7 +22,7 @@ public static class Level4Course
 
         new WaveRow("PincaDir", 3f, "Scout", "HorizontalDir", Count: 5, Spacing: 0.8f, Side: "Left", Lane: 4f, Spread: 0.2f),
         new WaveRow("PincaEsq", 3f, "Scout", "HorizontalEsq", Count: 5, Spacing: 0.8f, Side: "Right", Lane: 3f, Spread: 0.2f),
-        new WaveRow("Cacas", 9f, "Fighter", "Vertical", Count: 6, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 1.9f),
+        new WaveRow("Cacas", 9f, "ArcticFighter", "Vertical", Count: 6, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 1.9f),
         new GroundRow("Ilha1", 12f, "Island3", X: -1.5f),
         new GroundRow("Tanque1", 12f, "Tank", X: -1.6f, Rise: 0.1f),
         new GroundRow("Tanque2", 12f, "Tank", X: -1.1f, Rise: 0.7f),
@@ -31,11 +31,11 @@ public static class Level4Course
         new WaveRow("MergulhoB", 20f, "Diver", "Dive", Count: 6, Spacing: 1f, Side: "Top", Lane: 1f, Spread: 1.3f),
         new WaveRow("Travessia", 26f, "Crosser", "Right", Count: 5, Spacing: 1f, Side: "Left", Lane: 3.4f, Spread: 0.6f),
         new WaveRow("TravessiaB", 28f, "Crosser", "Left", Count: 5, Spacing: 1f, Side: "Right", Lane: 1.8f, Spread: 0.6f),
-        new GroundRow("Canhoneira1", 30f, "Gunboat", X: 1.4f),
+        new GroundRow("Canhoneira1", 30f, "Icebreaker", X: 1.4f),
         new RescueRow("Bote1", 34f, X: -1.3f, Seconds: 1f, Points: 500),
         new WaveRow("Pesado", 38f, "Bomber", "Vertical", Count: 3, Spacing: 2.4f, Side: "Top", Lane: 0f, Spread: 1.5f),
-        new WaveRow("EscoltaDir", 38f, "Fighter", "DiagonalDir", Count: 4, Spacing: 1.3f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
-        new WaveRow("EscoltaEsq", 38f, "Fighter", "DiagonalEsq", Count: 4, Spacing: 1.3f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
+        new WaveRow("EscoltaDir", 38f, "ArcticFighter", "DiagonalDir", Count: 4, Spacing: 1.3f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
+        new WaveRow("EscoltaEsq", 38f, "ArcticFighter", "DiagonalEsq", Count: 4, Spacing: 1.3f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
         new GroundRow("Ilha2", 46f, "Island1", X: 1.5f),
         new GroundRow("Casamata1", 46f, "Bunker", X: 1.4f),
         new GroundRow("Canhao1", 46f, "Cannon", X: 1.9f, Rise: 0.7f),
@@ -46,28 +46,28 @@ public static class Level4Course
         // Halfway: the twin interceptors.
         new MiniBossRow("MiniBoss4", 66f, "MiniBossFase4", "Pair", Reward: "PowerUp"),
 
-        new WaveRow("CacasDir", 70f, "Fighter", "DiagonalDir", Count: 5, Spacing: 1.1f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
-        new WaveRow("CacasEsq", 70f, "Fighter", "DiagonalEsq", Count: 5, Spacing: 1.1f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
+        new WaveRow("CacasDir", 70f, "ArcticFighter", "DiagonalDir", Count: 5, Spacing: 1.1f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
+        new WaveRow("CacasEsq", 70f, "ArcticFighter", "DiagonalEsq", Count: 5, Spacing: 1.1f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
         new GroundRow("Ilha3", 74f, "Island2", X: -1.5f),
         new GroundRow("Tanque3", 74f, "Tank", X: -1.3f, Rise: 0.2f),
         new GroundRow("Canhao3", 74f, "Cannon", X: -1.9f, Rise: 0.8f),
         new WaveRow("Mergulho2", 80f, "Diver", "Dive", Count: 9, Spacing: 0.85f, Side: "Top", Lane: 0f, Spread: 2.1f),
         new RescueRow("Bote2", 86f, X: 1.2f, Seconds: 1f, Points: 500),
         new WaveRow("Travessia2", 88f, "Crosser", "Right", Count: 6, Spacing: 0.9f, Side: "Left", Lane: 2.8f, Spread: 0.8f),
-        new GroundRow("Canhoneira2", 92f, "Gunboat", X: -1.4f),
+        new GroundRow("Canhoneira2", 92f, "Icebreaker", X: -1.4f),
         new WaveRow("Pesado2", 96f, "Bomber", "Vertical", Count: 3, Spacing: 2.2f, Side: "Top", Lane: 0f, Spread: 1.6f),
         new WaveRow("Escolta2", 96f, "Scout", "HorizontalDir", Count: 5, Spacing: 1f, Side: "Left", Lane: 3.8f, Spread: 0.3f),
         new GroundRow("Ilha4", 104f, "Island3", X: 1.5f),
         new GroundRow("Casamata2", 104f, "Bunker", X: 1.5f),
         new GroundRow("Tanque4", 104f, "Tank", X: 1.1f, Rise: 0.7f),
-        new WaveRow("Tres1", 108f, "Fighter", "DiagonalDir", Count: 4, Spacing: 1.2f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
-        new WaveRow("Tres2", 108f, "Fighter", "Vertical", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 0.4f),
-        new WaveRow("Tres3", 108f, "Fighter", "DiagonalEsq", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
+        new WaveRow("Tres1", 108f, "ArcticFighter", "DiagonalDir", Count: 4, Spacing: 1.2f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
+        new WaveRow("Tres2", 108f, "ArcticFighter", "Vertical", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 0.4f),
+        new WaveRow("Tres3", 108f, "ArcticFighter", "DiagonalEsq", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
         new WaveRow("Mergulho3", 120f, "Diver", "Dive", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
 
         new BossRow("Chefe4", 134f, "BossBrainFase3_e_4Fase4", "Carrier Mk II"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(4, Table,
-        new LevelLook([ControleAnimacao.Animacoes.OceanoHori03, ControleAnimacao.Animacoes.OceanoReto04], "MusicaLevel1"));
+        new LevelLook(LevelThemes.Of(4).SeaTiles, "MusicaLevel1"));
 }

@@ -57,7 +57,7 @@ public static class LevelScene
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);
 
-            OceanBackgroundParts background = OceanBackground.Build(runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
+            OceanBackgroundParts background = LevelLooks.Build(level.Number, runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
             LevelKit.Walls(runtime);
             LevelKit.OutOfPlayBands(runtime);
             var stopper = new GameObject(ShotStopperName) { Layer = Layers.StopsPlayerShots };
@@ -70,7 +70,7 @@ public static class LevelScene
             LevelUi ui = FlowKit.Create(runtime, rig, level.Number, level.Look.Music);
             new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
 
-            BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig);
+            BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig, level.Number);
             built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
         });
         return built;
