@@ -42,6 +42,7 @@ public static class Level2Course
         new WaveRow("EscoltaDir", 42f, "Fighter", "DiagonalDir", Count: 3, Spacing: 1.6f, Side: "Top", Lane: -2f, Spread: 0.3f),
         new WaveRow("EscoltaEsq", 42f, "Fighter", "DiagonalEsq", Count: 3, Spacing: 1.6f, Side: "Top", Lane: 2f, Spread: 0.3f),
         new WaveRow("Medicos", 50f, "Medic", "Vertical", Count: 1, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1f),
+        new WaveRow("Batedores2", 52f, "Scout", "Vertical", Count: 5, Spacing: 0.8f, Side: "Top", Lane: 0f, Spread: 2f),
 
         // Halfway: the gunship again, from the right.
         new MiniBossRow("MiniBoss2", 58f, "MiniBoss", "BoxMirrored", Reward: "PowerUp"),
