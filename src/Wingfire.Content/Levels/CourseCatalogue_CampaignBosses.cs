@@ -163,7 +163,9 @@ public static partial class CourseCatalogue
             Zone(area, "ZonaDeParada", null, Layers.BossFase5Stop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
             Zone(area, "ZonaDeParadaComum", null, Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(6f, 0.3f));
             Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.4f), Point(area, "Posicao2", 0.8f, 3.4f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
-            Transform[] second = [Point(area, "Posicao1Stage2", -0.9f, 2.4f), Point(area, "Posicao2Stage2", 0.9f, 2.4f), Point(area, "Posicao3Stage2", 0f, 3.5f)];
+            // In a level the ship meets stage 2 after a whole course: the triangle stays over the stop line,
+            // so its two fans open out further before they reach the ship's line.
+            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 3.2f), Point(area, "Posicao2Stage2", 1.0f, 3.2f), Point(area, "Posicao3Stage2", 0f, 3.8f)];
             GameObject right = BossArena5Scene.EnemySpawner(stage.Runtime, "SpawnInimigoDir", 2.2f, -0.6f);
             GameObject left = BossArena5Scene.EnemySpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
             right.Transform.SetParent(area.Transform, true);

@@ -11,7 +11,7 @@ namespace Wingfire.Content.Levels;
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level3Course
 {
-    public const float Length = 136f;
+    public const float Length = 168f;
 
     public static CourseTable Table { get; } = new("Fase3", Length,
     [
@@ -19,6 +19,9 @@ public static class Level3Course
         new ChanceRow("Curas", 12f, 126f, "Heal", Every: 20f, Chance: 40, Max: 3, X: -1f),
         new ChanceRow("Moedas", 0f, 130f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.5f),
         new ChanceRow("Ouro", 20f, 120f, "GoldCoin", Every: 15f, Chance: 35, Max: 4, X: -1.6f),
+        // The boss fight: the strip runs on under it, and heals and power-ups now and then keep a long fight winnable.
+        new ChanceRow("CurasDoChefe", 128f, 168f, "Heal", Every: 6f, Chance: 70, Max: 8, X: 0.6f),
+        new ChanceRow("ArmasDoChefe", 128f, 168f, "PowerUp", Every: 5f, Chance: 75, Max: 8, X: 0f),
 
         new WaveRow("Cacas", 3f, "Fighter", "Vertical", Count: 5, Spacing: 1.3f, Side: "Top", Lane: 0f, Spread: 1.8f),
         new GroundRow("Ilha1", 8f, "Island1", X: -1.5f),

@@ -11,7 +11,7 @@ namespace Wingfire.Content.Levels;
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level4Course
 {
-    public const float Length = 142f;
+    public const float Length = 174f;
 
     public static CourseTable Table { get; } = new("Fase4", Length,
     [
@@ -19,6 +19,9 @@ public static class Level4Course
         new ChanceRow("Curas", 10f, 132f, "Heal", Every: 18f, Chance: 40, Max: 3, X: 1f),
         new ChanceRow("Moedas", 0f, 136f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.5f),
         new ChanceRow("Ouro", 20f, 126f, "GoldCoin", Every: 14f, Chance: 35, Max: 4, X: 1.6f),
+        // The boss fight: the strip runs on under it, and heals and power-ups now and then keep a long fight winnable.
+        new ChanceRow("CurasDoChefe", 134f, 174f, "Heal", Every: 6f, Chance: 70, Max: 8, X: 0.6f),
+        new ChanceRow("ArmasDoChefe", 134f, 174f, "PowerUp", Every: 5f, Chance: 75, Max: 8, X: 0f),
 
         new WaveRow("PincaDir", 3f, "Scout", "HorizontalDir", Count: 5, Spacing: 0.8f, Side: "Left", Lane: 4f, Spread: 0.2f),
         new WaveRow("PincaEsq", 3f, "Scout", "HorizontalEsq", Count: 5, Spacing: 0.8f, Side: "Right", Lane: 3f, Spread: 0.2f),

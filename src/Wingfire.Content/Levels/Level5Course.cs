@@ -11,7 +11,7 @@ namespace Wingfire.Content.Levels;
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level5Course
 {
-    public const float Length = 146f;
+    public const float Length = 178f;
 
     public static CourseTable Table { get; } = new("Fase5", Length,
     [
@@ -19,6 +19,9 @@ public static class Level5Course
         new ChanceRow("Curas", 10f, 136f, "Heal", Every: 17f, Chance: 45, Max: 4, X: -0.9f),
         new ChanceRow("Moedas", 0f, 140f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
         new ChanceRow("Ouro", 16f, 130f, "GoldCoin", Every: 13f, Chance: 40, Max: 5, X: -1.5f),
+        // The boss fight: the strip runs on under it, and heals and power-ups now and then keep a long fight winnable.
+        new ChanceRow("CurasDoChefe", 138f, 178f, "Heal", Every: 6f, Chance: 70, Max: 8, X: 0.6f),
+        new ChanceRow("ArmasDoChefe", 138f, 178f, "PowerUp", Every: 5f, Chance: 75, Max: 8, X: 0f),
 
         new WaveRow("Tres1", 3f, "DarkFighter", "DiagonalDir", Count: 3, Spacing: 1.4f, Side: "Top", Lane: -2.1f, Spread: 0.2f),
         new WaveRow("Tres2", 3f, "DarkFighter", "Vertical", Count: 3, Spacing: 1.4f, Side: "Top", Lane: 0f, Spread: 0.4f),

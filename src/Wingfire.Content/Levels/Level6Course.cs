@@ -11,7 +11,7 @@ namespace Wingfire.Content.Levels;
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level6Course
 {
-    public const float Length = 150f;
+    public const float Length = 182f;
 
     public static CourseTable Table { get; } = new("Fase6", Length,
     [
@@ -19,6 +19,9 @@ public static class Level6Course
         new ChanceRow("Curas", 8f, 140f, "Heal", Every: 16f, Chance: 45, Max: 4, X: 0.9f),
         new ChanceRow("Moedas", 0f, 144f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.4f),
         new ChanceRow("Ouro", 12f, 134f, "GoldCoin", Every: 12f, Chance: 40, Max: 6, X: 1.5f),
+        // The boss fight: the strip runs on under it, and heals and power-ups now and then keep a long fight winnable.
+        new ChanceRow("CurasDoChefe", 142f, 182f, "Heal", Every: 6f, Chance: 70, Max: 8, X: 0.6f),
+        new ChanceRow("ArmasDoChefe", 142f, 182f, "PowerUp", Every: 5f, Chance: 75, Max: 8, X: 0f),
 
         new WaveRow("Cacas", 3f, "NightFighter", "Vertical", Count: 7, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
         new WaveRow("PincaDir", 6f, "Scout", "HorizontalDir", Count: 5, Spacing: 0.7f, Side: "Left", Lane: 4.1f, Spread: 0.2f),

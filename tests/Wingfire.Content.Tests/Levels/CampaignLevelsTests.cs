@@ -64,26 +64,28 @@ public class CampaignLevelsTests
         CourseTable table = level.Course;
         Assert.Empty(CourseBuilder.Check(table));
         Assert.Equal(FlowScenes.Fase(number), table.Name);
+        BossRow b = Assert.Single(table.Rows.OfType<BossRow>());
         MiniBossRow m = Assert.Single(table.Rows.OfType<MiniBossRow>());
         Assert.Equal((mini, route), (m.Kind, m.Route));
-        Assert.InRange(m.At, 0.4f * table.Length, 0.6f * table.Length);
-        BossRow b = Assert.Single(table.Rows.OfType<BossRow>());
+        Assert.InRange(m.At, 0.4f * b.At, 0.6f * b.At);
         Assert.Equal(boss, b.Kind);
-        Assert.True(table.Rows.All(r => r.At <= b.At), "nothing comes after the boss");
+        // Under the boss fight the strip only brings heals and power-ups.
+        Assert.All(table.Rows.Where(r => r.At > b.At), r => Assert.Contains(Assert.IsType<ChanceRow>(r).Pickup, new[] { "Heal", "PowerUp" }));
+        Assert.All(table.Rows.OfType<WaveRow>(), w => Assert.True(CourseBuilder.WaveEnd(w) <= b.At, $"{w.Name} still flies when the boss comes"));
         Assert.Equal(2, table.Rows.OfType<RescueRow>().Count());
         Assert.Contains(table.Rows.OfType<ChanceRow>(), c => c.Pickup == "PowerUp");
         Assert.Contains(table.Rows.OfType<ChanceRow>(), c => c.Pickup == "Heal");
-        // Three to four minutes: the flight at full speed, with a mini-boss and a boss fight on top.
-        float flight = table.Length / CourseBuilder.FullSpeed;
-        Assert.InRange(flight, 130f, 180f);
+        // Three to four minutes: the flight to the boss at full speed, with a mini-boss and a boss fight on top.
+        float flight = b.At / CourseBuilder.FullSpeed;
+        Assert.InRange(flight, 125f, 170f);
     }
 
     [Fact]
     public void The_waves_grow_denser_level_by_level()
     {
-        // Enemies launched per unit of strip, the later levels' liveries counted with the fighters.
+        // Enemies launched per unit of strip up to the boss, the later levels' liveries counted with the fighters.
         float[] density = LevelTables.All.OrderBy(l => l.Number)
-            .Select(l => l.Course.Rows.OfType<WaveRow>().Sum(w => w.Count) / l.Course.Length).ToArray();
+            .Select(l => l.Course.Rows.OfType<WaveRow>().Sum(w => w.Count) / l.Course.Rows.OfType<BossRow>().Single().At).ToArray();
         Assert.Equal(6, density.Length);
         for (int i = 1; i < density.Length; i++) Assert.True(density[i] > density[i - 1], $"level {i + 1}: {density[i]} after {density[i - 1]}");
     }
