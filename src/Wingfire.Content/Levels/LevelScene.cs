@@ -91,6 +91,7 @@ public static class LevelScene
             new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
 
             BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig, level.Number);
+            PoolWarmUp.Run(runtime);
             built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
         });
         return built;

@@ -9,13 +9,8 @@ namespace Wingfire.Engine;
 /// </summary>
 public abstract class EngineObject
 {
-    private string _name = "";
-
-    public virtual string Name
-    {
-        get => _name;
-        set => _name = value ?? "";
-    }
+    /// <summary>An object's own name; a component goes by its object's, so only objects keep one.</summary>
+    public abstract string Name { get; set; }
 
     /// <summary>False once the object was destroyed (or its destruction requested this frame).</summary>
     public abstract bool IsAlive { get; }

@@ -11,10 +11,11 @@ public sealed class GameObject : EngineObject
 {
     internal readonly Runtime Runtime;
     internal readonly long Seq;
-    internal readonly List<Component> Components = new();
+    internal readonly List<Component> Components;
     private bool _activeSelf = true;
     private int _layer;
     private string _tag = "Untagged";
+    private string _name = "";
     internal bool ActiveCached;
     internal bool IsTemplate;
     internal bool Persistent;
@@ -27,8 +28,12 @@ public sealed class GameObject : EngineObject
     /// <summary>Creates an object in the current runtime's loaded scenes (or under <paramref name="parent"/>).</summary>
     public GameObject(string name = "GameObject", Transform? parent = null) : this(Runtime.Current, name, parent, false) { }
 
-    internal GameObject(Runtime runtime, string name, Transform? parent, bool template)
+    internal GameObject(Runtime runtime, string name, Transform? parent, bool template) : this(runtime, name, parent, template, 0) { }
+
+    /// <param name="componentCapacity">Room for this many components, the transform included (a copy knows how many it gets).</param>
+    internal GameObject(Runtime runtime, string name, Transform? parent, bool template, int componentCapacity)
     {
+        Components = componentCapacity > 0 ? new List<Component>(componentCapacity) : new List<Component>();
         Runtime = runtime;
         Name = name;
         IsTemplate = template;
@@ -42,6 +47,12 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Builds a template: an object kept outside the loaded scene, inactive, to be copied with Instantiate.</summary>
     public static GameObject CreateTemplate(string name) => new(Runtime.Current, name, null, true);
+
+    public override string Name
+    {
+        get => _name;
+        set => _name = value ?? "";
+    }
 
     public string Tag
     {

@@ -9,6 +9,8 @@ public sealed partial class Runtime
     private int _suspend;
     private readonly List<GameObject> _touchedWhileSuspended = new();
     private int _hierarchyVersion;
+    private readonly Stack<List<GameObject>> _spareBatches = new();
+    private static readonly Comparison<GameObject> s_bySeq = static (a, b) => a.Seq.CompareTo(b.Seq);
 
     /// <summary>Bumped on every re-parenting, activation and body change, so cached lookups know to refresh.</summary>
     internal int HierarchyVersion => _hierarchyVersion;
@@ -19,29 +21,47 @@ public sealed partial class Runtime
     /// </summary>
     public void Build(Action build)
     {
-        _suspend++;
+        BeginBuild();
         try
         {
             build();
         }
         finally
         {
-            _suspend--;
-            if (_suspend == 0) ReleaseSuspended();
+            EndBuild();
         }
+    }
+
+    /// <summary>The two halves of <see cref="Build"/>, for the engine's own builds that need no delegate.</summary>
+    internal void BeginBuild() => _suspend++;
+
+    internal void EndBuild()
+    {
+        _suspend--;
+        if (_suspend == 0) ReleaseSuspended();
     }
 
     private void ReleaseSuspended()
     {
         while (_touchedWhileSuspended.Count > 0)
         {
-            var batch = new List<GameObject>(_touchedWhileSuspended);
+            // A creation moment may build again, and that build releases its own batch, so batches are lent, not shared.
+            List<GameObject> batch = _spareBatches.Count > 0 ? _spareBatches.Pop() : new List<GameObject>();
+            batch.AddRange(_touchedWhileSuspended);
             _touchedWhileSuspended.Clear();
-            batch.Sort(static (a, b) => a.Seq.CompareTo(b.Seq));
-            foreach (GameObject go in batch)
+            batch.Sort(s_bySeq);
+            try
             {
-                go.Suspended = false;
-                if (!go.Destroyed) RefreshComponents(go);
+                foreach (GameObject go in batch)
+                {
+                    go.Suspended = false;
+                    if (!go.Destroyed) RefreshComponents(go);
+                }
+            }
+            finally
+            {
+                batch.Clear();
+                _spareBatches.Push(batch);
             }
         }
     }

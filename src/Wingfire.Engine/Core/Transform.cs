@@ -13,7 +13,10 @@ public sealed class Transform : Component
     [SerializeField] private float _localAngle;
     [SerializeField] private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    private readonly List<Transform> _children = new();
+    // Most objects never have a child, so the list is made with the first one; until then every
+    // childless transform reads the same empty list, which nothing writes to.
+    private static readonly List<Transform> s_noChildren = new(0);
+    private List<Transform>? _children;
 
     public Transform? Parent
     {
@@ -21,9 +24,9 @@ public sealed class Transform : Component
         set => SetParent(value, true);
     }
 
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
-    internal List<Transform> Children => _children;
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => (_children ?? s_noChildren)[index];
+    internal List<Transform> Children => _children ?? s_noChildren;
 
     public Transform Root
     {
@@ -136,9 +139,9 @@ public sealed class Transform : Component
         Vector3 worldPos = Position;
         float worldAngle = Angle;
         Vector3 worldScale = LossyScale;
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null) (parent._children ??= new List<Transform>()).Add(this);
         if (worldPositionStays)
         {
             Position = worldPos;
@@ -158,17 +161,17 @@ public sealed class Transform : Component
 
     public Transform? Find(string name)
     {
-        foreach (Transform c in _children)
+        foreach (Transform c in Children)
         {
             if (c.Name == name) return c;
         }
         return null;
     }
 
-    internal void DetachChildrenForDestroy() => _children.Clear();
+    internal void DetachChildrenForDestroy() => _children?.Clear();
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         _parent = null;
     }
 }

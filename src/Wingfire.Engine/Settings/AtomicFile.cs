@@ -2,6 +2,7 @@ using System;
 using System.Globalization;
 using System.IO;
 using System.Threading;
+using Microsoft.Win32.SafeHandles;
 
 namespace Wingfire.Engine;
 
@@ -18,17 +19,27 @@ internal static class AtomicFile
     private static long s_writes;
 
     /// <summary>Replaces the file's content; throws on an I/O failure, leaving the old file as it was.</summary>
-    public static void Write(string path, byte[] bytes, Action<string>? beforeRename = null)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeRename = null) =>
+        Write(path, FolderOf(path), bytes, beforeRename);
+
+    /// <summary>The folder holding <paramref name="path"/>, as a full path.</summary>
+    public static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    /// <summary>
+    /// The same, with the folder worked out once by a caller that saves often; the write goes
+    /// straight through a file handle, so a save allocates little beyond its temporary name.
+    /// </summary>
+    public static void Write(string path, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         string temp = TemporaryName(path);
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // The folder may have been taken away since the last save.
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            using (SafeFileHandle file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                fs.Write(bytes);
-                fs.Flush(true);
+                RandomAccess.Write(file, bytes, 0);
+                RandomAccess.FlushToDisk(file);
             }
             beforeRename?.Invoke(temp);
             File.Move(temp, path, true);

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
@@ -26,20 +27,24 @@ public sealed class SettingsStore
     private readonly GameLog? _log;
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private bool _dirty;
-    private SortedDictionary<string, SettingValue>? _held;
-    private bool _heldDirty;
+    // Reused by every save, so a save allocates next to nothing.
+    private readonly ArrayBufferWriter<byte> _json = new(1024);
+    private Utf8JsonWriter? _writer;
+    private readonly string? _path, _folderPath;
 
     // The file's bytes as they were read, and whether they must be kept aside before the next save
     // (a key of it could not be used, so that save would drop or replace what the player had).
     private byte[]? _original;
     private bool _keepOriginal;
+    private SortedDictionary<string, SettingValue>? _held;
+    private bool _heldDirty;
 
     /// <summary>Test hook: runs after the temporary file is written and synced, before the rename.</summary>
     internal Action<string>? BeforeRename;
 
     /// <summary>The folder of the file, or null for a store that never touches the disk.</summary>
     public string? Folder { get; }
-    public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
+    public string? FilePath => _path;
     public int FlushCount { get; private set; }
     public bool IsDirty => _dirty;
     public int Count => _values.Count;
@@ -49,7 +54,10 @@ public sealed class SettingsStore
     {
         Folder = folder;
         _log = log;
-        if (folder is not null) Load();
+        if (folder is null) return;
+        _path = Path.Combine(folder, FileName);
+        _folderPath = AtomicFile.FolderOf(_path);
+        Load();
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -141,7 +149,7 @@ public sealed class SettingsStore
         if (!KeepOriginal(final)) return false;
         try
         {
-            AtomicFile.Write(final, Serialize(), BeforeRename);
+            AtomicFile.Write(final, _folderPath!, WriteJson(), BeforeRename);
             _dirty = false;
             FlushCount++;
             return true;
@@ -153,36 +161,46 @@ public sealed class SettingsStore
         }
     }
 
-    internal byte[] Serialize()
+    internal byte[] Serialize() => WriteJson().ToArray();
+
+    /// <summary>The file's content, in the reused buffer (valid until the next call).</summary>
+    private ReadOnlySpan<byte> WriteJson()
     {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        _json.ResetWrittenCount();
+        if (_writer is null) _writer = new Utf8JsonWriter(_json, new JsonWriterOptions { Indented = true });
+        else _writer.Reset(_json);
+        Utf8JsonWriter w = _writer;
+        w.WriteStartObject();
+        foreach ((string key, SettingValue v) in _values)
         {
-            w.WriteStartObject();
-            foreach ((string key, SettingValue v) in _values)
+            w.WritePropertyName(key);
+            switch (v.Kind)
             {
-                w.WritePropertyName(key);
-                switch (v.Kind)
-                {
-                    case SettingKind.Int: w.WriteNumberValue(v.Int); break;
-                    case SettingKind.Float: w.WriteRawValue(FormatFloat(v.Float)); break;
-                    default: w.WriteStringValue(v.String); break;
-                }
+                case SettingKind.Int: w.WriteNumberValue(v.Int); break;
+                case SettingKind.Float: WriteFloat(w, v.Float); break;
+                default: w.WriteStringValue(v.String); break;
             }
-            w.WriteEndObject();
         }
-        return buffer.ToArray();
+        w.WriteEndObject();
+        w.Flush();
+        return _json.WrittenSpan;
     }
 
     // A float always carries a decimal point or exponent, so it reads back as a float and not an int.
     // JSON has no NaN or infinity; those are kept as the largest finite values (or 0 for NaN).
-    private static string FormatFloat(float f)
+    private static void WriteFloat(Utf8JsonWriter w, float f)
     {
         if (float.IsNaN(f)) f = 0f;
         else if (float.IsPositiveInfinity(f)) f = float.MaxValue;
         else if (float.IsNegativeInfinity(f)) f = float.MinValue;
-        string s = f.ToString("R", CultureInfo.InvariantCulture);
-        return s.Contains('.') || s.Contains('E') ? s : s + ".0";
+        Span<byte> text = stackalloc byte[40];
+        f.TryFormat(text, out int n, "R", CultureInfo.InvariantCulture);
+        if (text[..n].IndexOfAny((byte)'.', (byte)'E') < 0)
+        {
+            text[n++] = (byte)'.';
+            text[n++] = (byte)'0';
+        }
+        w.WriteRawValue(text[..n], skipInputValidation: true);
     }
 
     private void Load()
@@ -255,5 +273,5 @@ public sealed class SettingsStore
     }
 
     /// <summary>A readable dump for logs and tests.</summary>
-    public override string ToString() => Encoding.UTF8.GetString(Serialize());
+    public override string ToString() => Encoding.UTF8.GetString(WriteJson());
 }

@@ -45,7 +45,20 @@ public sealed class ObjectPool : Behaviour
     /// <summary>The root object the copies live under (null before the pool filled).</summary>
     public GameObject? Container => _container;
 
-    protected override void Awake() => Fill();
+    protected override void Awake()
+    {
+        if (!_filled) Fill();
+    }
+
+    /// <summary>
+    /// Makes the pool's copies now, as its creation would, for a pool whose object is still switched
+    /// off: a level pays for its waves' pools while it loads, not in the middle of play. Creation
+    /// then fills nothing more; a second call does nothing.
+    /// </summary>
+    public void Prefill()
+    {
+        if (!_filled) Fill();
+    }
 
     protected override void OnDestroy()
     {

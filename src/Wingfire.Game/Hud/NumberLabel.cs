@@ -19,7 +19,8 @@ internal struct NumberLabel
         if (_text is null || number != _number)
         {
             _number = number;
-            _text = prefix + number.ToString(CultureInfo.InvariantCulture) + suffix;
+            // Formatted straight into the one new string: no separate string for the number.
+            _text = string.Create(CultureInfo.InvariantCulture, $"{prefix}{number}{suffix}");
         }
         return _text;
     }
