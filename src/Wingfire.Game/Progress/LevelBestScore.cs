@@ -18,13 +18,19 @@ public sealed class LevelBestScore : Behaviour
     /// <summary>The ship the score counts for when the run has no ship choice (a level opened directly).</summary>
     public Pilot naveSemEscolha = Pilot.Ross;
 
+    private bool _demo;
+
+    // A demo flight holds the store and lets it go before its level is unloaded: its score is no one's best.
+    protected override void Awake() => _demo = PlayerPrefs.IsHeld;
+
     protected override void OnDestroy() => Keep();
 
     protected override void OnApplicationQuit() => Keep();
 
-    /// <summary>Offers the score reached so far; a lower one than the best changes nothing.</summary>
+    /// <summary>Offers the score reached so far; a lower one than the best changes nothing, nor does a demo flight's.</summary>
     public void Keep()
     {
+        if (_demo || PlayerPrefs.IsHeld) return;
         // The scene's end destroys the ship's score with everything else, and a destroyed component
         // compares equal to null: the reference itself is checked, and its last score read.
         if (pontos is null) return;

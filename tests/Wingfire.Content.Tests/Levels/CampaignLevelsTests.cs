@@ -206,6 +206,21 @@ public class CampaignLevelsTests
         Assert.Equal("Best 900", CardBest(runtime, 3));
     }
 
+    [Fact]
+    public void A_demo_flight_with_the_store_held_leaves_no_best_score_even_when_its_level_goes_after_the_hold()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 2, rt => rt.Settings.Hold());
+        runtime.FindObjectOfType<JogadorPontos>()!.pontos = 7000;
+        // As the demo ends: the hold is let go, then the level is unloaded.
+        runtime.Settings.Release();
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.MainMenu));
+        runtime.Step(Frame);
+        runtime.Settings.Flush();
+        Assert.False(runtime.Settings.HasKey("bestScoreFase2Ross"));
+        Assert.Null(profile.DiskInt("bestScoreFase2Ross"));
+    }
+
     private static string CardBest(Runtime runtime, int level)
     {
         GameObject card = runtime.Objects.Single(o => o.IsAlive && !o.IsTemplateObject && o.Name == LevelSelectScene.CardName(level) && o.GetComponent<Button>() != null);
