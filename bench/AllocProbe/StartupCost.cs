@@ -11,6 +11,13 @@ namespace Wingfire.Tools.AllocProbe;
 /// <summary>Where start-up goes: the launch of the process, the painting and synthesis, the throwaway run, the first loads and frame.</summary>
 public static class StartupCost
 {
+    private static int CountBuilt()
+    {
+        int n = 0;
+        foreach (string name in Wingfire.Content.Art.SpriteLibrary.AllNames) if (Wingfire.Content.Art.SpriteLibrary.IsBuilt(name)) n++;
+        return n;
+    }
+
     public static void Run(string sceneName)
     {
         DateTime launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -39,11 +46,14 @@ public static class StartupCost
             Console.Write($"preload alone {Stopwatch.GetElapsedTime(t).TotalMilliseconds:F0} ms; ");
             t = Stopwatch.GetTimestamp();
         }
-        Task preload = ContentPreload.Start();
+        // As the program does it: the content goes on in the background past the first frame.
+        bool none = Environment.GetEnvironmentVariable("PROBE_SERIAL") is "none" or "sounds" or "sprites";
+        if (Environment.GetEnvironmentVariable("PROBE_SERIAL") == "sounds") Wingfire.Content.AudioSetup.AudioObjects.Preload();
+        if (Environment.GetEnvironmentVariable("PROBE_SERIAL") == "sprites") Wingfire.Content.Art.SpriteLibrary.BuildAll();
+        t = Stopwatch.GetTimestamp();
+        Task preload = none ? Task.CompletedTask : ContentPreload.Start();
+        int spritesBefore = CountBuilt();
         double warm = WarmUp.Run(scenes, start);
-        double warmEnd = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-        preload.GetAwaiter().GetResult();
-        double both = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         t = Stopwatch.GetTimestamp();
         var input = new ScriptedInput();
         using var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, Seed = 1, Input = input });
@@ -54,6 +64,19 @@ public static class StartupCost
         t = Stopwatch.GetTimestamp();
         runtime.Step(HeadlessRunner.FrameTime);
         double first = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-        Console.WriteLine($"to Main {toMain:F0} ms, build list {list:F0}, warm-up run {warm:F0} (preload still going: {warmEnd:F0}), preload and warm-up together {both:F0}, runtime and loads {loads:F0}, first frame {first:F1}; total {(DateTime.UtcNow - launched).TotalMilliseconds:F0} ms");
+        if (Environment.GetEnvironmentVariable("PROBE_LIST") == "1")
+        {
+            var idx = new System.Collections.Generic.List<int>();
+            for (int i = 0; i < Wingfire.Content.Art.SpriteLibrary.AllNames.Count; i++) if (Wingfire.Content.Art.SpriteLibrary.IsBuilt(Wingfire.Content.Art.SpriteLibrary.AllNames[i])) idx.Add(i);
+            Console.WriteLine(string.Join(",", idx));
+            foreach (int i in idx) if (i > 125) Console.Write(i + ":" + Wingfire.Content.Art.SpriteLibrary.AllNames[i] + " ");
+            Console.WriteLine();
+        }
+        Console.Write($"sprites painted by the first frame: {CountBuilt() - spritesBefore} of {Wingfire.Content.Art.SpriteLibrary.AllNames.Count}; ");
+        double total = (DateTime.UtcNow - launched).TotalMilliseconds;
+        t = Stopwatch.GetTimestamp();
+        preload.GetAwaiter().GetResult();
+        double rest = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        Console.WriteLine($"to Main {toMain:F0} ms, build list {list:F0}, warm-up run {warm:F0}, runtime and loads {loads:F0}, first frame {first:F1}; total {total:F0} ms; the background content done {rest:F0} ms later");
     }
 }

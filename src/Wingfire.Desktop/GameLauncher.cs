@@ -91,10 +91,10 @@ public static class GameLauncher
         Runtime? runtime = null;
         try
         {
-            // Sprites and sounds are made on the other cores while the throwaway run waits for them.
+            // Sprites and sounds are made on the other cores from now on; the throwaway run and the
+            // first scenes make what they show first themselves, and wait for nothing else.
             Task preload = ContentPreload.Start();
             WarmUp.Run(scenes, startScene);
-            preload.GetAwaiter().GetResult();
 
             var input = new ScriptedInput();
             ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
@@ -117,7 +117,7 @@ public static class GameLauncher
             using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
             using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
 
-            var stats = new RunStats(launchedAt);
+            var stats = new RunStats(launchedAt) { Background = preload };
             stats.Watch(runtime);
             ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
 
@@ -138,6 +138,8 @@ public static class GameLauncher
                 ? HeadlessRunner.Run(runtime, options, stats)
                 : WindowHost.Run(runtime, options, stats, () => QuitAfterLostDisplay(running, options, stats, recorder));
             recorder.Finish();
+            // A sprite or clip that fails to be made fails the frame that asks for it; one nobody asked for fails here.
+            if (preload.IsFaulted) runtime.Log.Exception(preload.Exception!.GetBaseException(), "making the game's content failed");
             return Finish(runtime, options, stats, code);
         }
         catch (Exception ex)

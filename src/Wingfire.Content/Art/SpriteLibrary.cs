@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Threading.Tasks;
 using Wingfire.Engine;
@@ -27,16 +28,30 @@ public static class SpriteLibrary
     /// <summary>Whether the sprite has been painted already (asking for it then costs nothing).</summary>
     public static bool IsBuilt(string name) => name is not null && s_catalog.IsBuilt(name);
 
-    /// <summary>Builds every sprite now (spread over the cores) so none is painted in the middle of play.</summary>
-    public static void BuildAll()
+    /// <summary>
+    /// Builds every sprite not painted yet, spread over at most <paramref name="maxThreads"/> threads
+    /// (-1: every core), so none is painted in the middle of play. A sprite another thread is painting
+    /// meanwhile is waited for, not painted twice. The sprites are taken in the catalogue's order, one
+    /// at a time by whichever thread is free: the catalogue lists what every start shows (the ships,
+    /// weapons, explosions, enemies, the interface and the menus) before the levels' scenery, so a
+    /// game thread building its first scene finds most of what it asks for painted or being painted.
+    /// </summary>
+    public static void BuildAll(int maxThreads = -1)
     {
         IReadOnlyList<string> names = s_catalog.Names;
-        Parallel.For(0, names.Count, i => s_catalog.Get(names[i]));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
+        Parallel.ForEach(Partitioner.Create(0, names.Count, 1), options, range =>
+        {
+            for (int i = range.Item1; i < range.Item2; i++) s_catalog.Get(names[i]);
+        });
     }
 
     private static SpriteCatalog CreateCatalog()
     {
         var catalog = new SpriteCatalog();
+        // The order is the background painter's: the sea, islands and clouds that every start shows
+        // first (the slowest to paint), then what the first scenes ask for, the levels' art last.
+        SceneryArt.Register(catalog);
         ShipArt.Register(catalog);
         WeaponArt.Register(catalog);
         ExplosionArt.Register(catalog);
@@ -44,7 +59,6 @@ public static class SpriteLibrary
         SpecialButtonArt.Register(catalog);
         InterfaceArt.Register(catalog);
         MenuArt.Register(catalog);
-        SceneryArt.Register(catalog);
         FleetArt.Register(catalog);
         GroundArt.Register(catalog);
         PickupArt.Register(catalog);

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Threading.Tasks;
 using Wingfire.Content.Audio.Effects;
 using Wingfire.Content.Audio.Sequencing;
 using Wingfire.Content.Audio.Soundtrack;
@@ -31,27 +30,40 @@ public static class SoundBank
     /// </summary>
     public static IReadOnlyList<SoundDefinition> Build()
     {
-        var recipes = Recipes();
-        var clips = new AudioClip[recipes.Length];
-        // The longest jobs first, so the parallel loop does not end waiting on one song.
-        var order = new int[recipes.Length];
-        for (var i = 0; i < order.Length; i++) order[i] = i;
-        Array.Sort(order, (a, b) => recipes[b].Cost.CompareTo(recipes[a].Cost));
-        Parallel.For(0, order.Length, i =>
-        {
-            var index = order[i];
-            clips[index] = recipes[index].Make();
-        });
+        SoundBankPlan plan = Plan();
+        plan.RenderAll();
+        return plan.Entries;
+    }
 
+    /// <summary>
+    /// The entries in registry order with clips not synthesised yet: each clip is made the first
+    /// time it is read, or by <see cref="SoundBankPlan.RenderAll"/>, whichever comes first.
+    /// </summary>
+    public static SoundBankPlan Plan()
+    {
+        var recipes = Recipes();
         var entries = new SoundDefinition[recipes.Length];
         for (var i = 0; i < recipes.Length; i++)
         {
             var recipe = recipes[i];
-            if (clips[i].Name != recipe.Name)
-                throw new InvalidOperationException($"entry {i} '{recipe.Name}' was given the clip '{clips[i].Name}'");
-            entries[i] = new SoundDefinition(recipe.Name, clips[i], recipe.Volume, 1f, recipe.Loop);
+            var clip = new AudioClip(recipe.Name, () => Made(recipe), SampleRate);
+            entries[i] = new SoundDefinition(recipe.Name, clip, recipe.Volume, 1f, recipe.Loop);
         }
-        return entries;
+        // The longest jobs first, so a parallel render does not end waiting on one song.
+        var order = new int[recipes.Length];
+        for (var i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) => recipes[b].Cost.CompareTo(recipes[a].Cost));
+        return new SoundBankPlan(entries, order);
+    }
+
+    private static float[] Made(Recipe recipe)
+    {
+        var clip = recipe.Make();
+        if (clip.Name != recipe.Name)
+            throw new InvalidOperationException($"entry '{recipe.Name}' was given the clip '{clip.Name}'");
+        if (clip.SampleRate != SampleRate || clip.Channels != 1)
+            throw new InvalidOperationException($"entry '{recipe.Name}' was made at {clip.SampleRate} Hz in {clip.Channels} channels, not {SampleRate} Hz mono");
+        return clip.Samples;
     }
 
     // The volumes balance the bank as the game plays it (docs/sound-levels.md has the measured table):

@@ -17,13 +17,17 @@ public static class AudioObjects
     public const string ObjectName = "AudioManager";
 
     // Synthesising the music takes a while; a reload of the first scene reuses the same clips.
-    private static readonly Lazy<IReadOnlyList<SoundDefinition>> s_bank = new(SoundBank.Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    // Each clip is synthesised the first time it is read: the registry can be made before its music is.
+    private static readonly Lazy<SoundBankPlan> s_bank = new(SoundBank.Plan, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Synthesises the bank now, if it has not been yet, so that the first scene does not wait for it.</summary>
-    public static void Preload() => _ = s_bank.Value;
+    /// <summary>Synthesises every clip of the bank not made yet, over at most <paramref name="maxThreads"/> threads (-1: every core).</summary>
+    public static void Preload(int maxThreads = -1) => s_bank.Value.RenderAll(maxThreads);
+
+    /// <summary>Whether every clip of the bank has been synthesised.</summary>
+    public static bool IsPreloaded => s_bank.IsValueCreated && s_bank.Value.IsRendered;
 
     /// <summary>Creates the registry object in <paramref name="runtime"/>, which must be the current runtime.</summary>
-    public static AudioManager Create(Runtime runtime) => Create(runtime, s_bank.Value);
+    public static AudioManager Create(Runtime runtime) => Create(runtime, s_bank.Value.Entries);
 
     /// <summary>Creates a registry object holding <paramref name="bank"/>, entry for entry.</summary>
     public static AudioManager Create(Runtime runtime, IReadOnlyList<SoundDefinition> bank)

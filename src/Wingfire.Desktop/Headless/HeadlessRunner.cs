@@ -14,6 +14,9 @@ public static class HeadlessRunner
         int? limit = options.FrameLimit;
         while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
+            // Faster than real time, the first second is over before the background content is made:
+            // it is waited for here, between frames, so the play's figures count play only.
+            if (stats.WaitsForBackground) stats.Background!.Wait();
             long start = Stopwatch.GetTimestamp();
             runtime.Step(replay?.PrepareFrame() ?? FrameTime);
             double engineMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Wingfire.Engine;
 
 namespace Wingfire.Desktop;
@@ -22,6 +23,19 @@ public sealed class RunStats
     }
 
     public DateTime LaunchedAt { get; }
+
+    /// <summary>
+    /// The content still being made in the background at launch, if any. Its allocation is start-up,
+    /// not play: the count starts once it is done (in a window that is normally within the first
+    /// second; a headless run, faster than real time, waits for it at the end of its first second).
+    /// </summary>
+    public Task? Background { get; set; }
+
+    /// <summary>Whether the allocation count has started.</summary>
+    public bool Settled => _framesAtSettle >= 0;
+
+    /// <summary>Whether the first second is over and the allocation count waits only for the background work.</summary>
+    public bool WaitsForBackground => !Settled && Seconds >= SettleSeconds - 1e-6 && Background is { IsCompleted: false };
     public int Frames { get; set; }
     public double Seconds { get; set; }
     public int PeakObjects { get; set; }
@@ -57,7 +71,7 @@ public sealed class RunStats
         FrameTimes.Add(engineMs);
         if (objects > PeakObjects) PeakObjects = objects;
         if (StartupMs is null) StartupMs = (DateTime.UtcNow - LaunchedAt).TotalMilliseconds;
-        if (_framesAtSettle < 0 && Seconds >= SettleSeconds - 1e-6)
+        if (_framesAtSettle < 0 && Seconds >= SettleSeconds - 1e-6 && Background is not { IsCompleted: false })
         {
             _framesAtSettle = Frames;
             _allocatedAtSettle = GC.GetTotalAllocatedBytes(true);

@@ -1,0 +1,43 @@
+using System.Collections.Generic;
+using System.Threading.Tasks;
+
+namespace Wingfire.Content.Audio;
+
+/// <summary>The bank's entries before their clips are synthesised, and the order that renders them all soonest.</summary>
+public sealed class SoundBankPlan
+{
+    private readonly SoundDefinition[] _entries;
+    private readonly int[] _longestFirst;
+
+    internal SoundBankPlan(SoundDefinition[] entries, int[] longestFirst)
+    {
+        _entries = entries;
+        _longestFirst = longestFirst;
+    }
+
+    /// <summary>In registry order; reading a clip's samples synthesises it if nothing has yet.</summary>
+    public IReadOnlyList<SoundDefinition> Entries => _entries;
+
+    /// <summary>Whether every clip has been synthesised.</summary>
+    public bool IsRendered
+    {
+        get
+        {
+            foreach (SoundDefinition entry in _entries)
+            {
+                if (!entry.Clip.IsRendered) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Synthesises every clip not made yet, spread over at most <paramref name="maxThreads"/> threads
+    /// (-1: every core). A clip some other thread is making meanwhile is waited for, not made twice.
+    /// </summary>
+    public void RenderAll(int maxThreads = -1)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
+        Parallel.For(0, _longestFirst.Length, options, i => _ = _entries[_longestFirst[i]].Clip.Samples);
+    }
+}
