@@ -14,7 +14,8 @@ namespace Wingfire.Content.Flow;
 /// </summary>
 public static class LevelSelectScene
 {
-    public static readonly string[] LevelNames = { "Coral Straits", "Storm Front", "Iron Archipelago", "Ash Coast", "Red Skies", "The Last Flame" };
+    // Each name says what the level looks like: the open sea, the harbour coast, the desert isles, the ice, the volcanoes, the fortress.
+    public static readonly string[] LevelNames = { "Coral Straits", "Harbour Coast", "Desert Isles", "Frozen Sea", "Fire Chain", "Night Fortress" };
 
     public static string CardName(int level) => "Fase" + level;
 
@@ -42,7 +43,7 @@ public static class LevelSelectScene
                 UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
                 UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, new Vector2(0f, 50f), new Vector2(390f, 150f), 50f, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
                 // Under the name: the chosen ship's best score in the level, once it has one.
-                Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 8f), new Vector2(390f, 46f), 34f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
+                Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(390f, 48f), 38f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
                 int fase = level;
                 best.GameObject.AddComponent<BestScoreLabel>(b =>
                 {
