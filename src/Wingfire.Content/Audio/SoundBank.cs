@@ -17,6 +17,9 @@ public static class SoundBank
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The designer volumes of the level-6 music and the final boss music, which level 6 restores after the boss's cross-fade.</summary>
+    public const float Fase5e6Volume = 0.63f, BossFinalVolume = 0.58f;
+
     /// <summary>Registry positions of the four explosion channels, first to fourth.</summary>
     public static IReadOnlyList<int> ExplosionChannelPositions { get; } =
         new[] { SoundSlots.PrimeiraExplosao, SoundSlots.SegundaExplosao, SoundSlots.TerceiraExplosao, SoundSlots.QuartaExplosao };
@@ -82,9 +85,9 @@ public static class SoundBank
         Effect("ExplosaoCanal3", () => SoundEffects.ExplosaoCanal(3), 0.8f),
         Effect("ExplosaoCanal4", () => SoundEffects.ExplosaoCanal(4), 0.8f),
         Music(VictoryJingle.Name, VictoryJingle.Compose, 0.6f),
-        Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, 0.63f),
+        Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, Fase5e6Volume),
         Music(CreditsTheme.Name, CreditsTheme.Compose, 0.55f),
-        Music(BossFinalTheme.Name, BossFinalTheme.Compose, 0.58f),
+        Music(BossFinalTheme.Name, BossFinalTheme.Compose, BossFinalVolume),
         Effect("Moeda", SoundEffects.Moeda, 0.28f),
         Effect("Vida", SoundEffects.Vida, 0.57f),
         Effect("Compra", SoundEffects.Compra, 0.31f),

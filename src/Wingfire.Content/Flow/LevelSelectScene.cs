@@ -9,13 +9,18 @@ namespace Wingfire.Content.Flow;
 /// <summary>
 /// The level select screen: the six levels on a grid of cards. Level 1 is always open; a closed level
 /// carries the lock overlay and its card does not respond. Each card starts its level through a gated
-/// loader (free for a game already paid for; with no token owed and none left, the no-tokens panel shows).
+/// loader (free for a game already paid for; with no token owed and none left, the no-tokens panel shows)
+/// and shows the chosen ship's best score in that level.
 /// </summary>
 public static class LevelSelectScene
 {
-    public static readonly string[] LevelNames = { "Coral Straits", "Storm Front", "Iron Archipelago", "Ash Coast", "Red Skies", "The Last Flame" };
+    // Each name says what the level looks like: the open sea, the harbour coast, the desert isles, the ice, the volcanoes, the fortress.
+    public static readonly string[] LevelNames = { "Coral Straits", "Harbour Coast", "Desert Isles", "Frozen Sea", "Fire Chain", "Night Fortress" };
 
     public static string CardName(int level) => "Fase" + level;
+
+    /// <summary>The name of a card's best-score line.</summary>
+    public const string BestScoreName = "Recorde";
 
     public static void Build(Runtime runtime)
     {
@@ -37,6 +42,14 @@ public static class LevelSelectScene
                 Transform t = card.Object.Transform;
                 UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
                 UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
+                // Under the name: the chosen ship's best score in the level, once it has one.
+                Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(390f, 48f), 38f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
+                int fase = level;
+                best.GameObject.AddComponent<BestScoreLabel>(b =>
+                {
+                    b.fase = fase;
+                    b.texto = best;
+                });
                 screen.Click(card.Button);
                 LoadScene gate = card.Object.AddComponent<LoadScene>(l =>
                 {

@@ -50,9 +50,12 @@ public static partial class CourseBuilder
         return wave.At + (wave.Count + 0.5f) * wave.Spacing * FullSpeed;
     }
 
-    /// <summary>Builds <paramref name="table"/>'s course in the current scene, under the sea of <paramref name="background"/>.</summary>
+    /// <summary>
+    /// Builds <paramref name="table"/>'s course in the current scene, under the sea of <paramref name="background"/>;
+    /// its islands are those of level <paramref name="level"/>'s look.
+    /// </summary>
     /// <exception cref="CourseTableException">The table names something unknown or places something off the strip.</exception>
-    public static BuiltCourse Build(Runtime runtime, CourseTable table, OceanBackgroundParts background, PlayerRig rig)
+    public static BuiltCourse Build(Runtime runtime, CourseTable table, OceanBackgroundParts background, PlayerRig rig, int level = 1)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(table);
@@ -86,7 +89,7 @@ public static partial class CourseBuilder
                     LevelKit.WaveZone(runtime, course, "Fim" + w.Name, WaveEnd(w), new[] { spawner.GameObject }, off: true);
                     break;
                 case GroundRow g:
-                    Ground(runtime, course, g);
+                    Ground(runtime, course, g, level);
                     break;
                 case RescueRow r:
                     GroundTargets.LifeRaft(runtime, course, new Vector3(r.X, OnTheSea(r.At), 0f), r.Seconds, r.Points);
@@ -126,13 +129,22 @@ public static partial class CourseBuilder
             top ? 0f : w.Spread, poolSize: Math.Min(w.Count, 4));
     }
 
-    private static void Ground(Runtime runtime, Transform course, GroundRow g)
+    private static void Ground(Runtime runtime, Transform course, GroundRow g, int level)
     {
         var local = new Vector3(g.X, OnTheSea(g.At) + g.Rise, 0f);
-        string? island = CourseCatalogue.IslandSprite(g.Kind);
+        string? island = CourseCatalogue.IslandSprite(g.Kind, level);
         if (island != null)
         {
             runtime.Build(() => Scenery.Island(course, g.Name, island, local));
+            return;
+        }
+        if (CourseCatalogue.Carriers.TryGetValue(g.Kind, out Func<Runtime, Transform, Vector3, GroundPiece>? carrier))
+        {
+            GroundPiece piece = carrier(runtime, course, local);
+            piece.Root.Name = g.Name;
+            // A double cannon starts firing with its first frame: it is switched on as it comes into view.
+            if (piece.SwitchOn != null)
+                LevelKit.SwitchZone(runtime, course, "Liga" + g.Name, MathF.Max(0f, piece.SwitchOnHeight - (ViewTop - ShipLine)), new[] { piece.SwitchOn });
             return;
         }
         switch (g.Kind)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Art;
 using Wingfire.Content.Enemies;
+using Wingfire.Content.Level;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 
@@ -41,17 +42,28 @@ public static partial class CourseCatalogue
         new EnemyKind("Medic", new Dictionary<string, string> { ["Vertical"] = Top }, (rt, _) => EnemyTemplates.Bomber(rt, dropsHeal: true)),
         new EnemyKind("Diver", new Dictionary<string, string> { ["Dive"] = Top }, (rt, _) => EnemyTemplates.Diver(rt)),
         new EnemyKind("Crosser", new Dictionary<string, string> { ["Right"] = Left, ["Left"] = Right }, (rt, p) => EnemyTemplates.Crosser(rt, p == "Right")),
+        new EnemyKind("ArcticFighter", s_planePatterns, (rt, p) => EnemyTemplates.ArcticFighter(rt, Flight(p))),
+        new EnemyKind("DarkFighter", s_planePatterns, (rt, p) => EnemyTemplates.DarkFighter(rt, Flight(p))),
+        new EnemyKind("NightFighter", s_planePatterns, (rt, p) => EnemyTemplates.NightFighter(rt, Flight(p))),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
+    /// <summary>The levels' own gun carriers and guns (the harbour's, the desert's, the arctic's, the volcanoes' and the fortress's).</summary>
+    public static readonly IReadOnlyDictionary<string, Func<Runtime, Transform, Vector3, GroundPiece>> Carriers =
+        Enumerable.Range(1, SpriteNames.LastLevel).SelectMany(level => LevelEnemies.For(level).Ground).ToDictionary(k => k.Key, k => k.Value, StringComparer.Ordinal);
+
     /// <summary>Things the strip carries: scenery islands and the ground targets that sit on them or on the water.</summary>
-    public static readonly IReadOnlyList<string> Ground = new[] { "Island1", "Island2", "Island3", "Cannon", "Tank", "Bunker", "Gunboat" };
+    public static readonly IReadOnlyList<string> Ground =
+        new[] { "Island1", "Island2", "Island3", "Cannon", "Tank", "Bunker", "Gunboat" }.Concat(Carriers.Keys).ToArray();
 
     /// <summary>The island sprite for an island's name, or null for a target.</summary>
-    public static string? IslandSprite(string kind) => kind switch
+    public static string? IslandSprite(string kind) => IslandSprite(kind, 1);
+
+    /// <summary>The island sprite for an island's name in level <paramref name="level"/>'s look, or null for a target.</summary>
+    public static string? IslandSprite(string kind, int level) => kind switch
     {
-        "Island1" => SpriteNames.Islands[0],
-        "Island2" => SpriteNames.Islands[1],
-        "Island3" => SpriteNames.Islands[2],
+        "Island1" => LevelThemes.Of(level).Islands[0],
+        "Island2" => LevelThemes.Of(level).Islands[1],
+        "Island3" => LevelThemes.Of(level).Islands[2],
         _ => null,
     };
 

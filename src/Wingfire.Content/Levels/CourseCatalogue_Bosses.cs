@@ -25,12 +25,19 @@ public static partial class CourseCatalogue
     public static readonly IReadOnlyDictionary<string, BossKind> MiniBosses = new[]
     {
         new BossKind(nameof(MiniBoss), new[] { "Box", "BoxMirrored" }, StageMiniBoss),
+        new BossKind(nameof(MiniBossFase3e4), new[] { "Loop", "LoopMirrored" }, StageMiniBossFase3e4),
+        new BossKind(nameof(MiniBossFase4), new[] { "Pair" }, StageMiniBossFase4),
+        new BossKind(nameof(MiniBossFase5e6), new[] { "Box" }, StageMiniBossFase5e6),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
     public static readonly IReadOnlyDictionary<string, BossKind> Bosses = new[]
     {
         new BossKind(nameof(BossBrain), new[] { "Roam" }, (stage, _) => StageBossBrain(stage, fase2: false)),
         new BossKind(nameof(BossBrain) + "Fase2", new[] { "Roam" }, (stage, _) => StageBossBrain(stage, fase2: true)),
+        new BossKind(nameof(BossBrainFase3_e_4), new[] { "Carrier" }, (stage, _) => StageBossBrainFase3e4(stage, fase4: false)),
+        new BossKind(nameof(BossBrainFase3_e_4) + "Fase4", new[] { "Carrier" }, (stage, _) => StageBossBrainFase3e4(stage, fase4: true)),
+        new BossKind(nameof(BossBrainFase5), new[] { "Wing" }, (stage, _) => StageBossBrainFase5(stage)),
+        new BossKind(nameof(BossBrainFase6), new[] { "Crescent" }, (stage, _) => StageBossBrainFase6(stage)),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
     /// <summary>

@@ -1,5 +1,7 @@
 using System;
 using System.Linq;
+using Wingfire.Content.Audio;
+using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Level;
@@ -7,6 +9,7 @@ using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
 using Wingfire.Game;
+using Wingfire.Game.Audio;
 using Wingfire.Game.Level;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
@@ -19,7 +22,8 @@ namespace Wingfire.Content.Levels;
 /// A level scene, "Fase1" to "Fase6", built from its definition: the chosen ship in its look (Ross
 /// when the scene is opened directly) with the level interface, the scrolling sea, the walls, the
 /// out-of-play bands, the shot stopper over the view, the shared bullet pool of the fan weapons, the
-/// start sequence (time running, the game in progress, the level's music) and the course built from
+/// start sequence (time running, the game in progress, the level's music, at its designer volume
+/// again for level 6), the keeper of the ship's best score in the level and the course built from
 /// the level's table. A level with no table yet is the flow's placeholder.
 /// </summary>
 public static class LevelScene
@@ -57,7 +61,7 @@ public static class LevelScene
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);
 
-            OceanBackgroundParts background = OceanBackground.Build(runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
+            OceanBackgroundParts background = LevelLooks.Build(level.Number, runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
             LevelKit.Walls(runtime);
             LevelKit.OutOfPlayBands(runtime);
             var stopper = new GameObject(ShotStopperName) { Layer = Layers.StopsPlayerShots };
@@ -67,10 +71,26 @@ public static class LevelScene
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
             foreach (TimedSpawner gun in rig.Especial.armas) gun.OnlySpawnWhileGameInProgress = true;
+            // Before the level's music starts: the final boss's cross-fade of an earlier play left its entries low.
+            if (level.Look.Music == Fase5e6Theme.Name)
+            {
+                new GameObject("VolumeDaMusica").AddComponent<MusicVolumeRestore>(m =>
+                {
+                    m.musicas = new[] { Fase5e6Theme.Name, BossFinalTheme.Name };
+                    m.volumes = new[] { SoundBank.Fase5e6Volume, SoundBank.BossFinalVolume };
+                });
+            }
             LevelUi ui = FlowKit.Create(runtime, rig, level.Number, level.Look.Music);
+            int number = level.Number;
+            new GameObject("MelhorPontuacao").AddComponent<LevelBestScore>(b =>
+            {
+                b.fase = number;
+                b.pontos = rig.Pontos;
+                b.naveSemEscolha = pilot;
+            });
             new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
 
-            BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig);
+            BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig, level.Number);
             PoolWarmUp.Run(runtime);
             built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
         });

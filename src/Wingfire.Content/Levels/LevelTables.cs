@@ -8,6 +8,11 @@ public static class LevelTables
     public static IReadOnlyList<LevelDefinition> All { get; } = new[]
     {
         Level1Course.Definition,
+        Level2Course.Definition,
+        Level3Course.Definition,
+        Level4Course.Definition,
+        Level5Course.Definition,
+        Level6Course.Definition,
     };
 
     /// <summary>The definition of level <paramref name="number"/>, or null while its course is not written.</summary>

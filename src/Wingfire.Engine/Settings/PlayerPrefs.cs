@@ -15,6 +15,9 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>True while the store keeps the disk as it is (a demo flight): what changes meanwhile is put back at its end.</summary>
+    public static bool IsHeld => Store.IsHeld;
+
     /// <summary>Flushes to disk now.</summary>
     public static void Save() => Store.Flush();
 }

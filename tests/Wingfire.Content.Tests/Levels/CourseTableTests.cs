@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using Wingfire.Content.Enemies;
 using Wingfire.Content.Levels;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
@@ -45,7 +46,7 @@ public class CourseTableTests
 
     public static TheoryData<CourseRow, string> BadRows => new()
     {
-        { new WaveRow("Erro", 5f, "Figther", "Vertical", 3, 1f, "Top", 0f), "unknown enemy 'Figther' (known: Bomber, Crosser, Diver, Fighter, Medic, Scout)" },
+        { new WaveRow("Erro", 5f, "Figther", "Vertical", 3, 1f, "Top", 0f), "unknown enemy 'Figther' (known: ArcticFighter, Bomber, Crosser, DarkFighter, Diver, Fighter, Medic, NightFighter, Scout)" },
         { new WaveRow("Erro", 5f, "Diver", "Vertical", 3, 1f, "Top", 0f), "pattern 'Vertical' that Diver does not fly (known: Dive)" },
         { new WaveRow("Erro", 5f, "Scout", "HorizontalDir", 3, 1f, "Right", 1f), "enters from the left, not the right" },
         { new WaveRow("Erro", 5f, "Scout", "Vertical", 3, 1f, "Bottom", 0f), "unknown side 'Bottom'" },
@@ -63,7 +64,7 @@ public class CourseTableTests
         { new ChanceRow("Erro", 5f, 20f, "Shield", 5f, 50, 1, 0f), "unknown pickup 'Shield'" },
         { new ChanceRow("Erro", 5f, 80f, "Heal", 5f, 50, 1, 0f), "runs to 80, which must lie after its start and on the strip" },
         { new ChanceRow("Erro", 5f, 20f, "Heal", 5f, 150, 1, 0f), "chance 150 must be a percentage" },
-        { new MiniBossRow("Erro", 20f, "MegaBoss", "Box"), "unknown mini-boss 'MegaBoss' (known: MiniBoss)" },
+        { new MiniBossRow("Erro", 20f, "MegaBoss", "Box"), "unknown mini-boss 'MegaBoss' (known: MiniBoss, MiniBossFase3e4, MiniBossFase4, MiniBossFase5e6)" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Spiral"), "route 'Spiral' that MiniBoss does not fly" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Box", "Gem"), "unknown reward 'Gem'" },
         { new BossRow("Erro", 45f, "BossBrain", "Another"), "exactly one boss row to end it, not 2" },
@@ -111,7 +112,9 @@ public class CourseTableTests
         CourseTable t = Level1Course.Table;
         WaveRow[] waves = t.Rows.OfType<WaveRow>().ToArray();
         Assert.True(waves.Length >= 10);
-        Assert.Equal(CourseCatalogue.Enemies.Keys.OrderBy(k => k), waves.Select(w => w.Enemy).Distinct().OrderBy(k => k));
+        // Every common kind; the later levels' liveries are theirs.
+        var liveries = Enumerable.Range(2, 5).SelectMany(level => LevelEnemies.For(level).Fighters.Keys).ToHashSet();
+        Assert.Equal(CourseCatalogue.Enemies.Keys.Where(k => !liveries.Contains(k)).OrderBy(k => k), waves.Select(w => w.Enemy).Distinct().OrderBy(k => k));
         // Patterns that cross (diagonals from both sides at once, side flights) and dive.
         Assert.Contains(waves, w => w.Pattern == "DiagonalDir");
         Assert.Contains(waves, w => w.Pattern == "DiagonalEsq");

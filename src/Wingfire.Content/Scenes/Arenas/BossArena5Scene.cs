@@ -46,7 +46,7 @@ public static class BossArena5Scene
         });
     }
 
-    private static GameObject EnemySpawner(Runtime runtime, string name, float x, float drift)
+    internal static GameObject EnemySpawner(Runtime runtime, string name, float x, float drift)
     {
         var holder = new GameObject(name);
         holder.Transform.Position = new Vector3(x, 5.8f, 0f);

@@ -1,0 +1,30 @@
+using Wingfire.Engine;
+using Wingfire.Game.Hud;
+using Wingfire.Game.Progress;
+
+namespace Wingfire.Game.Flow;
+
+/// <summary>A level card's line with the chosen ship's best score in that level ("Best 12400"); empty while it has none.</summary>
+public sealed class BestScoreLabel : Behaviour
+{
+    public int fase = 1;
+    public Text? texto;
+    public string prefixo = "Best ";
+
+    /// <summary>The ship shown when the run has no ship choice.</summary>
+    public Pilot naveSemEscolha = Pilot.Ross;
+
+    private NumberLabel _rotulo;
+
+    protected override void Start()
+    {
+        if (texto == null) return;
+        long best = BestScores.Get(fase, PilotChoice.Chosen ?? naveSemEscolha);
+        if (best <= 0)
+        {
+            texto.Value = "";
+            return;
+        }
+        _rotulo.Show(texto, best, prefixo);
+    }
+}

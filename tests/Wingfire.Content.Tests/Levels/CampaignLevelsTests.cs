@@ -1,0 +1,263 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Wingfire.Content.Audio;
+using Wingfire.Content.Flow;
+using Wingfire.Content.Levels;
+using Wingfire.Content.Scenes;
+using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bosses;
+using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
+using Wingfire.Game.Tests.Progress;
+using Xunit;
+
+namespace Wingfire.Content.Tests.Levels;
+
+public class CampaignLevelsTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static Runtime Level(ProgressProfile profile, int number, Action<Runtime>? before = null)
+    {
+        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
+        runtime.LoadSceneNow(0);
+        runtime.Step(Frame);
+        before?.Invoke(runtime);
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(number)));
+        runtime.Step(Frame);
+        return runtime;
+    }
+
+    private static void Until(Runtime runtime, Func<bool> done, float seconds, string what)
+    {
+        for (int f = 0; f < seconds * 60f; f++)
+        {
+            if (done()) return;
+            runtime.Step(Frame);
+        }
+        Assert.Fail($"{what} did not happen within {seconds} s");
+    }
+
+    private static void Shield(Runtime runtime) => runtime.FindObjectOfType<JogadorVida>()!.invulneravel = true;
+
+    private static T[] InScene<T>(Runtime runtime) where T : Component =>
+        runtime.Objects.Where(o => o.IsAlive && !o.IsTemplateObject).Select(o => o.GetComponent<T>()).OfType<T>().ToArray();
+
+    private static Sound Entry(string name) => AudioManager.Instance!.sons.First(s => s is not null && s.name == name);
+
+    public static TheoryData<int, string, string, string> Bosses => new()
+    {
+        { 2, "MiniBoss", "BoxMirrored", "BossBrainFase2" },
+        { 3, "MiniBossFase3e4", "Loop", "BossBrainFase3_e_4" },
+        { 4, "MiniBossFase4", "Pair", "BossBrainFase3_e_4Fase4" },
+        { 5, "MiniBossFase5e6", "Box", "BossBrainFase5" },
+        { 6, "MiniBossFase5e6", "Box", "BossBrainFase6" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void Each_level_has_its_mini_boss_halfway_its_boss_at_the_end_rafts_and_chance_pickups(int number, string mini, string route, string boss)
+    {
+        LevelDefinition level = LevelTables.For(number)!;
+        CourseTable table = level.Course;
+        Assert.Empty(CourseBuilder.Check(table));
+        Assert.Equal(FlowScenes.Fase(number), table.Name);
+        BossRow b = Assert.Single(table.Rows.OfType<BossRow>());
+        MiniBossRow m = Assert.Single(table.Rows.OfType<MiniBossRow>());
+        Assert.Equal((mini, route), (m.Kind, m.Route));
+        Assert.InRange(m.At, 0.4f * b.At, 0.6f * b.At);
+        Assert.Equal(boss, b.Kind);
+        // Under the boss fight the strip only brings heals and power-ups.
+        Assert.All(table.Rows.Where(r => r.At > b.At), r => Assert.Contains(Assert.IsType<ChanceRow>(r).Pickup, new[] { "Heal", "PowerUp" }));
+        Assert.All(table.Rows.OfType<WaveRow>(), w => Assert.True(CourseBuilder.WaveEnd(w) <= b.At, $"{w.Name} still flies when the boss comes"));
+        Assert.Equal(2, table.Rows.OfType<RescueRow>().Count());
+        Assert.Contains(table.Rows.OfType<ChanceRow>(), c => c.Pickup == "PowerUp");
+        Assert.Contains(table.Rows.OfType<ChanceRow>(), c => c.Pickup == "Heal");
+        // Three to four minutes: the flight to the boss at full speed, with a mini-boss and a boss fight on top.
+        float flight = b.At / CourseBuilder.FullSpeed;
+        Assert.InRange(flight, 125f, 170f);
+    }
+
+    [Fact]
+    public void The_waves_grow_denser_level_by_level()
+    {
+        // Enemies launched per unit of strip up to the boss, the later levels' liveries counted with the fighters.
+        float[] density = LevelTables.All.OrderBy(l => l.Number)
+            .Select(l => l.Course.Rows.OfType<WaveRow>().Sum(w => w.Count) / l.Course.Rows.OfType<BossRow>().Single().At).ToArray();
+        Assert.Equal(6, density.Length);
+        for (int i = 1; i < density.Length; i++) Assert.True(density[i] > density[i - 1], $"level {i + 1}: {density[i]} after {density[i - 1]}");
+    }
+
+    [Fact]
+    public void Each_level_flies_its_own_fighters_and_gun_carriers_from_its_look()
+    {
+        foreach (LevelDefinition level in LevelTables.All.Where(l => l.Number >= 2))
+        {
+            var own = Wingfire.Content.Enemies.LevelEnemies.For(level.Number);
+            var named = level.Course.Rows.OfType<WaveRow>().Select(w => w.Enemy)
+                .Concat(level.Course.Rows.OfType<GroundRow>().Select(g => g.Kind)).ToHashSet();
+            Assert.True(own.Fighters.Keys.Concat(own.Ground.Keys).Any(named.Contains), $"level {level.Number} uses none of its own variants");
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Beating_the_mini_boss_and_the_boss_opens_the_next_level_on_disk_at_once(int number)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, number);
+        Shield(runtime);
+        Assert.True(Entry("MusicaLevel1").source.IsPlaying);
+
+        GameObject[] minis = MiniBosses(runtime);
+        Until(runtime, () => minis.All(m => m.ActiveSelf), 120f, "the mini-boss's cue");
+        runtime.StepSeconds(3f);
+        Kill(minis[0]);
+        Until(runtime, () => minis.All(m => !m.IsAlive || !m.ActiveInHierarchy), 10f, "the mini-boss's fall");
+
+        GameObject boss = Boss(runtime);
+        Until(runtime, () => boss.ActiveSelf, 150f, "the boss's cue");
+        runtime.StepSeconds(6f);
+        SetBossHealth(boss, 0);
+        Until(runtime, () => profile.DiskInt("estadoFase" + (number + 1)) == 1, 10f, "the next level opening on disk");
+        Assert.Equal(0, runtime.Log.Errors);
+        Assert.Equal(0, runtime.Log.Exceptions);
+    }
+
+    [Fact]
+    public void The_final_boss_cross_fades_the_music_its_death_rolls_the_credits_and_a_second_play_starts_at_full_volume()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 6);
+        Shield(runtime);
+        Sound level = Entry("MusicaFase5_6");
+        Assert.True(level.source.IsPlaying);
+        Assert.False(Entry("MusicaLevel1").source.IsPlaying);
+
+        GameObject[] minis = MiniBosses(runtime);
+        Until(runtime, () => minis.All(m => m.ActiveSelf), 120f, "the mini-boss's cue");
+        runtime.StepSeconds(3f);
+        Kill(minis[0]);
+        GameObject boss = Boss(runtime);
+        Until(runtime, () => boss.ActiveSelf, 150f, "the boss's cue");
+        // The ship is in the music zone as the boss arrives: the level music fades out, the boss music in.
+        Until(runtime, () => !level.source.IsPlaying, 5f, "the level music fading out");
+        Assert.True(level.volume < 0.1f);
+        Assert.True(Entry("MusicaBossFinal").source.IsPlaying);
+
+        runtime.StepSeconds(3f);
+        SetBossHealth(boss, 0);
+        Until(runtime, () => runtime.ActiveScene.Name == FlowScenes.Creditos, 10f, "the credits");
+
+        // A second play of level 6, with the entry as the fade left it.
+        Assert.True(level.volume < 0.1f);
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(6)));
+        runtime.StepSeconds(1f);
+        Assert.True(level.source.IsPlaying);
+        Assert.Equal(SoundBank.Fase5e6Volume, level.volume);
+        Assert.Equal(SoundBank.Fase5e6Volume, level.source.Volume);
+        Assert.Equal(SoundBank.BossFinalVolume, Entry("MusicaBossFinal").volume);
+        Assert.False(Entry("MusicaBossFinal").source.IsPlaying);
+        Assert.Equal(0, runtime.Log.Errors);
+    }
+
+    [Fact]
+    public void A_game_over_in_the_cross_fade_and_a_retry_also_start_the_level_music_at_full_volume()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 6);
+        Sound level = Entry("MusicaFase5_6");
+        // Half-way through a fade, as a death during it leaves the entry.
+        level.volume = 0.3f;
+        level.source.Volume = 0.3f;
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(6)));
+        runtime.Step(Frame);
+        Assert.True(level.source.IsPlaying);
+        Assert.Equal(SoundBank.Fase5e6Volume, level.source.Volume);
+    }
+
+    [Fact]
+    public void A_level_keeps_the_ships_best_score_and_the_level_select_shows_it_for_the_chosen_ship()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 3, rt => PilotChoice.Choose(Pilot.Sam));
+        runtime.FindObjectOfType<JogadorPontos>()!.pontos = 4200;
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.LevelSelect));
+        runtime.Step(Frame);
+        Assert.Equal(4200, profile.DiskInt("bestScoreFase3Sam"));
+        Assert.Null(profile.DiskInt("bestScoreFase3Ross"));
+        Assert.Equal("Best 4200", CardBest(runtime, 3));
+        Assert.Equal("", CardBest(runtime, 2));
+
+        // A lower score later keeps the best; another ship sees its own.
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(3)));
+        runtime.Step(Frame);
+        runtime.FindObjectOfType<JogadorPontos>()!.pontos = 900;
+        PilotChoice.Choose(Pilot.Ross);
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.LevelSelect));
+        runtime.Step(Frame);
+        Assert.Equal(4200, profile.DiskInt("bestScoreFase3Sam"));
+        Assert.Equal(900, profile.DiskInt("bestScoreFase3Ross"));
+        Assert.Equal("Best 900", CardBest(runtime, 3));
+    }
+
+    [Fact]
+    public void A_demo_flight_with_the_store_held_leaves_no_best_score_even_when_its_level_goes_after_the_hold()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 2, rt => rt.Settings.Hold());
+        runtime.FindObjectOfType<JogadorPontos>()!.pontos = 7000;
+        // As the demo ends: the hold is let go, then the level is unloaded.
+        runtime.Settings.Release();
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.MainMenu));
+        runtime.Step(Frame);
+        runtime.Settings.Flush();
+        Assert.False(runtime.Settings.HasKey("bestScoreFase2Ross"));
+        Assert.Null(profile.DiskInt("bestScoreFase2Ross"));
+    }
+
+    private static string CardBest(Runtime runtime, int level)
+    {
+        GameObject card = runtime.Objects.Single(o => o.IsAlive && !o.IsTemplateObject && o.Name == LevelSelectScene.CardName(level) && o.GetComponent<Button>() != null);
+        return card.Transform.Find(LevelSelectScene.BestScoreName)!.GameObject.GetComponent<Text>()!.Value;
+    }
+
+    private static GameObject[] MiniBosses(Runtime runtime)
+    {
+        var found = new List<GameObject>();
+        found.AddRange(InScene<MiniBoss>(runtime).Select(m => m.GameObject));
+        found.AddRange(InScene<MiniBossFase3e4>(runtime).Select(m => m.GameObject));
+        // The pair's primary first: its death ends both.
+        found.AddRange(InScene<MiniBossFase4>(runtime).OrderBy(m => m.miniBoss2).Select(m => m.GameObject));
+        found.AddRange(InScene<MiniBossFase5e6>(runtime).Select(m => m.GameObject));
+        Assert.NotEmpty(found);
+        return found.ToArray();
+    }
+
+    private static void Kill(GameObject mini)
+    {
+        if (mini.GetComponent<MiniBoss>() is { } a) a.vidas = -1;
+        if (mini.GetComponent<MiniBossFase3e4>() is { } b) b.vidas = -1;
+        if (mini.GetComponent<MiniBossFase4>() is { } c) c.vidas = -1;
+        if (mini.GetComponent<MiniBossFase5e6>() is { } d) d.vidas = -1;
+    }
+
+    private static GameObject Boss(Runtime runtime) =>
+        InScene<BossBrain>(runtime).Select(b => b.GameObject)
+            .Concat(InScene<BossBrainFase3_e_4>(runtime).Select(b => b.GameObject))
+            .Concat(InScene<BossBrainFase5>(runtime).Select(b => b.GameObject))
+            .Concat(InScene<BossBrainFase6>(runtime).Select(b => b.GameObject)).Single();
+
+    private static void SetBossHealth(GameObject boss, int health)
+    {
+        if (boss.GetComponent<BossBrain>() is { } a) a.health = health;
+        if (boss.GetComponent<BossBrainFase3_e_4>() is { } b) b.health = health;
+        if (boss.GetComponent<BossBrainFase5>() is { } c) c.health = health;
+        if (boss.GetComponent<BossBrainFase6>() is { } d) d.health = health;
+    }
+}
