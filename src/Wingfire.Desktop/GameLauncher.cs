@@ -89,12 +89,18 @@ public static class GameLauncher
         }
 
         Runtime? runtime = null;
+        Task? preload = null;
         try
         {
             // Sprites and sounds are made on the other cores from now on; the throwaway run and the
             // first scenes make what they show first themselves, and wait for nothing else.
-            Task preload = ContentPreload.Start();
+            preload = ContentPreload.Start();
             WarmUp.Run(scenes, startScene);
+            // The window library and the GL driver start their own threads as the window opens;
+            // with the painters still at work beside them the process crashed now and then (one
+            // start in three under Xvfb), so a windowed run opens its window once the content is
+            // made. A headless run has no window and goes on at once.
+            if (!options.Headless) preload.GetAwaiter().GetResult();
 
             var input = new ScriptedInput();
             ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
@@ -139,6 +145,7 @@ public static class GameLauncher
                 : WindowHost.Run(runtime, options, stats, () => QuitAfterLostDisplay(running, options, stats, recorder));
             recorder.Finish();
             // A sprite or clip that fails to be made fails the frame that asks for it; one nobody asked for fails here.
+            WaitQuietly(preload);
             if (preload.IsFaulted) runtime.Log.Exception(preload.Exception!.GetBaseException(), "making the game's content failed");
             return Finish(runtime, options, stats, code);
         }
@@ -150,9 +157,14 @@ public static class GameLauncher
         }
         finally
         {
+            // A run that ends, however it ends, leaves no painter at work behind it.
+            if (preload is not null) WaitQuietly(preload);
             runtime?.Dispose();
         }
     }
+
+    // Waits for the task without rethrowing its failure, which the run reports itself.
+    private static void WaitQuietly(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
 
     /// <summary>The report's place was checked at start; a folder taken away during the run is one error, not a crash.</summary>
     private static bool WriteReport(string path, Runtime runtime, RunStats stats)
