@@ -35,5 +35,10 @@ public static class LoadCost
             }
             Console.WriteLine($"  component instances alone: {inherent} B");
         }
+        // Sampled by type over many reloads: what a reload's bytes are made of.
+        using var sampler = new TypeSampler();
+        long s0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 800; i++) runtime.LoadSceneNow(scene);
+        sampler.Print(GC.GetAllocatedBytesForCurrentThread() - s0);
     }
 }

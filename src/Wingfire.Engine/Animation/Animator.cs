@@ -198,7 +198,8 @@ public sealed partial class Animator : Behaviour, IAnimated
             return;
         }
         AnimatorGraph graph = controller.Graph;
-        bool[] flags = (bool[])graph.Defaults.Clone();
+        // A controller without flags shares the one empty array: most effects' controllers have none.
+        bool[] flags = graph.Defaults.Length == 0 ? [] : (bool[])graph.Defaults.Clone();
         if (old is not null)
         {
             for (int i = 0; i < flags.Length; i++)

@@ -169,6 +169,9 @@ public sealed class Transform : Component
     }
 
     internal void DetachChildrenForDestroy() => _children?.Clear();
+
+    /// <summary>Room for this many children in all, made at once (a pool that knows how many copies it holds).</summary>
+    internal void EnsureChildCapacity(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
     internal void DetachFromParentForDestroy()
     {
         _parent?._children?.Remove(this);

@@ -117,6 +117,11 @@ public sealed class ObjectPool : Behaviour
     {
         _filled = true;
         Runtime runtime = Owner!.Runtime;
+        // The whole first fill in one go: the lists and the container's children grow once, not by doubling.
+        int expected = _templates.Count * _initialSize;
+        _objects.EnsureCapacity(_objects.Count + expected);
+        _templateOf.EnsureCapacity(_templateOf.Count + expected);
+        if (expected > 0 && _templates.Count > 0) EnsureContainer(runtime).Transform.EnsureChildCapacity(expected);
         if (_templates.Count == 0) runtime.Log.Error($"the object pool on '{Name}' has no templates");
         for (int t = 0; t < _templates.Count; t++)
         {
@@ -149,12 +154,18 @@ public sealed class ObjectPool : Behaviour
         Runtime runtime = Owner!.Runtime;
         GameObject container = EnsureContainer(runtime);
         GameObject original = _templates[template];
-        GameObject copy = null!;
-        runtime.Build(() =>
+        GameObject copy;
+        // The build's two halves rather than Build(delegate): a copy made in play allocates only the copy.
+        runtime.BeginBuild();
+        try
         {
             copy = runtime.Instantiate(original, null, null, container.Transform);
             copy.SetActive(false);
-        });
+        }
+        finally
+        {
+            runtime.EndBuild();
+        }
         _objects.Add(copy);
         _templateOf.Add(template);
         return copy;

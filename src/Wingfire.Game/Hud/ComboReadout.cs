@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 
@@ -6,7 +7,7 @@ namespace Wingfire.Game.Hud;
 
 /// <summary>
 /// The HUD's combo counter: how many kills the running chain holds ("Combo x4"), blank without a
-/// chain. The text is made again only when the chain changes, so a steady frame allocates nothing.
+/// chain. Each text is made once, the first time a chain shows it, so play allocates nothing for it.
 /// </summary>
 public sealed class ComboReadout : Behaviour
 {
@@ -17,13 +18,19 @@ public sealed class ComboReadout : Behaviour
     public JogadorPontos? pontos;
     public Text? label;
 
-    private NumberLabel _text;
+    // The few texts a chain can show, each made the first time it is shown and kept for the run.
+    private static readonly string?[] s_texts = new string?[LongestChainShown + 1];
 
     protected override void Update()
     {
         if (pontos == null || label == null) return;
         int combo = pontos.comboAtual;
-        if (combo > 0) _text.Show(label, Math.Min(combo, LongestChainShown), Prefix);
+        if (combo > 0)
+        {
+            int shown = Math.Min(combo, LongestChainShown);
+            string text = s_texts[shown] ??= Prefix + shown.ToString(CultureInfo.InvariantCulture);
+            if (!ReferenceEquals(label.Value, text)) label.Value = text;
+        }
         else if (label.Value.Length != 0) label.Value = "";
     }
 }

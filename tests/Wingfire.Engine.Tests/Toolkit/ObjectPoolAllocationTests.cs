@@ -1,0 +1,30 @@
+using Wingfire.Engine;
+using Xunit;
+using static Wingfire.Engine.Tests.Toolkit.PoolFixture;
+
+namespace Wingfire.Engine.Tests.Toolkit;
+
+public class ObjectPoolAllocationTests
+{
+    [Fact]
+    public void A_copy_made_when_the_pool_grows_in_play_costs_no_more_than_the_copy_itself()
+    {
+        Runtime rt = Fresh();
+        GameObject shot = Shot();
+        (_, ObjectPool pool) = Gun(rt, 4, true, shot);
+        for (int i = 0; i < 5; i++) pool.GetPooledObject()!.SetActive(true); // the fifth grows the lists once
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        GameObject grown = pool.GetPooledObject()!;
+        long growth = System.GC.GetAllocatedBytesForCurrentThread() - before;
+        grown.SetActive(true);
+
+        before = System.GC.GetAllocatedBytesForCurrentThread();
+        GameObject plain = EngineObject.Instantiate(shot, pool.Container!.Transform);
+        plain.SetActive(false);
+        long copy = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(6, pool.Objects.Count);
+        Assert.Equal(copy, growth);
+    }
+}
