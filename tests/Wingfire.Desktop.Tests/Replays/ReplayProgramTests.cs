@@ -15,11 +15,11 @@ public sealed class ReplayProgramTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, true);
 
-    private string Recorded()
+    private string Recorded(string scene = "Hangar", int frames = Frames)
     {
-        string path = Path.Combine(_dir, "hangar.wfreplay");
+        string path = Path.Combine(_dir, scene + ".wfreplay");
         var err = new StringWriter();
-        int code = GameLauncher.Run(["--headless", "--scene", "Hangar", "--autoplay", "--frames", Frames.ToString(), "--seed", "11",
+        int code = GameLauncher.Run(["--headless", "--scene", scene, "--autoplay", "--frames", frames.ToString(), "--seed", "11",
             "--profile", Path.Combine(_dir, "profile"), "--record", path, "--report", Path.Combine(_dir, "recorded.json")], new StringWriter(), err);
         Assert.True(code == 0, err.ToString());
         Assert.True(File.Exists(path), err.ToString());
@@ -58,6 +58,28 @@ public sealed class ReplayProgramTests : IDisposable
         // The recording's profile holds only what the recorded run wrote; the playback wrote nowhere.
         Assert.False(Directory.Exists(Path.Combine(_dir, "profile", ReplayFiles.FolderName)));
         Assert.Equal(4, Directory.GetFileSystemEntries(_dir).Length);
+    }
+
+    [Fact]
+    public void Level_one_flown_by_the_pilot_plays_back_to_the_same_result()
+    {
+        // Forty seconds of the first level: its opening waves, an island's guns and the first pickups.
+        const int frames = 2400;
+        string path = Recorded("Fase1", frames);
+        Assert.Equal("Fase1", Replay.Load(path).Level);
+        string played = Path.Combine(_dir, "played.json");
+
+        (int code, string output, string err) = Play(path, played);
+
+        Assert.True(code == 0, err);
+        Assert.Contains($"replay of Fase1: {frames} frames played, the same result as the recording", output);
+        using JsonDocument a = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_dir, "recorded.json")));
+        using JsonDocument b = JsonDocument.Parse(File.ReadAllBytes(played));
+        foreach (string field in new[] { "score", "lives", "gold", "frames" })
+        {
+            Assert.Equal(a.RootElement.GetProperty(field).GetRawText(), b.RootElement.GetProperty(field).GetRawText());
+        }
+        Assert.True(a.RootElement.GetProperty("score").GetInt64() > 0, "the pilot scored in level 1");
     }
 
     [Fact]
