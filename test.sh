@@ -19,12 +19,28 @@ for project in tests/Wingfire.Engine.Tests tests/Wingfire.Game.Tests tests/Wingf
   dotnet test "$project" -c Release --no-build -nologo
 done
 
+# The tests that open a window inside the test process each get a process of their own: the window
+# library and the GL driver do not always survive a second window opened in one process, and a
+# crash there would take every other desktop test down with it.
+in_process_windows=(WindowInputTests LabelFitTests ReplayProgramTests)
+others=""
+for c in "${in_process_windows[@]}"; do others+="${others:+&}FullyQualifiedName!~.$c"; done
+
+desktop_tests() {
+  "$@" dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo --filter "$others" "${logger[@]}"
+  for c in "${in_process_windows[@]}"; do
+    "$@" dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo --filter "FullyQualifiedName~.$c" "${logger[@]}"
+  done
+}
+
 if command -v xvfb-run >/dev/null 2>&1; then
-  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo
+  logger=()
+  desktop_tests xvfb-run -a -s "-screen 0 1280x1024x24"
 else
   echo "xvfb-run not found: the window tests are reported as skipped where no display answers"
   # Detailed output, so that each skipped test shows its reason.
-  dotnet test tests/Wingfire.Desktop.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
+  logger=(--logger "console;verbosity=detailed")
+  desktop_tests env
 fi
 
 # The installable folder: published, started headless through its launcher, its menu entry checked.
