@@ -12,7 +12,7 @@ public static class Backdrop
 {
     public const string CameraName = "Main Camera";
 
-    public static Camera Create(float seaSpeed = 0.5f)
+    public static Camera Create(float seaSpeed = 0.5f, int clouds = 2)
     {
         var cameraObject = new GameObject(CameraName) { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -40,7 +40,7 @@ public static class Backdrop
         {
             Drift("Ilha" + (i + 1), SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.7f : 1.6f, 5f - i * 6f, 0f), seaSpeed, -90);
         }
-        for (int i = 0; i < 2; i++)
+        for (int i = 0; i < clouds; i++)
         {
             Drift("Nuvem" + (i + 1), SpriteNames.Clouds[i], new Vector3(i == 0 ? 1.3f : -1.5f, 1f - i * 9f, 0f), seaSpeed * 2.2f, -80);
         }

@@ -30,52 +30,8 @@ internal static class MenuKit
     /// <summary>The share of a panel's height its header band takes (its gold rule lies just below).</summary>
     public const float HeaderBand = 0.13f;
 
-    /// <summary>The main camera over the drifting sea, islands and clouds.</summary>
-    public static void Backdrop()
-    {
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>();
-        Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
-        float tile = ocean.WorldSize.Y;
-        for (int i = 0; i < 3; i++)
-        {
-            var go = new GameObject("Mar" + (i + 1));
-            go.Transform.Position = new Vector3(0f, -tile + i * tile, 0f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = ocean;
-                r.SortingOrder = -100;
-            });
-            go.AddComponent<ScrollingScenery>(s =>
-            {
-                s.speed = 0.4f;
-                s.wrapBelow = -1.5f * tile;
-                s.wrapDistance = 3f * tile;
-            });
-        }
-        for (int i = 0; i < SpriteNames.Islands.Count; i++)
-            Drift("Ilha" + (i + 1), SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.7f : 1.6f, 5f - i * 6f, 0f), 0.4f, -90);
-        Drift("Nuvem1", SpriteNames.Clouds[0], new Vector3(1.3f, 1f, 0f), 0.9f, -80);
-    }
-
-    private static void Drift(string name, string sprite, Vector3 position, float speed, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = order;
-        });
-        go.AddComponent<ScrollingScenery>(s =>
-        {
-            s.speed = speed;
-            s.wrapBelow = -8f;
-            s.wrapDistance = 17f;
-            s.randomX = 1.8f;
-        });
-    }
+    /// <summary>The main camera over the drifting sea, islands and a cloud: the menus' own backdrop, a little slower.</summary>
+    public static void Backdrop() => Interface.Backdrop.Create(seaSpeed: 0.4f, clouds: 1);
 
     /// <summary>The outline and shadow every screen label carries.</summary>
     public static void Style(Text t, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
