@@ -38,6 +38,8 @@ public static class EnemyEffects
             var controller = new AnimatorController(name);
             controller.AddState("Play", new AnimationClip(name, sprites, frameRate, false));
             go.AddComponent<Animator>(a => a.Controller = controller);
+            // Hundreds of these come and go in a level: a destroyed copy is made fresh for the next.
+            go.RecycleCopies = true;
         });
         cache.Templates[name] = go;
         return go;

@@ -137,6 +137,9 @@ public static class PlayerEffects
             a.Controller = controller;
             a.UpdateMode = mode;
         });
+        // Effects come and go by the hundred in a level: a destroyed copy is made fresh again for
+        // the next one instead of a new copy each time.
+        go.RecycleCopies = true;
         return go;
     }
 }

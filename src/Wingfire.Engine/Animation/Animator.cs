@@ -165,6 +165,25 @@ public sealed partial class Animator : Behaviour, IAnimated
     internal override void OnAttached() => Owner!.Runtime.Animation.Add(this);
     internal override void OnRemoved() => Owner!.Runtime.Animation.Remove(this);
 
+    internal override bool Recyclable => true;
+
+    // What the field initialisers give a new animator; the authored fields come from the template.
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        _bound = null;
+        _graph = null;
+        _flags = [];
+        _state = -1;
+        _time = 0;
+        _entered = false;
+        _entries = 0;
+        _wasDisabled = false;
+        _slot = -1;
+        _target = default;
+        _reportedMissing = null;
+    }
+
     protected override void OnDisable() => _wasDisabled = true;
 
     protected override void OnEnable()

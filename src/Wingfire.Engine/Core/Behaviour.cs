@@ -36,6 +36,14 @@ public abstract class Behaviour : Component
     /// <summary>Enabled and on an object that is active in the hierarchy, and not being destroyed.</summary>
     public bool IsActiveAndEnabled => Live;
 
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        _enabled = true;
+        Started = false;
+        StartQueued = false;
+    }
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

@@ -53,5 +53,22 @@ public abstract class Component : EngineObject
     /// <summary>Engine hook: the component is gone for good.</summary>
     internal virtual void OnRemoved() { }
 
+    /// <summary>
+    /// Whether a copy's component of this type can be made fresh again in place, so copies of a
+    /// template made only of such components can be recycled (<see cref="GameObject.RecycleCopies"/>).
+    /// True only for engine components whose whole state is their authored fields and what
+    /// <see cref="ResetForReuse"/> puts back.
+    /// </summary>
+    internal virtual bool Recyclable => false;
+
+    /// <summary>Puts back the state a newly made component has, before a recycled copy is filled in again.</summary>
+    internal virtual void ResetForReuse()
+    {
+        Awoken = false;
+        Live = false;
+        DestroyRequested = false;
+        Destroyed = false;
+    }
+
     public override string ToString() => $"{GetType().Name} on '{Owner?.Name}'";
 }

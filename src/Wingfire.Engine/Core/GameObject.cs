@@ -10,7 +10,7 @@ namespace Wingfire.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly Runtime Runtime;
-    internal readonly long Seq;
+    internal long Seq;
     internal readonly List<Component> Components;
     private bool _activeSelf = true;
     private int _layer;
@@ -22,6 +22,11 @@ public sealed class GameObject : EngineObject
     internal bool DestroyRequested;
     internal bool Destroyed;
     internal bool Suspended;
+    private bool _recycleCopies;
+    /// <summary>On a copy of a recycling template: that template, whose spares it joins when destroyed.</summary>
+    internal GameObject? RecycledFrom;
+    /// <summary>On a recycling template: destroyed copies waiting to be made fresh again.</summary>
+    internal Stack<GameObject>? Spares;
 
     public Transform Transform { get; }
 
@@ -84,6 +89,78 @@ public sealed class GameObject : EngineObject
     }
 
     public bool CompareTag(string tag) => _tag == tag;
+
+    /// <summary>
+    /// On a template of short-lived effects: a copy destroyed later is kept and made fresh again by
+    /// a later Instantiate of this template, instead of being dropped and a new one made. Such a
+    /// copy is indistinguishable from a new one (a new place in the creation order, the template's
+    /// authored values, its creation moments run again); only a reference kept to a destroyed copy
+    /// may see it come back as a later copy, so code that destroys a copy must not use its reference
+    /// afterwards. Only for a template with no children made of transforms, sprite renderers and
+    /// animators, whose state is all in what a copy takes from the template; anything else is refused.
+    /// </summary>
+    public bool RecycleCopies
+    {
+        get => _recycleCopies;
+        set
+        {
+            if (value == _recycleCopies) return;
+            if (value)
+            {
+                if (!IsTemplate) throw new InvalidOperationException($"'{Name}' is not a template: only copies of a template can be recycled");
+                if (Transform.ChildCount > 0) throw new InvalidOperationException($"the template '{Name}' has children: only a single object's copies can be recycled");
+                foreach (Component c in Components)
+                {
+                    if (!c.Recyclable) throw new InvalidOperationException($"the template '{Name}' has a {c.GetType().Name}: only transforms, sprite renderers and animators can be recycled");
+                }
+            }
+            _recycleCopies = value;
+            if (!value) Spares = null;
+        }
+    }
+
+    /// <summary>
+    /// Whether a spare still has the template's components, in order: one added to or removed from
+    /// the template since the spare was made stops it from being used.
+    /// </summary>
+    internal bool SameComponentsAs(GameObject template)
+    {
+        List<Component> mine = Components, theirs = template.Components;
+        if (mine.Count != theirs.Count) return false;
+        for (int i = 0; i < mine.Count; i++)
+        {
+            if (mine[i].GetType() != theirs[i].GetType() || theirs[i].DestroyRequested) return false;
+        }
+        return true;
+    }
+
+    /// <summary>A destroyed spare comes back as a new object of the loaded scenes, named, tagged and placed as <paramref name="template"/>.</summary>
+    internal void Revive(GameObject template)
+    {
+        Seq = Runtime.NextSeq();
+        _name = template._name;
+        _tag = template._tag;
+        _layer = template._layer;
+        _activeSelf = template._activeSelf;
+        ActiveCached = false;
+        DestroyRequested = false;
+        Destroyed = false;
+        Suspended = false;
+        Persistent = false;
+        Runtime.Register(this);
+        for (int i = 0; i < Components.Count; i++)
+        {
+            Component c = Components[i];
+            c.ResetForReuse();
+            c.Seq = Runtime.NextSeq();
+        }
+        Transform st = template.Transform;
+        Transform.LocalPosition = st.LocalPosition;
+        Transform.LocalAngle = st.LocalAngle;
+        Transform.LocalScale = st.LocalScale;
+        Transform.OnAttached();
+        Runtime.OnHierarchyChanged(this);
+    }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent<T>(null);
 

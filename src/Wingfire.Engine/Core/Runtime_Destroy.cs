@@ -7,14 +7,18 @@ namespace Wingfire.Engine;
 public sealed partial class Runtime
 {
     private readonly List<EngineObject> _destroyQueue = new();
-    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
+    // Each delayed destroy remembers its target's place in the creation order: a recycled copy gets
+    // a new one, so a destroy meant for the copy it was before never reaches the copy it is now.
+    private readonly List<(EngineObject Target, long Seq, double Due)> _delayedDestroys = new();
+    // Recycled copies destroyed in this pass, handed to their templates once the lists have dropped them.
+    private readonly List<GameObject> _destroyedSpares = new();
     private bool _anyDestroyed;
 
     internal void Destroy(EngineObject target, float delay)
     {
         if (delay > 0f)
         {
-            _delayedDestroys.Add((target, Clock.Time + delay));
+            _delayedDestroys.Add((target, SeqOf(target), Clock.Time + delay));
             return;
         }
         switch (target)
@@ -35,6 +39,13 @@ public sealed partial class Runtime
         }
     }
 
+    private static long SeqOf(EngineObject target) => target switch
+    {
+        GameObject go => go.Seq,
+        Component c => c.Seq,
+        _ => 0,
+    };
+
     private static void MarkTree(GameObject go)
     {
         go.DestroyRequested = true;
@@ -49,10 +60,10 @@ public sealed partial class Runtime
         double now = Clock.Time;
         for (int i = 0; i < _delayedDestroys.Count; i++)
         {
-            (EngineObject target, double due) = _delayedDestroys[i];
+            (EngineObject target, long seq, double due) = _delayedDestroys[i];
             if (due > now) continue;
             _delayedDestroys.RemoveAt(i--);
-            if (target.IsAlive) Destroy(target, 0f);
+            if (target.IsAlive && SeqOf(target) == seq) Destroy(target, 0f);
         }
     }
 
@@ -77,6 +88,20 @@ public sealed partial class Runtime
         }
         _destroyQueue.Clear();
         if (_anyDestroyed) Compact();
+        if (_destroyedSpares.Count > 0) KeepSpares();
+    }
+
+    private void KeepSpares()
+    {
+        for (int i = 0; i < _destroyedSpares.Count; i++)
+        {
+            GameObject go = _destroyedSpares[i];
+            GameObject template = go.RecycledFrom!;
+            go.RecycledFrom = null;
+            if (!template.RecycleCopies || template.Destroyed || template.DestroyRequested) continue;
+            (template.Spares ??= new Stack<GameObject>()).Push(go);
+        }
+        _destroyedSpares.Clear();
     }
 
     private void DestroyTree(GameObject go)
@@ -100,6 +125,8 @@ public sealed partial class Runtime
         List<Transform> children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
         go.Transform.DetachChildrenForDestroy();
+        // Only a copy destroyed on its own is kept: one taken down with a parent belonged to it.
+        if (go.RecycledFrom is not null && go.Transform.Parent is null) _destroyedSpares.Add(go);
     }
 
     private void DestroyComponent(Component c)

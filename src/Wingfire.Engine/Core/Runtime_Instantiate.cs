@@ -28,7 +28,7 @@ public sealed partial class Runtime
         BeginBuild();
         try
         {
-            GameObject copy = CloneTree(source, parent, map);
+            GameObject copy = TakeSpare(source, parent, map) ?? CloneTree(source, parent, map);
             for (int i = 0; i < map.Count; i++)
             {
                 if (map.From(i) is Component from && from is not Transform) map.Plans.ComponentCopier(from.GetType())(from, map.To(i), map);
@@ -48,6 +48,38 @@ public sealed partial class Runtime
             EndBuild();
         }
         return (T)result;
+    }
+
+    /// <summary>
+    /// A recycling template's copy made from one of its destroyed copies, filled in as
+    /// <see cref="CloneTree"/> fills a new one; null when there is none to take (or it is placed
+    /// under a parent, which a recycled copy never is: those copies are made new).
+    /// </summary>
+    private GameObject? TakeSpare(GameObject source, Transform? parent, CopyMap map)
+    {
+        if (parent is not null || source.Spares is not { Count: > 0 } spares) return null;
+        GameObject go = spares.Pop();
+        if (!go.SameComponentsAs(source))
+        {
+            // The template changed since these were made: none of them fits any longer.
+            spares.Clear();
+            return null;
+        }
+        go.Revive(source);
+        map.Add(source, go);
+        map.Add(source.Transform, go.Transform);
+        List<Component> from = source.Components, to = go.Components;
+        for (int i = 0; i < to.Count; i++)
+        {
+            Component c = to[i];
+            if (c is Transform) continue;
+            c.OnAttached();
+            if (from[i] is Behaviour ob && c is Behaviour nb) nb.Enabled = ob.Enabled;
+            map.Add(from[i], c);
+            OnComponentAdded(go, c);
+        }
+        go.RecycledFrom = source;
+        return go;
     }
 
     private GameObject CloneTree(GameObject source, Transform? parent, CopyMap map)
@@ -80,6 +112,7 @@ public sealed partial class Runtime
         {
             if (!children[i].GameObject.DestroyRequested) CloneTree(children[i].GameObject, ct, map);
         }
+        if (source.RecycleCopies && parent is null) go.RecycledFrom = source;
         return go;
     }
 }

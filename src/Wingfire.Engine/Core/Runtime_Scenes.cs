@@ -65,19 +65,27 @@ public sealed partial class Runtime
         _requestedScene = -1;
         SceneDefinition def = BuildList[index];
         for (int i = 0; i < _sceneObservers.Count; i++) _sceneObservers[i].Unloading(this, ActiveScene, def.Name);
-        var doomed = new List<GameObject>();
-        foreach (GameObject go in _objects)
+        // Requests go to the destroy queue, not into the list being read.
+        for (int i = 0; i < _objects.Count; i++)
         {
+            GameObject go = _objects[i];
             if (go.Destroyed || go.DestroyRequested || go.Transform.Parent is not null) continue;
             if (go.Persistent || go.IsTemplate) continue;
-            doomed.Add(go);
+            Destroy(go, 0f);
         }
-        foreach (GameObject go in doomed) Destroy(go, 0f);
         RunDestroys();
 
         ActiveScene = new Scene(def.Name, index);
         for (int i = 0; i < _sceneObservers.Count; i++) _sceneObservers[i].Building(this, ActiveScene);
-        Build(() => def.Build(this));
+        BeginBuild();
+        try
+        {
+            def.Build(this);
+        }
+        finally
+        {
+            EndBuild();
+        }
         SceneLoaded?.Invoke(ActiveScene);
     }
 }

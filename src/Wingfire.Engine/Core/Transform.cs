@@ -170,6 +170,15 @@ public sealed class Transform : Component
 
     internal void DetachChildrenForDestroy() => _children?.Clear();
 
+    internal override bool Recyclable => true;
+
+    internal override void ResetForReuse()
+    {
+        base.ResetForReuse();
+        _parent = null;
+        _children?.Clear();
+    }
+
     /// <summary>Room for this many children in all, made at once (a pool that knows how many copies it holds).</summary>
     internal void EnsureChildCapacity(int count) => (_children ??= new List<Transform>(count)).EnsureCapacity(count);
     internal void DetachFromParentForDestroy()

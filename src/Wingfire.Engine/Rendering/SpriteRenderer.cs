@@ -81,4 +81,7 @@ public sealed class SpriteRenderer : Behaviour, ISpriteTarget
 
     internal override void OnAttached() => Owner!.Runtime.Rendering.Add(this);
     internal override void OnRemoved() => Owner!.Runtime.Rendering.Remove(this);
+
+    // Its whole state is the authored fields, which a recycled copy takes from the template again.
+    internal override bool Recyclable => true;
 }
