@@ -190,6 +190,10 @@ public sealed class GameObject : EngineObject
         if (c is Behaviour b) b.Callbacks = CallbackMasks.Of(c.GetType());
         Components.Add(c);
         c.OnAttached();
+        // A template is there to be copied: its copier is made now, while the scene is built,
+        // rather than in the frame of the first copy (reflection and generated code, some
+        // kilobytes and a millisecond or two for each new type).
+        if (!ReferenceEquals(c, Transform) && Transform.Root.GameObject.IsTemplate) Runtime.CopyPlans.ComponentCopier(c.GetType());
     }
 
     public T? GetComponent<T>() where T : class
