@@ -26,7 +26,10 @@ public sealed partial class PhysicsWorld
         int count = _colliderCount;
         if (_proxies.Length < count)
         {
-            int size = Math.Max(count, _proxies.Length * 2);
+            // Room for twice the colliders there are: the first step after a load sizes these for
+            // the scene, and the copies play makes later (coins, blasts) should not grow them
+            // mid-play one collider past the mark (four arrays of a thousand entries, 110 KB).
+            int size = Math.Max(count * 2, _proxies.Length * 2);
             Array.Resize(ref _proxies, size);
             Array.Resize(ref _shapes, size);
             Array.Resize(ref _identities, size);
