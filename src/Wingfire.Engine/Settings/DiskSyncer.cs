@@ -128,7 +128,7 @@ internal sealed class DiskSyncer : IDisposable
     /// place as the last-good copy first (see docs/engine.md, "Settings store"), then the file, then
     /// the folder, which holds both renames.
     /// </summary>
-    private static void SyncNow(DiskSyncTarget target)
+    internal static void SyncNow(DiskSyncTarget target)
     {
         if (target.LastGood is not null)
         {

@@ -110,6 +110,7 @@ public sealed partial class ProfileLock : IDisposable
         held._locked = true;
         held.WriteHolder();
         AtomicFile.RemoveLeftovers(folder, SettingsStore.FileName);
+        AtomicFile.RemoveLeftovers(folder, SettingsStore.LastGoodFileName);
         AtomicFile.RemoveLeftovers(folder, LocalLeaderboard.FileName);
         return held;
     }

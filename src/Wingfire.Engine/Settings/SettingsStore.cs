@@ -13,7 +13,7 @@ namespace Wingfire.Engine;
 /// <c>&lt;profile&gt;/settings.json</c> atomically: a temporary file, then a rename over the old file,
 /// so a crash at any moment leaves either the old file or the new one, whole. The flush returns
 /// without waiting for the disk; the <see cref="DiskSyncer"/> syncs the file moments later and keeps
-/// a copy of it, known to be on disk, as <c>settings.json.last-good</c>, which is read instead of a
+/// a copy of it, known to be on disk, as <c>settings.last-good.json</c>, which is read instead of a
 /// <c>settings.json</c> that a power cut left unreadable. <see cref="FlushToDisk"/> waits for all of it.
 /// A missing key or a key of another type reads as 0, 0.0 or "".
 /// The file is read key by key: a value that cannot be used (in the file, or as the type the game
@@ -25,7 +25,7 @@ namespace Wingfire.Engine;
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
-    public const string LastGoodFileName = FileName + ".last-good";
+    public const string LastGoodFileName = "settings.last-good.json";
 
     /// <summary>How long the end of a run waits for the disk before it syncs the file itself.</summary>
     private static readonly TimeSpan s_drainTimeout = TimeSpan.FromSeconds(10);
