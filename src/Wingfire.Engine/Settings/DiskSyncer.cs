@@ -10,28 +10,40 @@ namespace Wingfire.Engine;
 /// process needs (the kernel holds the new file), and hands the fsync of the file and of its folder,
 /// which a power cut needs and which can take milliseconds, to this thread.
 /// Requests for a file that are already waiting are merged into one: the sync that runs later takes
-/// whatever the file holds by then. The queue is two lists swapped between the threads, so a request
-/// allocates nothing; the thread is a background one and never keeps the process alive.
+/// whatever the file holds by then. The thread lets a first request wait <see cref="GatherDelay"/>
+/// before it syncs, so the saves of one frame (the wallet, the shop and the levels flush together)
+/// become one sync, and that sync does not run while the same frame still creates and renames files
+/// (those would contend with the fsync for the file system's journal). Someone draining the queue
+/// cuts the wait short.
+/// The queue is two lists swapped between the threads, so a request allocates nothing; the thread is
+/// a background one and never keeps the process alive.
 /// A failed sync is handed back through the file's <see cref="DiskSyncTarget"/>; nothing here logs,
 /// since the log belongs to the game's thread.
 /// </summary>
 internal sealed class DiskSyncer : IDisposable
 {
+    /// <summary>How long a first request waits for the rest of its frame's saves.</summary>
+    public static readonly TimeSpan GatherDelay = TimeSpan.FromMilliseconds(20);
+
     /// <summary>The one the engine's saves use.</summary>
-    public static DiskSyncer Shared { get; } = new();
+    public static DiskSyncer Shared { get; } = new(null, GatherDelay);
 
     private readonly object _gate = new();
     private readonly Action<DiskSyncTarget> _sync;
     private List<DiskSyncTarget> _pending = new(4);
     private List<DiskSyncTarget> _working = new(4);
+    private readonly TimeSpan _gather;
     private Thread? _thread;
     private bool _busy, _stopping;
+    private int _drainers;
     private long _synced;
 
     /// <param name="sync">What a sync does (tests hold it back or make it fail); the real one when null.</param>
-    internal DiskSyncer(Action<DiskSyncTarget>? sync = null)
+    /// <param name="gather">How long a first request waits for others (none by default: tests sync at once).</param>
+    internal DiskSyncer(Action<DiskSyncTarget>? sync = null, TimeSpan gather = default)
     {
         _sync = sync ?? SyncNow;
+        _gather = gather;
     }
 
     /// <summary>Syncs finished without a failure (a test waits on it, never on a sleep).</summary>
@@ -64,7 +76,9 @@ internal sealed class DiskSyncer : IDisposable
                 _thread = new Thread(Run) { IsBackground = true, Name = "Wingfire disk syncer" };
                 _thread.Start();
             }
-            Monitor.Pulse(_gate);
+            // Only the first request wakes the thread (a drainer waiting on the gate wakes too and
+            // waits again); later ones join it while it gathers.
+            if (_pending.Count == 1) Monitor.PulseAll(_gate);
         }
     }
 
@@ -77,12 +91,22 @@ internal sealed class DiskSyncer : IDisposable
         long deadline = Environment.TickCount64 + (long)Math.Clamp(timeout.TotalMilliseconds, 0, int.MaxValue);
         lock (_gate)
         {
-            while (_pending.Count > 0 || _busy)
+            // Someone waits: the thread stops gathering and syncs at once.
+            _drainers++;
+            Monitor.PulseAll(_gate);
+            try
             {
-                long left = deadline - Environment.TickCount64;
-                if (left <= 0 || !Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left))) return _pending.Count == 0 && !_busy;
+                while (_pending.Count > 0 || _busy)
+                {
+                    long left = deadline - Environment.TickCount64;
+                    if (left <= 0 || !Monitor.Wait(_gate, TimeSpan.FromMilliseconds(left))) return _pending.Count == 0 && !_busy;
+                }
+                return true;
             }
-            return true;
+            finally
+            {
+                _drainers--;
+            }
         }
     }
 
@@ -95,6 +119,7 @@ internal sealed class DiskSyncer : IDisposable
             {
                 while (_pending.Count == 0 && !_stopping) Monitor.Wait(_gate);
                 if (_pending.Count == 0) return;
+                if (_gather > TimeSpan.Zero && _drainers == 0 && !_stopping) Monitor.Wait(_gate, _gather);
                 batch = _pending;
                 _pending = _working;
                 _working = batch;

@@ -92,6 +92,24 @@ public class SettingsSyncTests
         Assert.Equal(2, OnDisk(dir.File(SettingsStore.LastGoodFileName), "ouro"));
     }
 
+    [Fact]
+    public void A_syncer_gathering_a_frames_saves_syncs_at_once_when_the_run_ends()
+    {
+        using var dir = new TempFolder();
+        using var syncer = new DiskSyncer(null, TimeSpan.FromMinutes(10));
+        var store = new SettingsStore(dir.Path, null) { Syncer = syncer };
+        store.SetInt("ouro", 1);
+        Assert.True(store.Flush());
+        store.SetInt("fichaString", 3);
+        Assert.True(store.Flush());
+        Assert.Equal(0, syncer.Synced);
+
+        // Well before the ten minutes, or the drain would have run out first.
+        Assert.True(syncer.Drain(TestSyncer.Patience));
+        Assert.Equal(1, syncer.Synced);
+        Assert.Equal(3, OnDisk(dir.File(SettingsStore.LastGoodFileName), "fichaString"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
