@@ -184,6 +184,9 @@ public static class GameLauncher
     private static int Finish(Runtime runtime, GameOptions options, RunStats stats, int code)
     {
         runtime.Shutdown();
+        // The saves of the run reach the disk (the syncer's queue done, a failed sync written again)
+        // before the failed saves are counted.
+        runtime.Settings.FlushToDisk();
         if (runtime.Log.SaveErrors > 0)
         {
             runtime.Log.WriteHeldBack();

@@ -59,6 +59,10 @@ public sealed partial class Replay
         return Parse(bytes);
     }
 
-    /// <summary>Writes the file whole or not at all (a temporary file renamed over the name).</summary>
+    /// <summary>
+    /// Writes the file whole or not at all (a temporary file renamed over the name), on disk when it
+    /// returns: a replay is written once, at a level's end, and nothing writes it again, so a sync
+    /// failing later on the disk syncer's thread could not be mended; the caller's warning comes now.
+    /// </summary>
     public void Save(string path) => AtomicFile.Write(path, ToBytes());
 }

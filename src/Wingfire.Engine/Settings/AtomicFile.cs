@@ -8,8 +8,12 @@ namespace Wingfire.Engine;
 
 /// <summary>
 /// Writing a small file so that a crash at any moment leaves either the old file or the new one,
-/// whole: a temporary file, fsync, a rename over the old one, then an fsync of the folder. And moving
-/// an unreadable file aside so a fresh one can take its place.
+/// whole: a temporary file, a rename over the old one, and an fsync of both the file and the folder;
+/// and moving an unreadable file aside so a fresh one can take its place.
+/// <see cref="Write(string, ReadOnlySpan{byte}, Action{string})"/> syncs on the calling thread before
+/// it returns: for files written seldom, whose caller must know at once that they are on disk.
+/// <see cref="WriteUnsynced"/> leaves the fsync to the caller, who hands it to the
+/// <see cref="DiskSyncer"/>: the settings, saved in play, whose frame must not wait for the disk.
 /// Every write has a temporary file of its own (<c>&lt;path&gt;.&lt;process&gt;-&lt;write&gt;.tmp</c>), so two
 /// writers can never truncate a file the other has just renamed into place.
 /// </summary>
@@ -18,18 +22,31 @@ internal static class AtomicFile
     public const string TemporarySuffix = ".tmp";
     private static long s_writes;
 
-    /// <summary>Replaces the file's content; throws on an I/O failure, leaving the old file as it was.</summary>
+    /// <summary>
+    /// Replaces the file's content and returns once it is on disk: temporary file, fsync, rename,
+    /// fsync of the folder. Throws on an I/O failure, leaving the old file as it was.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeRename = null) =>
         Write(path, FolderOf(path), bytes, beforeRename);
 
     /// <summary>The folder holding <paramref name="path"/>, as a full path.</summary>
     public static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
 
+    /// <summary>The same, with the folder worked out once by a caller that saves often.</summary>
+    public static void Write(string path, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename) =>
+        Write(path, folder, bytes, beforeRename, sync: true);
+
     /// <summary>
-    /// The same, with the folder worked out once by a caller that saves often; the write goes
-    /// straight through a file handle, so a save allocates little beyond its temporary name.
+    /// Replaces the file's content without waiting for the disk: the temporary file and the rename
+    /// only. When it returns, the new content is the file's for every reader and survives the
+    /// process being killed (the kernel holds it); a power cut needs the fsync of the file and the
+    /// folder that the caller queues (<see cref="DiskSyncer"/>). The write goes straight through a
+    /// file handle, so a save allocates little beyond its temporary name.
     /// </summary>
-    public static void Write(string path, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename)
+    public static void WriteUnsynced(string path, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename) =>
+        Write(path, folder, bytes, beforeRename, sync: false);
+
+    private static void Write(string path, string folder, ReadOnlySpan<byte> bytes, Action<string>? beforeRename, bool sync)
     {
         string temp = TemporaryName(path);
         try
@@ -39,11 +56,11 @@ internal static class AtomicFile
             using (SafeFileHandle file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 RandomAccess.Write(file, bytes, 0);
-                RandomAccess.FlushToDisk(file);
+                if (sync) RandomAccess.FlushToDisk(file);
             }
             beforeRename?.Invoke(temp);
             File.Move(temp, path, true);
-            DirectorySync.Sync(folder);
+            if (sync) DirectorySync.Sync(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -104,8 +121,9 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Keeps a copy of a file's earlier content as <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c>, written
-    /// like any other file; returns its name. Throws on an I/O failure.
+    /// Keeps a copy of a file's earlier content as <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c>, on disk
+    /// when this returns (it is the only copy of what the player had, and the save that follows
+    /// replaces the original); returns its name. Throws on an I/O failure.
     /// </summary>
     public static string KeepCopy(string path, byte[] original)
     {

@@ -23,7 +23,10 @@ public sealed partial class ProfileLock : IDisposable
     private const int LockExclusive = 2, LockNonBlocking = 4;
     private const int WouldBlock = 11;
 
+    private static readonly TimeSpan s_drainTimeout = TimeSpan.FromSeconds(10);
+
     private int _fd = -1;
+    private bool _locked;
     private FileStream? _stream;
 
     public string Folder { get; }
@@ -104,8 +107,10 @@ public sealed partial class ProfileLock : IDisposable
             return null;
         }
 
+        held._locked = true;
         held.WriteHolder();
         AtomicFile.RemoveLeftovers(folder, SettingsStore.FileName);
+        AtomicFile.RemoveLeftovers(folder, SettingsStore.LastGoodFileName);
         AtomicFile.RemoveLeftovers(folder, LocalLeaderboard.FileName);
         return held;
     }
@@ -141,9 +146,14 @@ public sealed partial class ProfileLock : IDisposable
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) ? "process " + pid.ToString(CultureInfo.InvariantCulture) : null;
     }
 
-    /// <summary>Lets the lock go (the file stays, so two games can never lock two different files).</summary>
+    /// <summary>
+    /// Lets the lock go (the file stays, so two games can never lock two different files), once the
+    /// saves still queued for the disk are synced: the next game to take the profile finds them on disk.
+    /// </summary>
     public void Dispose()
     {
+        if (_locked) DiskSyncer.Shared.Drain(s_drainTimeout);
+        _locked = false;
         if (_fd >= 0) Close(_fd);
         _fd = -1;
         _stream?.Dispose();

@@ -10,8 +10,11 @@ namespace Wingfire.Engine;
 
 /// <summary>
 /// Typed values by key (int, float, string), kept in memory until a flush writes
-/// <c>&lt;profile&gt;/settings.json</c> atomically: a temporary file, fsync, then a rename over the old
-/// file, so a crash at any moment leaves either the old file or the new one, whole.
+/// <c>&lt;profile&gt;/settings.json</c> atomically: a temporary file, then a rename over the old file,
+/// so a crash at any moment leaves either the old file or the new one, whole. The flush returns
+/// without waiting for the disk; the <see cref="DiskSyncer"/> syncs the file moments later and keeps
+/// a copy of it, known to be on disk, as <c>settings.last-good.json</c>, which is read instead of a
+/// <c>settings.json</c> that a power cut left unreadable. <see cref="FlushToDisk"/> waits for all of it.
 /// A missing key or a key of another type reads as 0, 0.0 or "".
 /// The file is read key by key: a value that cannot be used (in the file, or as the type the game
 /// reads it as) is warned about once, naming the key and the value; that key falls back to its
@@ -22,6 +25,10 @@ namespace Wingfire.Engine;
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
+    public const string LastGoodFileName = "settings.last-good.json";
+
+    /// <summary>How long the end of a run waits for the disk before it syncs the file itself.</summary>
+    private static readonly TimeSpan s_drainTimeout = TimeSpan.FromSeconds(10);
 
     private readonly SortedDictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog? _log;
@@ -31,6 +38,7 @@ public sealed class SettingsStore
     private readonly ArrayBufferWriter<byte> _json = new(1024);
     private Utf8JsonWriter? _writer;
     private readonly string? _path, _folderPath;
+    private readonly DiskSyncTarget? _target;
 
     // The file's bytes as they were read, and whether they must be kept aside before the next save
     // (a key of it could not be used, so that save would drop or replace what the player had).
@@ -39,8 +47,11 @@ public sealed class SettingsStore
     private SortedDictionary<string, SettingValue>? _held;
     private bool _heldDirty;
 
-    /// <summary>Test hook: runs after the temporary file is written and synced, before the rename.</summary>
+    /// <summary>Test hook: runs after the temporary file is written, before the rename.</summary>
     internal Action<string>? BeforeRename;
+
+    /// <summary>Who syncs the saves (tests give a syncer of their own).</summary>
+    internal DiskSyncer Syncer { get; set; } = DiskSyncer.Shared;
 
     /// <summary>The folder of the file, or null for a store that never touches the disk.</summary>
     public string? Folder { get; }
@@ -57,6 +68,7 @@ public sealed class SettingsStore
         if (folder is null) return;
         _path = Path.Combine(folder, FileName);
         _folderPath = AtomicFile.FolderOf(_path);
+        _target = new DiskSyncTarget(_path, _folderPath, Path.Combine(_folderPath, LastGoodFileName));
         Load();
     }
 
@@ -140,16 +152,51 @@ public sealed class SettingsStore
         _dirty = _heldDirty;
     }
 
-    /// <summary>Writes the values to disk when they changed. A failed write is logged, keeps the values and is tried again next time.</summary>
+    /// <summary>
+    /// Writes the values to the file when they changed. When it returns true the file holds them:
+    /// a reader sees them and a process killed from then on keeps them; the sync against a power cut
+    /// follows on the disk syncer's thread. A failed write is logged, keeps the values and is tried
+    /// again next time; so is a background sync that failed since the last flush.
+    /// </summary>
     public bool Flush()
     {
+        if (Folder is null) return true;
+        TakeSyncFailure();
         if (_held is not null) return true;
-        if (!_dirty || Folder is null) return true;
+        if (!_dirty) return true;
+        return Write(syncNow: false);
+    }
+
+    /// <summary>
+    /// The end of a run: flushes and returns once the file is on disk. Waits for the disk syncer's
+    /// queue (a sync that failed meanwhile is reported and the file written again); a file still
+    /// not synced, or written again, is synced on this thread.
+    /// </summary>
+    public bool FlushToDisk()
+    {
+        if (Folder is null) return true;
+        bool drained = Syncer.Drain(s_drainTimeout);
+        bool failed = TakeSyncFailure();
+        if (_held is not null) return !failed;
+        if (!_dirty && drained) return !failed;
+        return Write(syncNow: true);
+    }
+
+    private bool Write(bool syncNow)
+    {
         string final = FilePath!;
         if (!KeepOriginal(final)) return false;
         try
         {
-            AtomicFile.Write(final, _folderPath!, WriteJson(), BeforeRename);
+            if (syncNow)
+            {
+                AtomicFile.Write(final, _folderPath!, WriteJson(), BeforeRename);
+            }
+            else
+            {
+                AtomicFile.WriteUnsynced(final, _folderPath!, WriteJson(), BeforeRename);
+                Syncer.Request(_target!);
+            }
             _dirty = false;
             FlushCount++;
             return true;
@@ -159,6 +206,20 @@ public sealed class SettingsStore
             _log?.SaveFailed($"could not save the settings to '{final}': {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// A background sync that failed is reported here, on the game's thread, and makes the values
+    /// due for writing again (after a hold, when one is on).
+    /// </summary>
+    private bool TakeSyncFailure()
+    {
+        string? failure = _target?.TakeFailure();
+        if (failure is null) return false;
+        _log?.SaveFailed($"could not save the settings to '{FilePath}': the disk did not take the saved file ({failure}); it is written again");
+        if (_held is not null) _heldDirty = true;
+        else _dirty = true;
+        return true;
     }
 
     internal byte[] Serialize() => WriteJson().ToArray();
@@ -222,7 +283,39 @@ public sealed class SettingsStore
         _values.Clear();
         _original = null;
         _keepOriginal = false;
-        AtomicFile.MoveAside(path, "settings", problem, "the game starts with fresh settings", _log);
+        string goesOn = ReadLastGood() is { } lastGood
+            ? $"the settings are read from '{lastGood}', the last copy known to be on disk"
+            : "the game starts with fresh settings";
+        AtomicFile.MoveAside(path, "settings", problem, goesOn, _log);
+    }
+
+    /// <summary>
+    /// An unreadable <c>settings.json</c> beside a last-good copy is what a power cut on a file system
+    /// that does not order a renamed file's data before its name can leave: the values come from the
+    /// copy and are written back at the next flush. Returns the copy's name, or null when there is no
+    /// whole copy (the store then starts empty). A missing <c>settings.json</c> is not read from the
+    /// copy: that is a profile someone emptied on purpose.
+    /// </summary>
+    private string? ReadLastGood()
+    {
+        string copy = _target!.LastGood!;
+        try
+        {
+            if (!File.Exists(copy)) return null;
+            if (Parse(copy, File.ReadAllBytes(copy)) is null)
+            {
+                _dirty = true;
+                return copy;
+            }
+        }
+        catch (Exception)
+        {
+            // Whatever is wrong with the copy too, the game still starts, with fresh settings.
+        }
+        _values.Clear();
+        _original = null;
+        _keepOriginal = false;
+        return null;
     }
 
     /// <summary>Reads the file's values key by key; returns what is wrong with the file as a whole, or null when it is one JSON object.</summary>

@@ -264,6 +264,8 @@ public class SettingsStoreTests
         stop.Cancel();
         await reader;
         Assert.Equal(0, bad);
+        // The disk syncer may still be making its last-good copy; once it is done, nothing is left over.
+        Assert.True(DiskSyncer.Shared.Drain(System.TimeSpan.FromSeconds(30)));
         Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
     }
 }

@@ -79,6 +79,8 @@ public sealed class LocalLeaderboard
         string final = FilePath!;
         try
         {
+            // Synced before it returns, not through the disk syncer: a score is saved once per game
+            // over, and Report's answer (the table rolled back on a failure) must be final.
             AtomicFile.Write(final, Serialize(), BeforeRename);
             return true;
         }

@@ -1,0 +1,92 @@
+using System;
+using System.IO;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Wingfire.Engine;
+
+/// <summary>
+/// The few file calls the disk syncer makes: fsync of a file by its name, and a hard link.
+/// On Linux they go straight to libc, so the syncer's thread allocates nothing in steady play (a
+/// managed file handle is an object per call); elsewhere they go through the runtime's own calls.
+/// Failures throw an <see cref="IOException"/> naming the file and the system's reason.
+/// </summary>
+internal static partial class FileSync
+{
+    private const int ReadOnly = 0, CloseOnExec = 0x80000;
+    private const int Interrupted = 4;
+    private const int NoSuchFile = 2;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FSync(int fd);
+
+    [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static partial int Close(int fd);
+
+    [LibraryImport("libc", EntryPoint = "link", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Link(string existing, string name);
+
+    [LibraryImport("libc", EntryPoint = "unlink", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Unlink(string path);
+
+    [LibraryImport("libc", EntryPoint = "rename", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Rename(string from, string to);
+
+    /// <summary>Waits until the file's data and size are on disk.</summary>
+    public static void Sync(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            // FlushFileBuffers (Windows) needs a handle that may write.
+            using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            RandomAccess.FlushToDisk(file);
+            return;
+        }
+        int fd = Open(path, ReadOnly | CloseOnExec);
+        if (fd < 0) throw Failed("open", path, Marshal.GetLastPInvokeError());
+        int result;
+        do result = FSync(fd);
+        while (result != 0 && Marshal.GetLastPInvokeError() == Interrupted);
+        int errno = result == 0 ? 0 : Marshal.GetLastPInvokeError();
+        Close(fd);
+        if (result != 0) throw Failed("fsync", path, errno);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="name"/> a second name of the file <paramref name="existing"/> names now
+    /// (replacing a leftover of that name); a copy where the file system has no hard links.
+    /// </summary>
+    public static void LinkOrCopy(string existing, string name)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            if (Unlink(name) != 0)
+            {
+                int left = Marshal.GetLastPInvokeError();
+                if (left != NoSuchFile) throw Failed("unlink", name, left);
+            }
+            if (Link(existing, name) == 0) return;
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno == NoSuchFile) throw Failed("link", existing, errno);
+            // No hard links here (a FAT stick, some network shares): a copy does the same job, dearer.
+        }
+        File.Copy(existing, name, true);
+    }
+
+    /// <summary>Renames over an existing file.</summary>
+    public static void Replace(string from, string to)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            File.Move(from, to, true);
+            return;
+        }
+        if (Rename(from, to) != 0) throw Failed("rename", from, Marshal.GetLastPInvokeError());
+    }
+
+    private static IOException Failed(string call, string path, int errno) =>
+        new($"{call} of '{path}' failed: {Marshal.GetPInvokeErrorMessage(errno)} (error {errno})");
+}
