@@ -159,7 +159,7 @@ public sealed partial class Runtime : IDisposable
 
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Ends the run: OnApplicationQuit on every live component, then the settings are flushed.</summary>
+    /// <summary>Ends the run: OnApplicationQuit on every live component, then the settings are flushed and on disk.</summary>
     public void Shutdown()
     {
         if (HasQuit) return;
@@ -177,7 +177,7 @@ public sealed partial class Runtime : IDisposable
                 }
             }
         }
-        Settings.Flush();
+        Settings.FlushToDisk();
     }
 
     public void Dispose()
