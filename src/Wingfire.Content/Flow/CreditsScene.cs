@@ -16,8 +16,8 @@ public static class CreditsScene
     /// <summary>Canvas units the roll climbs each frame.</summary>
     public const float Speed = 3f;
 
-    // Each line's words in English and the key of their translation; the title and the list of
-    // tools are names, the same in every language, and have no key.
+    // Each line's words in English and the key of their translation; the title is a name, the same
+    // in every language, and has no key (the tools keep their names in every translation too).
     private static readonly (string Text, string? Key, float Size, bool Heading)[] s_lines =
     {
         ("WINGFIRE", null, 150f, true),
@@ -40,7 +40,7 @@ public static class CreditsScene
         ("Synthesised at start-up", "creditsSoundLine", 56f, false),
         ("", null, 120f, false),
         ("Made with", "creditsMadeWith", 80f, true),
-        ("C# and .NET, Raylib-cs, SkiaSharp", null, 56f, false),
+        ("C# and .NET, Raylib-cs, SkiaSharp", "creditsTools", 56f, false),
         ("", null, 160f, false),
         ("See you in the next sky.", "creditsFarewell", 64f, false),
     };

@@ -13,10 +13,10 @@ public class CreditsTextTests
     private static Text Line(Runtime rt, int i) => rt.FindObjectsOfType<Text>().First(t => t.Name == "Linha" + i);
 
     [Theory]
-    [InlineData("English", "The skies are clear.", "Pilots")]
-    [InlineData("Portugues", "Os céus estão livres.", "Pilotos")]
-    [InlineData("Chines", "天空已恢复宁静。", "飞行员")]
-    public void The_roll_is_in_the_chosen_language_and_the_names_stay_as_they_are(string idioma, string first, string heading)
+    [InlineData("English", "The skies are clear.", "Pilots", "C# and .NET, Raylib-cs, SkiaSharp")]
+    [InlineData("Portugues", "Os céus estão livres.", "Pilotos", "C# e .NET, Raylib-cs, SkiaSharp")]
+    [InlineData("Chines", "天空已恢复宁静。", "飞行员", "C# 与 .NET、Raylib-cs、SkiaSharp")]
+    public void The_roll_is_in_the_chosen_language_and_the_title_stays_as_it_is(string idioma, string first, string heading, string tools)
     {
         using var profile = new ProgressProfile();
         Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
@@ -30,7 +30,7 @@ public class CreditsTextTests
         Assert.Equal(heading, Line(rt, 5).Value);
         Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, Line(rt, 2).Font);
         Assert.Equal("WINGFIRE", Line(rt, 0).Value);
-        Assert.Equal("C# and .NET, Raylib-cs, SkiaSharp", Line(rt, 20).Value);
+        Assert.Equal(tools, Line(rt, 20).Value);
 
         // A change of language relabels the roll at once.
         rt.Settings.SetString("Idioma", "English");
