@@ -89,6 +89,13 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"focus-{scene}", scene, Fresh, 540, 960, 40, null) { Keys = [(20, Raylib_cs.KeyboardKey.Down), (26, Raylib_cs.KeyboardKey.Down)] });
         }
         Add(new("board-scores", "MainMenu", Fresh, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))) { Board = true });
+        foreach (string idioma in new[] { "Portugues", "Chines" })
+        {
+            string chosen = Fresh + ", \"Idioma\": \"" + idioma + "\"";
+            Add(new($"board-scores-{idioma}", "MainMenu", chosen, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))) { Board = true });
+            Add(new($"interstitial-{idioma}", "Services", chosen, 540, 960, 260, (rt, f) => At(f, 200, () => Click(rt, "AdMobIntersticial"))));
+            Add(new($"video-{idioma}", "Services", chosen, 540, 960, 260, (rt, f) => At(f, 200, () => Click(rt, "Video"))));
+        }
         string rich = "\"fichaString\": 7, \"ouro\": 5000, \"aumentaPontos\": 3, \"jogadorLvl\": 3, \"limiteVida\": 5, \"itemMagnet\": 1, \"explosaoHit\": 1, \"metadeTempoEspecial\": 1";
         Add(new("shop-bought", "Shop", rich, 540, 960, 40, null));
         Add(new("shop-half", "Shop", "\"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));

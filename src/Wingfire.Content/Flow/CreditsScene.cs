@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Wingfire.Content.Interface;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
@@ -15,32 +16,46 @@ public static class CreditsScene
     /// <summary>Canvas units the roll climbs each frame.</summary>
     public const float Speed = 3f;
 
-    private static readonly (string Text, float Size, bool Heading)[] s_lines =
+    // Each line's words in English and the key of their translation; the title is a name, the same
+    // in every language, and has no key (the tools keep their names in every translation too).
+    private static readonly (string Text, string? Key, float Size, bool Heading)[] s_lines =
     {
-        ("WINGFIRE", 150f, true),
-        ("", 60f, false),
-        ("The skies are clear.", 64f, false),
-        ("Thank you for flying.", 64f, false),
-        ("", 120f, false),
-        ("Pilots", 80f, true),
-        ("Ross, the rapid gun", 56f, false),
-        ("Sam, the missile burst", 56f, false),
-        ("Michael, the shield", 56f, false),
-        ("", 120f, false),
-        ("Design and code", 80f, true),
-        ("The Wingfire team", 56f, false),
-        ("", 120f, false),
-        ("Art", 80f, true),
-        ("Painted by code, frame by frame", 56f, false),
-        ("", 120f, false),
-        ("Music and sound", 80f, true),
-        ("Synthesised at start-up", 56f, false),
-        ("", 120f, false),
-        ("Made with", 80f, true),
-        ("C# and .NET, Raylib-cs, SkiaSharp", 56f, false),
-        ("", 160f, false),
-        ("See you in the next sky.", 64f, false),
+        ("WINGFIRE", null, 150f, true),
+        ("", null, 60f, false),
+        ("The skies are clear.", "creditsClear", 64f, false),
+        ("Thank you for flying.", "creditsThanks", 64f, false),
+        ("", null, 120f, false),
+        ("Pilots", "creditsPilots", 80f, true),
+        ("Ross, the rapid gun", "creditsRoss", 56f, false),
+        ("Sam, the missile burst", "creditsSam", 56f, false),
+        ("Michael, the shield", "creditsMichael", 56f, false),
+        ("", null, 120f, false),
+        ("Design and code", "creditsDesign", 80f, true),
+        ("The Wingfire team", "creditsTeam", 56f, false),
+        ("", null, 120f, false),
+        ("Art", "creditsArt", 80f, true),
+        ("Painted by code, frame by frame", "creditsArtLine", 56f, false),
+        ("", null, 120f, false),
+        ("Music and sound", "creditsSound", 80f, true),
+        ("Synthesised at start-up", "creditsSoundLine", 56f, false),
+        ("", null, 120f, false),
+        ("Made with", "creditsMadeWith", 80f, true),
+        ("C# and .NET, Raylib-cs, SkiaSharp", "creditsTools", 56f, false),
+        ("", null, 160f, false),
+        ("See you in the next sky.", "creditsFarewell", 64f, false),
     };
+
+    /// <summary>The keys of the roll's translated lines, with their English words.</summary>
+    public static IEnumerable<(string Key, string English)> Texts
+    {
+        get
+        {
+            foreach (var line in s_lines)
+            {
+                if (line.Key is not null) yield return (line.Key, line.Text);
+            }
+        }
+    }
 
     public static void Build(Runtime runtime)
     {
@@ -56,12 +71,14 @@ public static class CreditsScene
             float y = 0f;
             for (int i = 0; i < s_lines.Length; i++)
             {
-                (string text, float size, bool heading) = s_lines[i];
+                (string text, string? key, float size, bool heading) = s_lines[i];
                 float h = size * 1.5f;
                 if (text.Length > 0)
                 {
-                    UiKit.Label(roll.Transform, "Linha" + i, text, UiKit.Top, new Vector2(0f, -y), new Vector2(1000f, h), size, TextAnchor.MiddleCenter,
+                    Text label = UiKit.Label(roll.Transform, "Linha" + i, text, UiKit.Top, new Vector2(0f, -y), new Vector2(1000f, h), size, TextAnchor.MiddleCenter,
                         heading ? UiKit.GoldText : UiKit.TextColour, UiKit.Top);
+                    // In the chosen language, following a change of it; English where a key is missing.
+                    if (key is not null) UiKit.Localize(label, key);
                 }
                 y += h;
             }

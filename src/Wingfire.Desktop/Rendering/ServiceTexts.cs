@@ -2,38 +2,90 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Wingfire.Engine;
+using Wingfire.Game.Localization;
 
 namespace Wingfire.Desktop;
 
 /// <summary>
-/// The words of the screens drawn over the game (ads, banner, leaderboard), made once and kept:
-/// the countdowns come from a table of numbers and the leaderboard's lines are written when the
-/// screen opens, so drawing them each frame makes no new text.
+/// The words of the screens drawn over the game (ads, banner, leaderboard) in the language the player
+/// chose, made once per language and kept: the countdowns come from a table of numbers and the
+/// leaderboard's lines are written when the screen opens, so drawing them each frame makes no new
+/// text. A key the language lacks shows the English words, never an empty panel.
 /// </summary>
 internal sealed class ServiceTexts
 {
-    public const string AdTag = "Ad";
-    public const string TestAdTag = "Test ad";
+    // Names and signs, the same in every language.
     public const string HouseTitle = "WINGFIRE";
-    public const string HouseLine = "Six seas. Three ships. One sky.";
-    public const string BannerLine = "Wingfire: fly all six seas!";
     public const string Close = "X";
-    public const string RewardEarned = "Reward earned: close to collect";
-    public const string EarlyCloseWarning = "Closing now gives no reward";
-    public const string ClosableNow = "You may close this ad";
-    public const string VideoSkip = "Close to skip";
-    public const string LeaderboardTitle = "Leaderboard";
-    public const string NoScores = "No scores yet: finish a game to post one";
-    public const string CloseBoard = "Close";
     public const string HeadRank = "#";
-    public const string HeadScore = "Score";
-    public const string HeadShip = "Ship";
-    public const string HeadDate = "Date";
+
+    public const string AdTagKey = "adTag";
+    public const string TestAdTagKey = "adTestTag";
+    public const string HouseLineKey = "adHouseLine";
+    public const string BannerLineKey = "adBannerLine";
+    public const string RewardEarnedKey = "adRewardEarned";
+    public const string RewardInKey = "adRewardIn";
+    public const string EarlyCloseWarningKey = "adEarlyClose";
+    public const string CloseInKey = "adCloseIn";
+    public const string ClosableNowKey = "adClosableNow";
+    public const string VideoEndsKey = "adVideoEnds";
+    public const string VideoSkipKey = "adVideoSkip";
+    public const string LeaderboardTitleKey = "boardTitle";
+    public const string NoScoresKey = "boardEmpty";
+    public const string CloseBoardKey = "boardClose";
+    public const string HeadScoreKey = "boardScore";
+    public const string HeadShipKey = "boardShip";
+    public const string HeadDateKey = "boardDate";
+
+    /// <summary>Every key these screens read, with its English words (shown when a language lacks the key).</summary>
+    public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [AdTagKey] = "Ad",
+        [TestAdTagKey] = "Test ad",
+        [HouseLineKey] = "Six seas. Three ships. One sky.",
+        [BannerLineKey] = "Wingfire: fly all six seas!",
+        [RewardEarnedKey] = "Reward earned: close to collect",
+        [RewardInKey] = "Reward in {0} s",
+        [EarlyCloseWarningKey] = "Closing now gives no reward",
+        [CloseInKey] = "Close in {0} s",
+        [ClosableNowKey] = "You may close this ad",
+        [VideoEndsKey] = "Video ends in {0} s",
+        [VideoSkipKey] = "Close to skip",
+        [LeaderboardTitleKey] = "Leaderboard",
+        [NoScoresKey] = "No scores yet: finish a game to post one",
+        [CloseBoardKey] = "Close",
+        [HeadScoreKey] = "Score",
+        [HeadShipKey] = "Ship",
+        [HeadDateKey] = "Date",
+    };
 
     private readonly Dictionary<int, string> _rewardIn = new();
     private readonly Dictionary<int, string> _closeIn = new();
     private readonly Dictionary<int, string> _videoEnds = new();
     private IReadOnlyList<LeaderboardEntry>? _entries;
+    private LanguageTable? _table;
+    private int _version = -1;
+    private string _rewardInFormat = English[RewardInKey];
+    private string _closeInFormat = English[CloseInKey];
+    private string _videoEndsFormat = English[VideoEndsKey];
+
+    public string AdTag = English[AdTagKey];
+    public string TestAdTag = English[TestAdTagKey];
+    public string HouseLine = English[HouseLineKey];
+    public string BannerLine = English[BannerLineKey];
+    public string RewardEarned = English[RewardEarnedKey];
+    public string EarlyCloseWarning = English[EarlyCloseWarningKey];
+    public string ClosableNow = English[ClosableNowKey];
+    public string VideoSkip = English[VideoSkipKey];
+    public string LeaderboardTitle = English[LeaderboardTitleKey];
+    public string NoScores = English[NoScoresKey];
+    public string CloseBoard = English[CloseBoardKey];
+    public string HeadScore = English[HeadScoreKey];
+    public string HeadShip = English[HeadShipKey];
+    public string HeadDate = English[HeadDateKey];
+
+    /// <summary>The face the words are drawn in: the Chinese one for Chinese, as the menus do.</summary>
+    public Font Font = Font.Default;
 
     public string[] Ranks = [];
     public string[] Scores = [];
@@ -41,9 +93,73 @@ internal sealed class ServiceTexts
     public string[] Dates = [];
     public int Rows;
 
-    public string RewardIn(int seconds) => Cached(_rewardIn, seconds, "Reward in {0} s");
-    public string CloseIn(int seconds) => Cached(_closeIn, seconds, "Close in {0} s");
-    public string VideoEnds(int seconds) => Cached(_videoEnds, seconds, "Video ends in {0} s");
+    /// <summary>
+    /// Takes the words of the language chosen in <paramref name="runtime"/>; they are made again only
+    /// when the choice changed since the last call, so calling this every frame costs no text.
+    /// </summary>
+    public void Follow(Runtime runtime)
+    {
+        LanguageTable table = LanguageTable.For(runtime);
+        table.Refresh();
+        if (ReferenceEquals(table, _table) && table.Version == _version) return;
+        _table = table;
+        _version = table.Version;
+
+        AdTag = Word(table, AdTagKey);
+        TestAdTag = Word(table, TestAdTagKey);
+        HouseLine = Word(table, HouseLineKey);
+        BannerLine = Word(table, BannerLineKey);
+        RewardEarned = Word(table, RewardEarnedKey);
+        EarlyCloseWarning = Word(table, EarlyCloseWarningKey);
+        ClosableNow = Word(table, ClosableNowKey);
+        VideoSkip = Word(table, VideoSkipKey);
+        LeaderboardTitle = Word(table, LeaderboardTitleKey);
+        NoScores = Word(table, NoScoresKey);
+        CloseBoard = Word(table, CloseBoardKey);
+        HeadScore = Word(table, HeadScoreKey);
+        HeadShip = Word(table, HeadShipKey);
+        HeadDate = Word(table, HeadDateKey);
+        _rewardInFormat = Countdown(runtime, table, RewardInKey);
+        _closeInFormat = Countdown(runtime, table, CloseInKey);
+        _videoEndsFormat = Countdown(runtime, table, VideoEndsKey);
+        _rewardIn.Clear();
+        _closeIn.Clear();
+        _videoEnds.Clear();
+        Font = TextosDoIdioma.IsChines(table.Idioma) ? Font.Chinese : Font.Default;
+    }
+
+    private static string Word(LanguageTable table, string key)
+    {
+        string text = table.Get(key);
+        return text.Length > 0 ? text : English[key];
+    }
+
+    // A countdown must show its seconds: a translation without "{0}", or one that cannot be
+    // formatted, would show a wrong line or stop the drawing, so it is a warning and the English one.
+    private static string Countdown(Runtime runtime, LanguageTable table, string key)
+    {
+        string format = Word(table, key);
+        if (ReferenceEquals(format, English[key])) return format;
+        bool usable = format.Contains("{0}", StringComparison.Ordinal);
+        if (usable)
+        {
+            try
+            {
+                _ = string.Format(CultureInfo.InvariantCulture, format, 0);
+            }
+            catch (FormatException)
+            {
+                usable = false;
+            }
+        }
+        if (usable) return format;
+        runtime.Log.Warning($"the language texts '{table.Idioma}' have a countdown '{key}' that cannot show its seconds (\"{format}\"); English is used instead");
+        return English[key];
+    }
+
+    public string RewardIn(int seconds) => Cached(_rewardIn, seconds, _rewardInFormat);
+    public string CloseIn(int seconds) => Cached(_closeIn, seconds, _closeInFormat);
+    public string VideoEnds(int seconds) => Cached(_videoEnds, seconds, _videoEndsFormat);
 
     private static string Cached(Dictionary<int, string> table, int seconds, string format)
     {

@@ -5,7 +5,9 @@ namespace Wingfire.Game.Localization;
 /// <summary>
 /// A label that shows the text of <see cref="key"/> in the chosen language and follows a change of
 /// language at once, switching to <see cref="chineseFont"/> for Chinese and back to its own font
-/// otherwise. Used by the screens whose texts go beyond the menus' records (settings, shop).
+/// otherwise. Used by the screens whose texts go beyond the menus' records (settings, shop). A key
+/// that no language file holds, English included, keeps the text the label was authored with, so
+/// the line is never left blank.
 /// </summary>
 public sealed class LocalizedLabel : Behaviour
 {
@@ -14,12 +16,17 @@ public sealed class LocalizedLabel : Behaviour
     public Font? chineseFont;
 
     private Font? _ownFont;
+    private string _ownText = "";
     private int _version = -1;
 
     protected override void Awake()
     {
         if (label == null) label = GetComponent<Text>();
-        if (label != null) _ownFont = label.Font;
+        if (label != null)
+        {
+            _ownFont = label.Font;
+            _ownText = label.Value;
+        }
         Relabel();
     }
 
@@ -32,7 +39,8 @@ public sealed class LocalizedLabel : Behaviour
         table.Refresh();
         if (table.Version == _version) return;
         _version = table.Version;
-        label.Value = table.Get(key);
+        string text = table.Get(key);
+        label.Value = text.Length > 0 ? text : _ownText;
         bool chines = TextosDoIdioma.IsChines(table.Idioma);
         label.Font = chines && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
     }

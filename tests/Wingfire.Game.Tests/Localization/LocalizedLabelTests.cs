@@ -65,4 +65,19 @@ public class LocalizedLabelTests
         Assert.Equal(expected, flashes.Value);
         Assert.Equal(warnings, rt.Log.Warnings);
     }
+
+    [Fact]
+    public void A_key_no_language_holds_keeps_the_text_the_label_was_made_with()
+    {
+        Runtime rt = NewRuntime("Portugues");
+        Text line = null!;
+        rt.Build(() =>
+        {
+            var go = new GameObject("line");
+            line = go.AddComponent<Text>(t => t.Value = "Thank you for flying.");
+            go.AddComponent<LocalizedLabel>(l => l.key = "creditsThanks");
+        });
+        rt.Step();
+        Assert.Equal("Thank you for flying.", line.Value);
+    }
 }
