@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using SkiaSharp;
 
@@ -137,19 +136,6 @@ internal static partial class ShipArt
             p.FillRect(new SKRect(Axis - 22, 96, Axis + 22, 99), Palette.WithAlpha(c.Trim, 0.9f));
             RidgeLight(p, 20, 100);
         },
-    };
-
-    /// <summary>The enemy fighter's outline, canopy, exhausts, pods and cannons in other colours and markings.</summary>
-    private static ShipDesign EnemyLivery(ShipColours colours, Action<Painter> markings) => new()
-    {
-        Colours = colours,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
-        Markings = markings,
     };
 
     /// <summary>The path plus its mirror image about the axis: a pair of engines, fins or tailplanes.</summary>

@@ -7,17 +7,21 @@ namespace Wingfire.Content.Art;
 internal static partial class ShipArt
 {
     /// <summary>The scout: the fighter's outline in sand and olive with orange roundels, no guns (the weak, one-shot kind).</summary>
-    public static readonly ShipDesign EnemyScout = EnemyLivery(EnemyColours.Scout, p =>
+    public static readonly ShipDesign EnemyScout = Enemy with
     {
-        ShipColours c = EnemyColours.Scout;
-        foreach (float x in new[] { Axis - 28f, Axis + 28f })
+        Colours = EnemyColours.Scout,
+        Markings = p =>
         {
-            p.FillCircle(x, 61, 5.6f, Palette.Ink);
-            p.FillCircle(x, 61, 4.2f, c.Trim);
-        }
-        p.FillRect(new SKRect(Axis - 5, 70, Axis + 5, 100), Palette.WithAlpha(c.Dark, 0.6f));
-        RidgeLight(p, 20, 100);
-    });
+            ShipColours c = EnemyColours.Scout;
+            foreach (float x in new[] { Axis - 28f, Axis + 28f })
+            {
+                p.FillCircle(x, 61, 5.6f, Palette.Ink);
+                p.FillCircle(x, 61, 4.2f, c.Trim);
+            }
+            p.FillRect(new SKRect(Axis - 5, 70, Axis + 5, 100), Palette.WithAlpha(c.Dark, 0.6f));
+            RidgeLight(p, 20, 100);
+        },
+    };
 
     /// <summary>The bomber: broad straight wings, two engines and a twin tail; painted maroon.</summary>
     public static readonly ShipDesign EnemyBomber = new()
@@ -78,12 +82,16 @@ internal static partial class ShipArt
     };
 
     /// <summary>The crosser: the fighter's outline in teal and white, drawn nose right by its builder.</summary>
-    public static readonly ShipDesign EnemyCrosser = EnemyLivery(EnemyColours.Crosser, p =>
+    public static readonly ShipDesign EnemyCrosser = Enemy with
     {
-        ShipColours c = EnemyColours.Crosser;
-        p.FillRect(new SKRect(Axis - 44, 56, Axis + 44, 62), Palette.WithAlpha(c.Trim, 0.9f));
-        using var nose = Shapes.Polygon(Axis - 6, 8, Axis + 6, 8, Axis + 6, 17, Axis - 6, 17);
-        p.Fill(nose, c.Trim);
-        RidgeLight(p, 20, 100);
-    });
+        Colours = EnemyColours.Crosser,
+        Markings = p =>
+        {
+            ShipColours c = EnemyColours.Crosser;
+            p.FillRect(new SKRect(Axis - 44, 56, Axis + 44, 62), Palette.WithAlpha(c.Trim, 0.9f));
+            using var nose = Shapes.Polygon(Axis - 6, 8, Axis + 6, 8, Axis + 6, 17, Axis - 6, 17);
+            p.Fill(nose, c.Trim);
+            RidgeLight(p, 20, 100);
+        },
+    };
 }
