@@ -7,15 +7,9 @@ namespace Wingfire.Content.Art;
 internal static partial class ShipArt
 {
     /// <summary>The scout: the fighter's outline in sand and olive with orange roundels, no guns (the weak, one-shot kind).</summary>
-    public static readonly ShipDesign EnemyScout = new()
+    public static readonly ShipDesign EnemyScout = Enemy with
     {
         Colours = EnemyColours.Scout,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
         Markings = p =>
         {
             ShipColours c = EnemyColours.Scout;
@@ -88,15 +82,9 @@ internal static partial class ShipArt
     };
 
     /// <summary>The crosser: the fighter's outline in teal and white, drawn nose right by its builder.</summary>
-    public static readonly ShipDesign EnemyCrosser = new()
+    public static readonly ShipDesign EnemyCrosser = Enemy with
     {
         Colours = EnemyColours.Crosser,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
         Markings = p =>
         {
             ShipColours c = EnemyColours.Crosser;

@@ -7,15 +7,9 @@ namespace Wingfire.Content.Art;
 internal static partial class ShipArt
 {
     /// <summary>White and pale grey splinter camouflage with red roundels, for the arctic sea.</summary>
-    public static readonly ShipDesign EnemyArctic = new()
+    public static readonly ShipDesign EnemyArctic = Enemy with
     {
         Colours = EnemyColours.Arctic,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
         Markings = p =>
         {
             ShipColours c = EnemyColours.Arctic;
@@ -34,15 +28,9 @@ internal static partial class ShipArt
     };
 
     /// <summary>Soot black with hot orange trim along the wings and nose, for the volcanic chain.</summary>
-    public static readonly ShipDesign EnemyDark = new()
+    public static readonly ShipDesign EnemyDark = Enemy with
     {
         Colours = EnemyColours.Dark,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
         Markings = p =>
         {
             ShipColours c = EnemyColours.Dark;
@@ -56,15 +44,9 @@ internal static partial class ShipArt
     };
 
     /// <summary>Midnight blue with pale edges, a red and a green light on the wing tips, for the fortress at night.</summary>
-    public static readonly ShipDesign EnemyNight = new()
+    public static readonly ShipDesign EnemyNight = Enemy with
     {
         Colours = EnemyColours.Night,
-        Parts = Enemy.Parts,
-        CanopyCentre = Enemy.CanopyCentre,
-        CanopyRadius = Enemy.CanopyRadius,
-        Exhausts = Enemy.Exhausts,
-        Pod = Enemy.Pod,
-        Cannon = Enemy.Cannon,
         Markings = p =>
         {
             ShipColours c = EnemyColours.Night;

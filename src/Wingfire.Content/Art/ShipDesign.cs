@@ -7,9 +7,9 @@ namespace Wingfire.Content.Art;
 /// <summary>
 /// A plane seen from above, nose up, on a <see cref="ShipArt.Size"/>-pixel square with its axis at x = 60:
 /// its pieces back to front, the canopy, the engine exhausts, where the level-2 pods and level-3 cannons sit,
-/// and its markings.
+/// and its markings. A livery is a copy of a design with other colours and markings (<c>with</c>).
 /// </summary>
-internal sealed class ShipDesign
+internal sealed record ShipDesign
 {
     public required ShipColours Colours { get; init; }
 

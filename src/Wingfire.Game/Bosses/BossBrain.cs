@@ -44,13 +44,8 @@ public class BossBrain : Behaviour
 
     protected override void Start()
     {
-        jogadorVida = FindObjectOfType<JogadorVida>();
-        anim = FindObjectOfType<JogadorAnimacoes>();
-        player = FindObjectOfType<JogadorPontos>();
-        animator = GetComponent<Animator>();
-        rb2d = GetComponent<Rigidbody2D>()!;
+        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
         InvokeRepeating(nameof(TrocaDestino), PrimeiraTroca, IntervaloDeTroca);
-        rb2d.Velocity = BossRules.Descida;
     }
 
     /// <summary>A new random target among the current stage's positions; the same one may come again.</summary>
@@ -70,24 +65,14 @@ public class BossBrain : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         health -= BossRules.Dano(other);
-        if (other.GameObject.Layer != Layers.BossStop) return;
         // Any later stop-zone contact repeats this harmlessly.
-        if (healthBar != null) healthBar.GameObject.SetActive(true);
-        rb2d.Velocity = Vector2.Zero;
-        move = true;
-        BossRules.Ativa(armaNormal1, true);
-        BossRules.Ativa(armaNormal2, true);
+        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
+        BossRules.Ativa(armaNormal1, armaNormal2, true);
     }
 
     protected override void Update()
     {
-        if (healthBar != null) healthBar.Value = health;
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
-        if (BossHealth.Aplica(animator, health))
-        {
-            Stage1 = false;
-            Stage2 = true;
-        }
+        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref Stage1, ref Stage2);
 
         if (Stage1)
         {
@@ -96,8 +81,7 @@ public class BossBrain : Behaviour
         }
         else if (Stage2 && !fase2)
         {
-            BossRules.Ativa(armaNormal1, false);
-            BossRules.Ativa(armaNormal2, false);
+            BossRules.Ativa(armaNormal1, armaNormal2, false);
             BossRules.Ativa(armaBulletHell, true);
         }
         else if (Stage2)

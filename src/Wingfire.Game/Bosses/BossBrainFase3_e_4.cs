@@ -49,44 +49,26 @@ public class BossBrainFase3_e_4 : Behaviour
 
     protected override void Start()
     {
-        jogadorVida = FindObjectOfType<JogadorVida>();
-        anim = FindObjectOfType<JogadorAnimacoes>();
-        player = FindObjectOfType<JogadorPontos>();
-        animator = GetComponent<Animator>();
-        rb2d = GetComponent<Rigidbody2D>()!;
-        rb2d.Velocity = BossRules.Descida;
+        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         health -= BossRules.Dano(other);
-        if (other.GameObject.Layer != Layers.BossStop) return;
-        if (healthBar != null) healthBar.GameObject.SetActive(true);
-        rb2d.Velocity = Vector2.Zero;
-        move = true;
-        BossRules.Ativa(armaNormal1, true);
-        BossRules.Ativa(armaNormal2, true);
+        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
+        BossRules.Ativa(armaNormal1, armaNormal2, true);
         BossRules.Ativa(armaBulletHell, true);
-        if (primeiroToque) return;
-        primeiroToque = true;
-        stage1 = true;
-        alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
     }
 
     protected override void Update()
     {
-        if (healthBar != null) healthBar.Value = health;
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
-        if (BossHealth.Aplica(animator, health))
-        {
-            stage1 = false;
-            stage2 = true;
-        }
+        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
 
         if (stage1)
         {
             if (!fase4) BossRules.Ativa(armaBulletHell, false);
-            Laco();
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
         }
         else if (stage2)
         {
@@ -94,64 +76,34 @@ public class BossBrainFase3_e_4 : Behaviour
         }
     }
 
-    private void Laco()
-    {
-        if (BossRules.Em(Transform, posicao1)) alvoAtual = BossRules.Posicao(posicao2, alvoAtual);
-        if (BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicao3, alvoAtual);
-        if (BossRules.Em(Transform, posicao3)) alvoAtual = BossRules.Posicao(posicao4, alvoAtual);
-        if (BossRules.Em(Transform, posicao4)) alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
-    }
-
     private void Estagio2()
     {
         if (fase4)
         {
-            BossRules.Ativa(armaNormal1, true);
-            BossRules.Ativa(armaNormal2, true);
+            BossRules.Ativa(armaNormal1, armaNormal2, true);
             if (armaBulletHell != null) Destroy(armaBulletHell);
-            BossRules.Ativa(armaNormal3, true);
-            BossRules.Ativa(armaNormal4, true);
+            BossRules.Ativa(armaNormal3, armaNormal4, true);
             speed = VelocidadeEstagio2Fase4;
         }
         else
         {
-            BossRules.Ativa(armaNormal1, false);
-            BossRules.Ativa(armaNormal2, false);
-            BossRules.Ativa(armaNormal3, true);
-            BossRules.Ativa(armaNormal4, true);
+            BossRules.Ativa(armaNormal1, armaNormal2, false);
+            BossRules.Ativa(armaNormal3, armaNormal4, true);
         }
 
-        if (!enterStage2)
-        {
-            alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-            enterStage2 = true;
-        }
+        BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
 
         if (fase4)
         {
             // A reinforcement in every frame spent near the waypoint: each pass drops a short burst.
-            if (BossRules.Em(Transform, posicao1Stage2))
-            {
-                alvoAtual = BossRules.Posicao(posicao2Stage2, alvoAtual);
-                Reforco(enemySpawn1);
-            }
-            if (BossRules.Em(Transform, posicao2Stage2))
-            {
-                alvoAtual = BossRules.Posicao(posicao3Stage2, alvoAtual);
-                Reforco(enemySpawn2);
-            }
-            if (BossRules.Em(Transform, posicao3Stage2)) alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
+            if (BossRoute.Segue(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2)) BossRules.Reforco(enemyToSpawn, enemySpawn1);
+            if (BossRoute.Segue(Transform, ref alvoAtual, posicao2Stage2, posicao3Stage2)) BossRules.Reforco(enemyToSpawn, enemySpawn2);
+            BossRoute.Segue(Transform, ref alvoAtual, posicao3Stage2, posicao1Stage2);
         }
         else
         {
-            if (BossRules.Em(Transform, posicao1Stage2)) alvoAtual = BossRules.Posicao(posicao2Stage2, alvoAtual);
-            if (BossRules.Em(Transform, posicao2Stage2)) alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
+            BossRoute.Vaivem(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2);
         }
-    }
-
-    private void Reforco(Transform? ponto)
-    {
-        if (enemyToSpawn != null && ponto != null) Instantiate(enemyToSpawn, ponto.Position, Quaternion.Identity);
     }
 
     /// <summary>The death, called by the final-damage animation: victory, the level-end sequence, the next level.</summary>

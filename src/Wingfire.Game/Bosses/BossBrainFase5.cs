@@ -46,57 +46,30 @@ public class BossBrainFase5 : Behaviour
 
     protected override void Start()
     {
-        jogadorVida = FindObjectOfType<JogadorVida>();
-        anim = FindObjectOfType<JogadorAnimacoes>();
-        player = FindObjectOfType<JogadorPontos>();
-        animator = GetComponent<Animator>();
-        rb2d = GetComponent<Rigidbody2D>()!;
-        rb2d.Velocity = BossRules.Descida;
+        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         health -= BossRules.Dano(other);
-        if (other.GameObject.Layer != Layers.BossFase5Stop) return;
-        if (healthBar != null) healthBar.GameObject.SetActive(true);
-        rb2d.Velocity = Vector2.Zero;
-        move = true;
+        if (!BossBrainSteps.Para(other, Layers.BossFase5Stop, healthBar, rb2d, ref move)) return;
         Armas(true);
-        if (primeiroToque) return;
-        primeiroToque = true;
-        stage1 = true;
-        alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
     }
 
     protected override void Update()
     {
-        if (healthBar != null) healthBar.Value = health;
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
-        if (BossHealth.Aplica(animator, health))
-        {
-            stage1 = false;
-            stage2 = true;
-        }
+        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
 
         if (stage1)
         {
-            if (BossRules.Em(Transform, posicao1)) alvoAtual = BossRules.Posicao(posicao2, alvoAtual);
-            if (BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicao3, alvoAtual);
-            if (BossRules.Em(Transform, posicao3)) alvoAtual = BossRules.Posicao(posicao4, alvoAtual);
-            if (BossRules.Em(Transform, posicao4)) alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
             Armas(true);
         }
         else if (stage2)
         {
-            if (!enterStage2)
-            {
-                alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-                enterStage2 = true;
-                speed = VelocidadeEstagio2;
-            }
-            if (BossRules.Em(Transform, posicao1Stage2)) alvoAtual = BossRules.Posicao(posicao2Stage2, alvoAtual);
-            if (BossRules.Em(Transform, posicao2Stage2)) alvoAtual = BossRules.Posicao(posicao3Stage2, alvoAtual);
-            if (BossRules.Em(Transform, posicao3Stage2)) alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
+            if (BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2)) speed = VelocidadeEstagio2;
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2);
             Armas(false);
             BossRules.Ativa(armaBulletHell1, true);
             BossRules.Ativa(armaBulletHell2, true);

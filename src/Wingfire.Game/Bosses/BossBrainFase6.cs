@@ -54,58 +54,32 @@ public class BossBrainFase6 : Behaviour
 
     protected override void Start()
     {
-        jogadorVida = FindObjectOfType<JogadorVida>();
-        anim = FindObjectOfType<JogadorAnimacoes>();
-        player = FindObjectOfType<JogadorPontos>();
-        animator = GetComponent<Animator>();
-        rb2d = GetComponent<Rigidbody2D>()!;
+        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
         speed2 = speed * 0.5f;
         tempoNaPosicao = TempoDeEstadia;
-        rb2d.Velocity = BossRules.Descida;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         health -= BossRules.Dano(other);
-        if (other.GameObject.Layer != Layers.BossStop) return;
-        if (healthBar != null) healthBar.GameObject.SetActive(true);
-        rb2d.Velocity = Vector2.Zero;
-        move = true;
-        if (primeiroToque) return;
-        primeiroToque = true;
-        stage1 = true;
-        BossRules.Ativa(armaBulletHell, true);
-        alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
+        if (BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1)) BossRules.Ativa(armaBulletHell, true);
     }
 
     protected override void Update()
     {
-        if (healthBar != null) healthBar.Value = health;
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
-        if (BossHealth.Aplica(animator, health))
-        {
-            stage1 = false;
-            stage2 = true;
-        }
+        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
 
         if (stage1)
         {
-            if (BossRules.Em(Transform, posicao1)) alvoAtual = BossRules.Posicao(posicao2, alvoAtual);
-            if (BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicao3, alvoAtual);
-            if (BossRules.Em(Transform, posicao3)) alvoAtual = BossRules.Posicao(posicao4, alvoAtual);
-            if (BossRules.Em(Transform, posicao4)) alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
         }
         else if (stage2)
         {
-            BossRules.Ativa(armaNormal1, true);
-            BossRules.Ativa(armaNormal2, true);
+            BossRules.Ativa(armaNormal1, armaNormal2, true);
             if (armaBulletHell != null) Destroy(armaBulletHell);
             speed = speed2;
-            if (!enterStage2)
-            {
-                alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-                enterStage2 = true;
-            }
+            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
             Estadia(posicao1Stage2, enemySpawner1, enemySpawner3, posicao2Stage2);
             Estadia(posicao2Stage2, enemySpawner2, enemySpawner3, posicao3Stage2);
             Estadia(posicao3Stage2, enemySpawner1, enemySpawner2, posicao1Stage2);
@@ -119,8 +93,8 @@ public class BossBrainFase6 : Behaviour
         if (!BossRules.Em(Transform, waypoint)) return;
         if (canSpawn)
         {
-            Reforco(spawnA);
-            Reforco(spawnB);
+            BossRules.Reforco(enemyToSpawn, spawnA);
+            BossRules.Reforco(enemyToSpawn, spawnB);
             canSpawn = false;
         }
         tempoNaPosicao -= Time.DeltaTime;
@@ -129,11 +103,6 @@ public class BossBrainFase6 : Behaviour
             alvoAtual = BossRules.Posicao(proximo, alvoAtual);
             Invoke(nameof(ResetTempoNaPosicao), AtrasoDoReset);
         }
-    }
-
-    private void Reforco(Transform? ponto)
-    {
-        if (enemyToSpawn != null && ponto != null) Instantiate(enemyToSpawn, ponto.Position, Quaternion.Identity);
     }
 
     /// <summary>A fresh 3 s stay and spawning allowed at the next waypoint.</summary>

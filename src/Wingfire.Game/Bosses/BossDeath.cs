@@ -24,8 +24,7 @@ internal static class BossDeath
         // The plain amount, never doubled, though it still counts in the combo chain.
         if (player != null) player.SomaPontos(pontos);
         if (healthBar != null) healthBar.GameObject.SetActive(false);
-        BossRules.Ativa(armaNormal1, false);
-        BossRules.Ativa(armaNormal2, false);
+        BossRules.Ativa(armaNormal1, armaNormal2, false);
     }
 
     /// <summary>

@@ -46,8 +46,21 @@ internal static class BossRules
     /// <summary>Sets the rotation to <paramref name="graus"/> about the screen's normal (0 is upright).</summary>
     public static void Gira(Transform transform, float graus) => transform.Rotation = new Quaternion(graus);
 
+    /// <summary>A copy of <paramref name="template"/> at <paramref name="ponto"/>; nothing without either.</summary>
+    public static void Reforco(GameObject? template, Transform? ponto)
+    {
+        if (template != null && ponto != null) EngineObject.Instantiate(template, ponto.Position, Quaternion.Identity);
+    }
+
     public static void Ativa(GameObject? go, bool ativo)
     {
         if (go != null) go.SetActive(ativo);
+    }
+
+    /// <summary>A pair of weapons switched together, <paramref name="a"/> first.</summary>
+    public static void Ativa(GameObject? a, GameObject? b, bool ativos)
+    {
+        Ativa(a, ativos);
+        Ativa(b, ativos);
     }
 }

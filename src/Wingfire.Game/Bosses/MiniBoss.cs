@@ -113,7 +113,6 @@ public class MiniBoss : Behaviour
     {
         // The object is off from the first death step on, so this runs once.
         if (vidas >= 0) return;
-        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect);
-        MiniBossDeath.Pontua(player, pontos, pontosInCombo);
+        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

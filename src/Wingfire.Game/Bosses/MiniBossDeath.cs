@@ -14,8 +14,9 @@ internal static class MiniBossDeath
     /// <summary>Seconds before the explosion and the dead mini-boss are removed.</summary>
     public const float Remocao = 0.5f;
 
-    /// <summary>Runs the sequence on <paramref name="boss"/> and returns the explosion spawned.</summary>
-    public static GameObject? Morre(Behaviour boss, GameObject? trigger, StopParallax? stopParallax, GameObject? hitEffect)
+    /// <summary>Runs the sequence on <paramref name="boss"/>, scores it and returns the explosion spawned.</summary>
+    public static GameObject? Morre(Behaviour boss, GameObject? trigger, StopParallax? stopParallax, GameObject? hitEffect,
+        JogadorPontos? player, int pontos, int pontosInCombo)
     {
         if (trigger != null) trigger.SetActive(true);
         if (stopParallax != null) stopParallax.AumentarVelParallax();
@@ -24,11 +25,12 @@ internal static class MiniBossDeath
         BossSounds.Play(BossSounds.Explosao);
         EngineObject.Destroy(efeito, Remocao);
         EngineObject.Destroy(boss.GameObject, Remocao);
+        Pontua(player, pontos, pontosInCombo);
         return efeito;
     }
 
     /// <summary>The kill award: twice the points during a combo.</summary>
-    public static void Pontua(JogadorPontos? player, int pontos, int pontosInCombo)
+    private static void Pontua(JogadorPontos? player, int pontos, int pontosInCombo)
     {
         if (player == null) return;
         if (player.inCombo) player.SomaPontos(pontosInCombo);

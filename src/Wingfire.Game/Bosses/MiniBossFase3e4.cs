@@ -50,13 +50,8 @@ public class MiniBossFase3e4 : Behaviour
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
-        rb2d = GetComponent<Rigidbody2D>();
-        player = FindObjectOfType<JogadorPontos>();
-        pontosInCombo = 2 * pontos;
-        alvoAtual = BossRules.Posicao(posicao1, Transform.Position);
-        move = true;
-        stage1 = true;
+        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo);
+        MiniBossSteps.Parte(Transform, posicao1, out alvoAtual, out move, out stage1);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => vidas -= BossRules.Dano(other);
@@ -67,67 +62,36 @@ public class MiniBossFase3e4 : Behaviour
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, true);
-            BossRules.Ativa(armaNormal2, true);
+            BossRules.Ativa(armaNormal, armaNormal2, true);
             Estagio1();
         }
         else if (stage2)
         {
-            if (!enterStage2)
-            {
-                alvoAtual = BossRules.Posicao(right ? posicao4 : posicao1, alvoAtual);
-                enterStage2 = true;
-            }
-            BossRules.Ativa(armaNormal, false);
-            BossRules.Ativa(armaNormal2, false);
+            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, right ? posicao4 : posicao1);
+            BossRules.Ativa(armaNormal, armaNormal2, false);
             BossRules.Ativa(armaBulletHell, true);
             Estagio2();
         }
 
-        if (vidas <= LimiteEstagio2)
-        {
-            stage1 = false;
-            stage2 = true;
-        }
-        if (vidas < 0)
-        {
-            efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect);
-            MiniBossDeath.Pontua(player, pontos, pontosInCombo);
-        }
+        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
+        if (vidas < 0) efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 
     // Each rule is tested against the current position and fires in every frame in which it holds.
     private void Estagio1()
     {
-        if (BossRules.Em(Transform, posicao1))
-        {
-            right = true;
-            BossRules.Gira(Transform, 90f);
-            alvoAtual = BossRules.Posicao(posicao2, alvoAtual);
-        }
-        if (BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicao3, alvoAtual);
-        if (BossRules.Em(Transform, posicao3))
-        {
-            right = false;
-            BossRules.Gira(Transform, -90f);
-            alvoAtual = BossRules.Posicao(posicao4, alvoAtual);
-        }
-        if (BossRules.Em(Transform, posicao4)) alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
+        if (BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicao2)) MiniBossSteps.Vira(Transform, ref right, true);
+        BossRoute.Segue(Transform, ref alvoAtual, posicao2, posicao3);
+        if (BossRoute.Segue(Transform, ref alvoAtual, posicao3, posicao4)) MiniBossSteps.Vira(Transform, ref right, false);
+        BossRoute.Segue(Transform, ref alvoAtual, posicao4, posicao1);
     }
 
     private void Estagio2()
     {
-        if (BossRules.Em(Transform, posicao1)) alvoAtual = BossRules.Posicao(posicaoCima, alvoAtual);
-        if (BossRules.Em(Transform, posicao4)) alvoAtual = BossRules.Posicao(posicaoCima, alvoAtual);
-        if (BossRules.Em(Transform, posicaoCima))
-        {
-            speed = speed2;
-            BossRules.Gira(Transform, 0f);
-            subiu = true;
-            alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-        }
+        BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicaoCima);
+        BossRoute.Segue(Transform, ref alvoAtual, posicao4, posicaoCima);
+        MiniBossSteps.Sobe(Transform, posicaoCima, posicao1Stage2, ref alvoAtual, ref speed, speed2, ref subiu);
         // Before the climb the shuttle's waypoints mean nothing.
-        if (subiu && BossRules.Em(Transform, posicao1Stage2)) alvoAtual = BossRules.Posicao(posicao2Stage2, alvoAtual);
-        if (subiu && BossRules.Em(Transform, posicao2Stage2)) alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
+        if (subiu) BossRoute.Vaivem(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2);
     }
 }

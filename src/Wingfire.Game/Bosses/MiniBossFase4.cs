@@ -57,13 +57,8 @@ public class MiniBossFase4 : Behaviour
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
-        rb2d = GetComponent<Rigidbody2D>();
-        player = FindObjectOfType<JogadorPontos>();
-        pontosInCombo = 2 * pontos;
-        alvoAtual = BossRules.Posicao(posicao1, Transform.Position);
-        move = true;
-        stage1 = true;
+        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo);
+        MiniBossSteps.Parte(Transform, posicao1, out alvoAtual, out move, out stage1);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -89,68 +84,34 @@ public class MiniBossFase4 : Behaviour
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, true);
-            BossRules.Ativa(armaNormal2, true);
+            BossRules.Ativa(armaNormal, armaNormal2, true);
             BossRules.Ativa(armaNormal3, false);
             Estagio1();
         }
         else if (stage2)
         {
-            if (!enterStage2)
-            {
-                alvoAtual = BossRules.Posicao(right ? posicao2 : posicao1, alvoAtual);
-                enterStage2 = true;
-            }
-            BossRules.Ativa(armaNormal, false);
-            BossRules.Ativa(armaNormal2, false);
+            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, right ? posicao2 : posicao1);
+            BossRules.Ativa(armaNormal, armaNormal2, false);
             BossRules.Ativa(armaNormal3, true);
             Estagio2();
         }
 
-        if (vidas <= LimiteEstagio2)
-        {
-            stage1 = false;
-            stage2 = true;
-        }
+        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
         if (vidas <= 0) Morre();
     }
 
     // The two members turn opposite ways at the same ends of their shuttles.
     private void Estagio1()
     {
-        if (BossRules.Em(Transform, posicao1))
-        {
-            Vira(!miniBoss2);
-            alvoAtual = BossRules.Posicao(posicao2, alvoAtual);
-        }
-        if (BossRules.Em(Transform, posicao2))
-        {
-            Vira(miniBoss2);
-            alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
-        }
-    }
-
-    private void Vira(bool paraDireita)
-    {
-        right = paraDireita;
-        BossRules.Gira(Transform, paraDireita ? 90f : -90f);
+        if (BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicao2)) MiniBossSteps.Vira(Transform, ref right, !miniBoss2);
+        if (BossRoute.Segue(Transform, ref alvoAtual, posicao2, posicao1)) MiniBossSteps.Vira(Transform, ref right, miniBoss2);
     }
 
     private void Estagio2()
     {
         if (BossRules.Em(Transform, posicao1) || BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicaoCima, alvoAtual);
-        if (BossRules.Em(Transform, posicaoCima))
-        {
-            speed = speed2;
-            BossRules.Gira(Transform, 0f);
-            subiu = true;
-            alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-        }
-        if (!subiu) return;
-        if (BossRules.Em(Transform, posicao1Stage2)) alvoAtual = BossRules.Posicao(posicao2Stage2, alvoAtual);
-        if (BossRules.Em(Transform, posicao2Stage2)) alvoAtual = BossRules.Posicao(posicao3Stage2, alvoAtual);
-        if (BossRules.Em(Transform, posicao3Stage2)) alvoAtual = BossRules.Posicao(posicao4Stage2, alvoAtual);
-        if (BossRules.Em(Transform, posicao4Stage2)) alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
+        MiniBossSteps.Sobe(Transform, posicaoCima, posicao1Stage2, ref alvoAtual, ref speed, speed2, ref subiu);
+        if (subiu) BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
     }
 
     // The partner destroyed here gets no frame step of its own, so the pair scores once.
@@ -166,7 +127,6 @@ public class MiniBossFase4 : Behaviour
             }
             Destroy(parceiro.GameObject);
         }
-        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect);
-        MiniBossDeath.Pontua(player, pontos, pontosInCombo);
+        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

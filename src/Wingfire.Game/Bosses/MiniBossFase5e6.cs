@@ -45,10 +45,7 @@ public class MiniBossFase5e6 : Behaviour
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
-        rb2d = GetComponent<Rigidbody2D>()!;
-        player = FindObjectOfType<JogadorPontos>();
-        pontosInCombo = 2 * pontos;
+        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo)!;
         rb2d.Velocity = BossRules.Descida;
     }
 
@@ -59,10 +56,7 @@ public class MiniBossFase5e6 : Behaviour
         if (other.GameObject.Layer != Layers.BossStop) return;
         rb2d.Velocity = Vector2.Zero;
         move = true;
-        if (primeiroToque) return;
-        stage1 = true;
-        alvoAtual = BossRules.Posicao(posicao1, alvoAtual);
-        primeiroToque = true;
+        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
     }
 
     protected override void Update()
@@ -71,41 +65,19 @@ public class MiniBossFase5e6 : Behaviour
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, true);
-            BossRules.Ativa(armaNormal2, true);
-            Laco(posicao1, posicao2, posicao3, posicao4);
+            BossRules.Ativa(armaNormal, armaNormal2, true);
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
         }
         else if (stage2)
         {
-            if (!enterStage2)
-            {
-                alvoAtual = BossRules.Posicao(posicao1Stage2, alvoAtual);
-                enterStage2 = true;
-            }
-            BossRules.Ativa(armaNormal, false);
-            BossRules.Ativa(armaNormal2, false);
+            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
+            BossRules.Ativa(armaNormal, armaNormal2, false);
             BossRules.Ativa(armaBulletHell, true);
             speed = speed2;
-            Laco(posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
+            BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
         }
 
-        if (vidas <= LimiteEstagio2)
-        {
-            stage1 = false;
-            stage2 = true;
-        }
-        if (vidas < 0)
-        {
-            efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect);
-            MiniBossDeath.Pontua(player, pontos, pontosInCombo);
-        }
-    }
-
-    private void Laco(Transform? a, Transform? b, Transform? c, Transform? d)
-    {
-        if (BossRules.Em(Transform, a)) alvoAtual = BossRules.Posicao(b, alvoAtual);
-        if (BossRules.Em(Transform, b)) alvoAtual = BossRules.Posicao(c, alvoAtual);
-        if (BossRules.Em(Transform, c)) alvoAtual = BossRules.Posicao(d, alvoAtual);
-        if (BossRules.Em(Transform, d)) alvoAtual = BossRules.Posicao(a, alvoAtual);
+        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
+        if (vidas < 0) efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

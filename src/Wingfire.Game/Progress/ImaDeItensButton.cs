@@ -1,37 +1,11 @@
-using Wingfire.Engine;
-using Wingfire.Game.Hud;
-
 namespace Wingfire.Game.Progress;
 
 /// <summary>Buys the item magnet: pickups within reach fly to the ship. One purchase, at the designer's price; then blocked for good.</summary>
-public sealed class ImaDeItensButton : Behaviour
+public sealed class ImaDeItensButton : SinglePurchaseButton
 {
-    public Text? precoText;
-    public Button? button;
-    public int preco;
-    public ChamaLoja? chamaLoja;
-    public GameObject? blockUI;
+    protected override bool Comprado(EstadosDaLoja loja) => loja.itemMagnet;
 
-    private NumberLabel _preco;
+    protected override void Marca(EstadosDaLoja loja) => loja.itemMagnet = true;
 
-    protected override void Start()
-    {
-        BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
-        BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
-    }
-
-    protected override void Update()
-    {
-        BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja != null && loja.itemMagnet) BotaoDeCompra.Bloqueia(button, blockUI);
-    }
-
-    public void ComprarIma()
-    {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja == null) return;
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
-        loja.itemMagnet = true;
-    }
+    public void ComprarIma() => Compra();
 }

@@ -75,27 +75,14 @@ public sealed partial class AdMobScript : Behaviour
 
     private void CreateAndLoadRewardedAd()
     {
-        IRewardedAd ad = PlatformServices.Current.AdNetwork.CreateRewardedAd(rewardedVideoAd_ID_Sample);
-        rewardedAd = ad;
-        ad.Loaded += HandleRewardedAdLoaded;
-        ad.FailedToLoad += HandleRewardedAdFailedToLoad;
-        ad.Opening += HandleRewardedAdOpening;
-        ad.FailedToShow += HandleRewardedAdFailedToShow;
-        ad.Closed += HandleRewardedAdClosed;
-        ad.UserEarnedReward += HandleUserEarnedReward;
-        ad.Load(new AdRequestBuilder().Build());
+        AdLoading.Rewarded(rewardedVideoAd_ID_Sample, ref rewardedAd, HandleRewardedAdLoaded, HandleRewardedAdFailedToLoad, HandleRewardedAdOpening,
+            HandleRewardedAdFailedToShow, HandleRewardedAdClosed, HandleUserEarnedReward);
     }
 
     private void RequestInterstitial()
     {
         interstitial?.Destroy();
-        IInterstitialAd ad = PlatformServices.Current.AdNetwork.CreateInterstitial(interstitialAd_ID_Sample);
-        interstitial = ad;
-        ad.Loaded += HandleInterstitialLoaded;
-        ad.FailedToLoad += HandleInterstitialFailedToLoad;
-        ad.Opening += HandleInterstitialOpened;
-        ad.Closed += HandleInterstitialClosed;
-        ad.LeftApplication += HandleInterstitialLeftApplication;
-        ad.Load(new AdRequestBuilder().Build());
+        AdLoading.Interstitial(interstitialAd_ID_Sample, ref interstitial, HandleInterstitialLoaded, HandleInterstitialFailedToLoad, HandleInterstitialOpened,
+            HandleInterstitialClosed, HandleInterstitialLeftApplication);
     }
 }

@@ -94,15 +94,8 @@ public sealed partial class Monetizacao : Behaviour
             live.RequestReward(show);
             return;
         }
-        IRewardedAd ad = PlatformServices.Current.AdNetwork.CreateRewardedAd(Premiado);
-        rewardedAd = ad;
-        ad.Loaded += HandleRewardedAdLoaded;
-        ad.FailedToLoad += HandleRewardedAdFailedToLoad;
-        ad.Opening += HandleRewardedAdOpening;
-        ad.FailedToShow += HandleRewardedAdFailedToShow;
-        ad.Closed += HandleRewardedAdClosed;
-        ad.UserEarnedReward += HandleUserEarnedReward;
-        ad.Load(new AdRequestBuilder().Build());
+        IRewardedAd ad = AdLoading.Rewarded(Premiado, ref rewardedAd, HandleRewardedAdLoaded, HandleRewardedAdFailedToLoad, HandleRewardedAdOpening,
+            HandleRewardedAdFailedToShow, HandleRewardedAdClosed, HandleUserEarnedReward);
         if (show) ad.Show();
     }
 
@@ -115,14 +108,8 @@ public sealed partial class Monetizacao : Behaviour
             live.RequestInterstitial();
             return;
         }
-        IInterstitialAd ad = PlatformServices.Current.AdNetwork.CreateInterstitial(Interstitial);
-        interstitialAd = ad;
-        ad.Loaded += HandleOnAdLoaded;
-        ad.FailedToLoad += HandleOnAdFailedToLoad;
-        ad.Opening += HandleOnAdOpened;
-        ad.Closed += HandleOnAdClosed;
-        ad.LeftApplication += HandleOnAdLeavingApplication;
-        ad.Load(new AdRequestBuilder().Build());
+        AdLoading.Interstitial(Interstitial, ref interstitialAd, HandleOnAdLoaded, HandleOnAdFailedToLoad, HandleOnAdOpened, HandleOnAdClosed,
+            HandleOnAdLeavingApplication);
     }
 
     /// <summary>A banner of 300 x 100 at the bottom of the screen, loading; the ad client shows it once loaded.</summary>

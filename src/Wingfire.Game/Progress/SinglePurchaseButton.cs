@@ -1,0 +1,47 @@
+using Wingfire.Engine;
+using Wingfire.Game.Hud;
+
+namespace Wingfire.Game.Progress;
+
+/// <summary>
+/// What the shop's one-purchase buttons share: bought once at the designer's price, then blocked
+/// for good. Each kind says which upgrade of the shop state it buys.
+/// </summary>
+public abstract class SinglePurchaseButton : Behaviour
+{
+    public Text? precoText;
+    public Button? button;
+    public int preco;
+    public ChamaLoja? chamaLoja;
+    public GameObject? blockUI;
+
+    private NumberLabel _preco;
+
+    /// <summary>Whether the shop state already holds this kind's upgrade.</summary>
+    protected abstract bool Comprado(EstadosDaLoja loja);
+
+    /// <summary>Gives the shop state this kind's upgrade.</summary>
+    protected abstract void Marca(EstadosDaLoja loja);
+
+    protected override void Start()
+    {
+        BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
+        BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+    }
+
+    protected override void Update()
+    {
+        BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        if (loja != null && Comprado(loja)) BotaoDeCompra.Bloqueia(button, blockUI);
+    }
+
+    /// <summary>The purchase: the price comes off the wallet's gold; short of gold, the shop shows its no-coins screen and nothing is bought.</summary>
+    protected void Compra()
+    {
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        if (loja == null) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        Marca(loja);
+    }
+}
