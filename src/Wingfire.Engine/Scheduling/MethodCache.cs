@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Concurrent;
-using System.Collections.Generic;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -12,8 +11,22 @@ namespace Wingfire.Engine;
 /// </summary>
 internal sealed class MethodCache
 {
+    // A component binds one or two names in all: a short chain is smaller and faster than a dictionary.
+    private sealed class Binding(string name, Action call, Binding? next)
+    {
+        public readonly string Name = name;
+        public readonly Action Call = call;
+        public readonly Binding? Next = next;
+    }
+
+    // The chain's head sits in a box of its own, so a new name is added without replacing the table's entry.
+    private sealed class Bindings
+    {
+        public Binding? First;
+    }
+
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
-    private readonly ConditionalWeakTable<Component, Dictionary<string, Action>> _bound = new();
+    private readonly ConditionalWeakTable<Component, Bindings> _bound = new();
 
     public static MethodInfo? Lookup(Type type, string name) => s_methods.GetOrAdd((type, name), static key =>
     {
@@ -28,12 +41,17 @@ internal sealed class MethodCache
     /// <summary>The bound call, or null when the component has no parameterless method of that name.</summary>
     public Action? Find(Component target, string name)
     {
-        Dictionary<string, Action> map = _bound.GetOrCreateValue(target);
-        if (map.TryGetValue(name, out Action? a)) return a;
+        // Asking a type for a method it lacks (a spawn notice, an animation event sent to every behaviour
+        // of an object) is answered by the type, and leaves nothing behind for the component.
         MethodInfo? m = Lookup(target.GetType(), name);
         if (m is null) return null;
-        a = (Action)m.CreateDelegate(typeof(Action), target);
-        map[name] = a;
-        return a;
+        Bindings bindings = _bound.GetOrCreateValue(target);
+        for (Binding? b = bindings.First; b is not null; b = b.Next)
+        {
+            if (b.Name == name) return b.Call;
+        }
+        var call = (Action)m.CreateDelegate(typeof(Action), target);
+        bindings.First = new Binding(name, call, bindings.First);
+        return call;
     }
 }
