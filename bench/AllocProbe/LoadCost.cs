@@ -8,7 +8,7 @@ namespace Wingfire.Tools.AllocProbe;
 /// <summary>What a reload of the running scene allocates, against the objects and components it makes.</summary>
 public static class LoadCost
 {
-    private const int Reloads = 2000;
+    private const int Reloads = 6000;
 
     public static void Run(Runtime runtime, int scene)
     {

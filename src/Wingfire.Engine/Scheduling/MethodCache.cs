@@ -1,13 +1,15 @@
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Wingfire.Engine;
 
 /// <summary>
 /// Finds a component's parameterless method by name and keeps the bound delegate, so named calls
-/// (delayed calls, animation events, bound buttons) cost a lookup once and nothing after.
+/// (delayed calls, animation events, bound buttons) cost a lookup once and nothing after. The bound
+/// calls of a behaviour are dropped when it is destroyed, so the table holds the living ones only and
+/// reuses the slots of the dead: a run that keeps making and destroying copies does not grow it.
 /// </summary>
 internal sealed class MethodCache
 {
@@ -19,14 +21,11 @@ internal sealed class MethodCache
         public readonly Binding? Next = next;
     }
 
-    // The chain's head sits in a box of its own, so a new name is added without replacing the table's entry.
-    private sealed class Bindings
-    {
-        public Binding? First;
-    }
-
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
-    private readonly ConditionalWeakTable<Component, Bindings> _bound = new();
+    private readonly Dictionary<Component, Binding> _bound = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Components with bound calls.</summary>
+    public int Count => _bound.Count;
 
     public static MethodInfo? Lookup(Type type, string name) => s_methods.GetOrAdd((type, name), static key =>
     {
@@ -45,13 +44,17 @@ internal sealed class MethodCache
         // of an object) is answered by the type, and leaves nothing behind for the component.
         MethodInfo? m = Lookup(target.GetType(), name);
         if (m is null) return null;
-        Bindings bindings = _bound.GetOrCreateValue(target);
-        for (Binding? b = bindings.First; b is not null; b = b.Next)
+        _bound.TryGetValue(target, out Binding? first);
+        for (Binding? b = first; b is not null; b = b.Next)
         {
             if (b.Name == name) return b.Call;
         }
         var call = (Action)m.CreateDelegate(typeof(Action), target);
-        bindings.First = new Binding(name, call, bindings.First);
+        // A destroyed component is never forgotten again, so its call is not kept.
+        if (!target.Destroyed) _bound[target] = new Binding(name, call, first);
         return call;
     }
+
+    /// <summary>Drops the bound calls of a destroyed component.</summary>
+    public void Forget(Component target) => _bound.Remove(target);
 }
