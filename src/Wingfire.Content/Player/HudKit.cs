@@ -1,4 +1,3 @@
-using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
 using Wingfire.Engine;
 
