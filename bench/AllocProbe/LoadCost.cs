@@ -8,6 +8,8 @@ namespace Wingfire.Tools.AllocProbe;
 /// <summary>What a reload of the running scene allocates, against the objects and components it makes.</summary>
 public static class LoadCost
 {
+    private const int Reloads = 6000;
+
     public static void Run(Runtime runtime, int scene)
     {
         for (int round = 0; round < 4; round++)
@@ -35,10 +37,17 @@ public static class LoadCost
             }
             Console.WriteLine($"  component instances alone: {inherent} B");
         }
-        // Sampled by type over many reloads: what a reload's bytes are made of.
+        // Sampled by type over many reloads: what a reload's bytes are made of. A frame runs after each,
+        // as in play, so the reloads are measured as the game meets them (its first frame included).
         using var sampler = new TypeSampler();
         long s0 = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 800; i++) runtime.LoadSceneNow(scene);
-        sampler.Print(GC.GetAllocatedBytesForCurrentThread() - s0);
+        for (int i = 0; i < Reloads; i++)
+        {
+            runtime.LoadSceneNow(scene);
+            runtime.Step(1f / 60f);
+        }
+        long sampled = GC.GetAllocatedBytesForCurrentThread() - s0;
+        Console.WriteLine($"{Reloads} reloads, each with its first frame: {sampled / Reloads} B a reload");
+        sampler.Print(sampled);
     }
 }

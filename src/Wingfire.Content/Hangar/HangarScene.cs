@@ -52,27 +52,25 @@ public static partial class HangarScene
         float tile = ocean.WorldSize.Y;
         for (int i = 0; i < 3; i++)
         {
-            var go = new GameObject("Mar" + (i + 1));
+            var go = new GameObject(s_seaNames[i]);
             go.Transform.Position = new Vector3(0f, -tile + i * tile, 0f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = ocean;
-                r.SortingOrder = -100;
-            });
-            go.AddComponent<ScrollingScenery>(s =>
-            {
-                s.speed = 0.8f;
-                s.wrapBelow = -1.5f * tile;
-                s.wrapDistance = 3f * tile;
-            });
+            // Built inside the scene's build, so every part is set before any creation moment runs:
+            // set directly, with no closure per part.
+            SpriteRenderer r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = ocean;
+            r.SortingOrder = -100;
+            ScrollingScenery s = go.AddComponent<ScrollingScenery>();
+            s.speed = 0.8f;
+            s.wrapBelow = -1.5f * tile;
+            s.wrapDistance = 3f * tile;
         }
         for (int i = 0; i < SpriteNames.Islands.Count; i++)
         {
-            Scenery("Ilha" + (i + 1), SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.6f : 1.5f, 4f - i * 6f, 0f), 0.8f, -90);
+            Scenery(s_islandNames[i], SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.6f : 1.5f, 4f - i * 6f, 0f), 0.8f, -90);
         }
         for (int i = 0; i < 2; i++)
         {
-            Scenery("Nuvem" + (i + 1), SpriteNames.Clouds[i], new Vector3(i == 0 ? 1.2f : -1.4f, 2f - i * 9f, 0f), 1.7f, -80);
+            Scenery(s_cloudNames[i], SpriteNames.Clouds[i], new Vector3(i == 0 ? 1.2f : -1.4f, 2f - i * 9f, 0f), 1.7f, -80);
         }
     }
 
@@ -80,18 +78,14 @@ public static partial class HangarScene
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = order;
-        });
-        go.AddComponent<ScrollingScenery>(s =>
-        {
-            s.speed = speed;
-            s.wrapBelow = -8f;
-            s.wrapDistance = 17f;
-            s.randomX = 2f;
-        });
+        SpriteRenderer r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = SpriteLibrary.Get(sprite);
+        r.SortingOrder = order;
+        ScrollingScenery s = go.AddComponent<ScrollingScenery>();
+        s.speed = speed;
+        s.wrapBelow = -8f;
+        s.wrapDistance = 17f;
+        s.randomX = 2f;
     }
 
     internal static void BuildDrones(Runtime runtime)
@@ -100,7 +94,7 @@ public static partial class HangarScene
         var drones = new TargetDrone[DroneCount];
         for (int i = 0; i < drones.Length; i++)
         {
-            var go = new GameObject("Alvo" + (i + 1)) { Tag = Tags.Enemy };
+            var go = new GameObject(s_droneNames[i]) { Tag = Tags.Enemy };
             go.AddComponent<Rigidbody2D>(b =>
             {
                 b.BodyType = RigidbodyType2D.Kinematic;
@@ -112,10 +106,12 @@ public static partial class HangarScene
                 r.Sprite = SpriteLibrary.Get(SpriteNames.TargetDrone);
                 r.SortingOrder = 20;
             });
-            drones[i] = go.AddComponent<TargetDrone>(d => d.explosion = explosion);
+            TargetDrone drone = go.AddComponent<TargetDrone>();
+            drone.explosion = explosion;
+            drones[i] = drone;
             go.SetActive(false);
         }
-        new GameObject("Esquadrilha").AddComponent<DroneWing>(w => w.drones = drones);
+        new GameObject("Esquadrilha").AddComponent<DroneWing>().drones = drones;
     }
 
     /// <summary>The gun that tracks the ship and, with <paramref name="volley"/>, the scripted wall of shots.</summary>
@@ -139,11 +135,25 @@ public static partial class HangarScene
         for (int i = 0; i < guns.Length; i++)
         {
             float x = -2.5f + 5f * i / (guns.Length - 1);
-            TimedSpawner gun = WeaponTemplates.CreateMuzzle(runtime, row.Transform, "Arma" + (i + 1), new Vector3(x, GunRowY, 0f), shot);
+            TimedSpawner gun = WeaponTemplates.CreateMuzzle(runtime, row.Transform, s_gunNames[i], new Vector3(x, GunRowY, 0f), shot);
             // Only the script fires these.
             gun.Enabled = false;
             guns[i] = gun;
         }
-        row.AddComponent<VolleyScript>(v => v.guns = guns);
+        row.AddComponent<VolleyScript>().guns = guns;
+    }
+
+    // The numbered names, made once rather than at every load.
+    private static readonly string[] s_seaNames = Numbered("Mar", 3);
+    private static readonly string[] s_islandNames = Numbered("Ilha", SpriteNames.Islands.Count);
+    private static readonly string[] s_cloudNames = Numbered("Nuvem", 2);
+    private static readonly string[] s_droneNames = Numbered("Alvo", DroneCount);
+    private static readonly string[] s_gunNames = Numbered("Arma", VolleyGuns);
+
+    private static string[] Numbered(string stem, int count)
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++) names[i] = stem + (i + 1);
+        return names;
     }
 }

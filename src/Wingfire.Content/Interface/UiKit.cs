@@ -12,6 +12,12 @@ namespace Wingfire.Content.Interface;
 /// gold rule; cards, the lock overlay and icons. Sizes are chosen to stay readable at 540 x 960,
 /// where the canvas is drawn at half size.
 /// </summary>
+/// <remarks>
+/// Rectangles, images and texts do nothing when they are created, so the kit sets them right after
+/// adding them instead of through a configure delegate: the same element, without a closure for
+/// each one every time a screen loads. Behaviours that read their fields on creation (the localized
+/// label) are still configured before it.
+/// </remarks>
 public static class UiKit
 {
     public static readonly Vector2 TopLeft = new(0f, 1f);
@@ -43,7 +49,7 @@ public static class UiKit
     public static GameObject Canvas(string name, int sortingOrder = 0)
     {
         var go = new GameObject(name);
-        go.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        go.AddComponent<Canvas>().SortingOrder = sortingOrder;
         return go;
     }
 
@@ -51,7 +57,7 @@ public static class UiKit
     public static GameObject Element(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>(r => r.Place(anchor, position, size, pivot));
+        go.AddComponent<RectTransform>().Place(anchor, position, size, pivot);
         return go;
     }
 
@@ -59,7 +65,7 @@ public static class UiKit
     public static GameObject Fill(Transform parent, string name, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
         var go = new GameObject(name, parent);
-        go.AddComponent<RectTransform>(r => r.Stretch(left, bottom, right, top));
+        go.AddComponent<RectTransform>().Stretch(left, bottom, right, top);
         return go;
     }
 
@@ -68,7 +74,9 @@ public static class UiKit
         float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null, Vector2? pivot = null, bool wrap = false)
     {
         GameObject go = Element(parent, name, anchor, position, size, pivot);
-        return go.AddComponent<Text>(t => Style(t, text, fontSize, alignment, colour ?? TextColour, wrap));
+        Text t = go.AddComponent<Text>();
+        Style(t, text, fontSize, alignment, colour ?? TextColour, wrap);
+        return t;
     }
 
     /// <summary>The outline and drop shadow every screen label carries.</summary>
@@ -118,18 +126,15 @@ public static class UiKit
     {
         var go = new GameObject(name, parent);
         // Across the whole top edge, whatever the parent's width.
-        go.AddComponent<RectTransform>(r =>
-        {
-            r.Place(Top, new Vector2(0f, ShadeOverhang), new Vector2(2f * ShadeOverhang, height + ShadeOverhang), Top);
-            r.AnchorMin = new Vector2(0f, 1f);
-            r.AnchorMax = new Vector2(1f, 1f);
-        });
-        return go.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(SpriteNames.UiTopShade);
-            i.Color = colour;
-            i.RaycastTarget = false;
-        });
+        RectTransform r = go.AddComponent<RectTransform>();
+        r.Place(Top, new Vector2(0f, ShadeOverhang), new Vector2(2f * ShadeOverhang, height + ShadeOverhang), Top);
+        r.AnchorMin = new Vector2(0f, 1f);
+        r.AnchorMax = new Vector2(1f, 1f);
+        Image i = go.AddComponent<Image>();
+        i.Sprite = SpriteLibrary.Get(SpriteNames.UiTopShade);
+        i.Color = colour;
+        i.RaycastTarget = false;
+        return i;
     }
 
     /// <summary>Canvas units a shade reaches past its parent's edges.</summary>
@@ -139,19 +144,20 @@ public static class UiKit
         Vector2? pivot = null, bool raycastTarget = false)
     {
         GameObject go = Element(parent, name, anchor, position, size, pivot);
-        return go.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(sprite);
-            i.PreserveAspect = true;
-            i.RaycastTarget = raycastTarget;
-        });
+        Image i = go.AddComponent<Image>();
+        i.Sprite = SpriteLibrary.Get(sprite);
+        i.PreserveAspect = true;
+        i.RaycastTarget = raycastTarget;
+        return i;
     }
 
     /// <summary>A plain coloured rectangle over the whole parent: a veil that also keeps clicks off what lies under it.</summary>
     public static Image Veil(Transform parent, string name, Color colour)
     {
         GameObject go = Fill(parent, name);
-        return go.AddComponent<Image>(i => i.Color = colour);
+        Image i = go.AddComponent<Image>();
+        i.Color = colour;
+        return i;
     }
 
     /// <summary>A gold push button with a caption; bind its calls on <see cref="MenuButton.Button"/>.</summary>
@@ -164,17 +170,15 @@ public static class UiKit
         // The marks first, so the caption lies over the hover glow.
         Marks(go, button, face, SpriteLibrary.Get(SpriteNames.UiButton), SpriteLibrary.Get(SpriteNames.UiButtonPressed));
         GameObject captionObject = Fill(go.Transform, "Texto", 16f, 14f, 16f, 8f);
-        Text text = captionObject.AddComponent<Text>(t =>
-        {
-            t.Value = caption;
-            t.FontSize = fontSize ?? System.MathF.Min(size.Y * 0.36f, 64f);
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Color = CaptionColour;
-            t.Wrap = false;
-            // A light rim under dark letters on the gold face.
-            t.ShadowOffset = new Vector2(0f, -3f);
-            t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
-        });
+        Text text = captionObject.AddComponent<Text>();
+        text.Value = caption;
+        text.FontSize = fontSize ?? System.MathF.Min(size.Y * 0.36f, 64f);
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = CaptionColour;
+        text.Wrap = false;
+        // A light rim under dark letters on the gold face.
+        text.ShadowOffset = new Vector2(0f, -3f);
+        text.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
         return new MenuButton(go, button, text);
     }
 
@@ -185,7 +189,8 @@ public static class UiKit
     public static MenuButton Card(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         GameObject go = Element(parent, name, anchor, position, size, pivot);
-        Image face = go.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(sprite));
+        Image face = go.AddComponent<Image>();
+        face.Sprite = SpriteLibrary.Get(sprite);
         Button button = go.AddComponent<Button>(b => b.Colors = ButtonColours);
         Marks(go, button, face, null, null);
         return new MenuButton(go, button, null);
@@ -195,11 +200,9 @@ public static class UiKit
     public static Button IconButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         GameObject go = Element(parent, name, anchor, position, size, pivot);
-        go.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(sprite);
-            i.PreserveAspect = true;
-        });
+        Image icon = go.AddComponent<Image>();
+        icon.Sprite = SpriteLibrary.Get(sprite);
+        icon.PreserveAspect = true;
         return go.AddComponent<Button>(b =>
         {
             b.Colors = ButtonColours;
@@ -241,15 +244,14 @@ public static class UiKit
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiFocusFrame);
             i.RaycastTarget = false;
         });
-        go.AddComponent<ButtonLook>(l =>
-        {
-            l.button = button;
-            l.image = face;
-            l.normalSprite = normal;
-            l.pressedSprite = pressed;
-            l.hoverGlow = glow;
-            l.focusFrame = frame;
-        });
+        // The look reads its parts first at its Start, so they may be set after it is added.
+        ButtonLook look = go.AddComponent<ButtonLook>();
+        look.button = button;
+        look.image = face;
+        look.normalSprite = normal;
+        look.pressedSprite = pressed;
+        look.hoverGlow = glow;
+        look.focusFrame = frame;
     }
 
     /// <summary>
@@ -260,7 +262,7 @@ public static class UiKit
         Vector2? pivot = null, float titleSize = 96f)
     {
         GameObject panel = Element(parent, name, anchor, position, size, pivot);
-        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        panel.AddComponent<Image>(static i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
         if (title is null) return (panel, null);
         float band = size.Y * HeaderBand;
         float fit = System.MathF.Min(titleSize, band * 0.72f);
@@ -281,11 +283,9 @@ public static class UiKit
     {
         GameObject go = Fill(card, name);
         // The card's own shape, darkened, so the veil follows its rounded corners.
-        go.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(cardSprite);
-            i.Color = LockVeil;
-        });
+        Image veil = go.AddComponent<Image>();
+        veil.Sprite = SpriteLibrary.Get(cardSprite);
+        veil.Color = LockVeil;
         if (caption is not null)
         {
             // Exactly where the card writes its own name, so the faint original lies under these letters.

@@ -66,7 +66,8 @@ public sealed partial class PlayerHud
             80f, TextAnchor.MiddleRight, LabelColour);
         Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-40f, -150f), new Vector2(560f, 80f),
             56f, TextAnchor.MiddleRight, TitleColour);
-        ComboReadout readout = combo.GameObject.AddComponent<ComboReadout>(r => r.label = combo);
+        ComboReadout readout = combo.GameObject.AddComponent<ComboReadout>();
+        readout.label = combo;
 
         Slider slider = BuildSlider(inGame.Transform);
         (Button button, EspecialButton especial) = BuildSpecialButton(inGame.Transform, pilot);
@@ -130,21 +131,18 @@ public sealed partial class PlayerHud
     private static (Button, EspecialButton) BuildSpecialButton(Transform parent, Pilot pilot)
     {
         GameObject go = HudKit.Element(parent, "EspecialButton", HudKit.BottomRight, new Vector2(-48f, 48f), new Vector2(280f, 280f));
-        go.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));
-            i.PreserveAspect = true;
-        });
+        Image face = go.AddComponent<Image>();
+        face.Sprite = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));
+        face.PreserveAspect = true;
         Button button = go.AddComponent<Button>();
         Animator animator = go.AddComponent<Animator>(a => a.Controller = SpecialButtonLooks.For(pilot));
-        EspecialButton especial = go.AddComponent<EspecialButton>(e =>
-        {
-            e.animator = animator;
-            e.botao = button;
-            e.especialRoss = SpecialButtonLooks.Ross;
-            e.especialSam = SpecialButtonLooks.Sam;
-            e.especialMiachel = SpecialButtonLooks.Michael;
-        });
+        // The button reads its parts at its Start, so they may be set after it is added.
+        EspecialButton especial = go.AddComponent<EspecialButton>();
+        especial.animator = animator;
+        especial.botao = button;
+        especial.especialRoss = SpecialButtonLooks.Ross;
+        especial.especialSam = SpecialButtonLooks.Sam;
+        especial.especialMiachel = SpecialButtonLooks.Michael;
         button.OnClick.AddCall(especial, nameof(EspecialButton.AtivaAnim));
         return (button, especial);
     }

@@ -66,19 +66,17 @@ public static partial class WeaponTemplates
         if (!ReferenceEquals(Runtime.Current, runtime))
             throw new InvalidOperationException("a muzzle must be built in the current runtime");
 
-        TimedSpawner spawner = null!;
-        runtime.Build(() =>
-        {
-            var go = new GameObject(name, parent);
-            go.Transform.LocalPosition = localPosition;
-            go.AddComponent<ObjectPool>(p =>
-            {
-                p.Templates.Add(shotTemplate);
-                p.InitialSize = poolSize;
-                p.AllowGrowth = true;
-            });
-            spawner = go.AddComponent(configure);
-        });
+        // Switched off while it is put together, so the pool fills and the spawner wakes only once both
+        // are set, as in a build, but with no closure for each muzzle of a scene.
+        var go = new GameObject(name, parent);
+        go.SetActive(false);
+        go.Transform.LocalPosition = localPosition;
+        ObjectPool pool = go.AddComponent<ObjectPool>();
+        pool.Templates.Add(shotTemplate);
+        pool.InitialSize = poolSize;
+        pool.AllowGrowth = true;
+        TimedSpawner spawner = go.AddComponent(configure);
+        go.SetActive(true);
         return spawner;
     }
 }

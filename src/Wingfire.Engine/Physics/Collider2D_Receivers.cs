@@ -6,12 +6,14 @@ namespace Wingfire.Engine;
 // The behaviours that hear this collider's trigger callbacks: every one on its object (disabled ones
 // too), then those on the body's object when the body sits on an ancestor. Kept between steps and
 // rebuilt after a hierarchy change, so a contact does not walk the component lists, and a collider
-// nobody listens to (a bullet, usually) costs one test per contact.
+// nobody listens to (a bullet, usually) costs one test per contact. The first receiver has a field of
+// its own: most colliders have just one, and a pooled shot's first contact then allocates nothing.
 public abstract partial class Collider2D
 {
     private const CallbackMask TriggerCallbacks = CallbackMask.TriggerEnter | CallbackMask.TriggerStay | CallbackMask.TriggerExit;
 
-    private Behaviour[] _receivers = [];
+    private Behaviour? _firstReceiver;
+    private Behaviour[] _moreReceivers = [];
     private int _ownReceiverCount;
     private int _receiverCount;
     private CallbackMask _receiverMask;
@@ -28,14 +30,15 @@ public abstract partial class Collider2D
         if ((_receiverMask & which) == 0) return;
         GameObject go = Owner!;
         if (go.Destroyed || go.DestroyRequested || !go.ActiveCached) return;
-        Behaviour[] receivers = _receivers;
         int own = _ownReceiverCount, count = _receiverCount;
-        for (int k = 0; k < own; k++) Call(receivers[k], which, other);
+        for (int k = 0; k < own; k++) Call(ReceiverAt(k), which, other);
         if (count == own) return;
         GameObject bodyObject = _bodyObject!;
         if (!bodyObject.ActiveCached || bodyObject.DestroyRequested) return;
-        for (int k = own; k < count; k++) Call(receivers[k], which, other);
+        for (int k = own; k < count; k++) Call(ReceiverAt(k), which, other);
     }
+
+    private Behaviour ReceiverAt(int k) => k == 0 ? _firstReceiver! : _moreReceivers[k - 1];
 
     private static void Call(Behaviour b, CallbackMask which, Collider2D other)
     {
@@ -54,7 +57,9 @@ public abstract partial class Collider2D
         _bodyObject = body is not null && !ReferenceEquals(body.Owner, go) ? body.Owner : null;
         if (_bodyObject is not null) AddReceivers(_bodyObject.Components);
         // Drop references past the end, so removed behaviours can be collected.
-        if (_receiverCount < _receivers.Length) Array.Clear(_receivers, _receiverCount, _receivers.Length - _receiverCount);
+        if (_receiverCount == 0) _firstReceiver = null;
+        int more = Math.Max(0, _receiverCount - 1);
+        if (more < _moreReceivers.Length) Array.Clear(_moreReceivers, more, _moreReceivers.Length - more);
     }
 
     private void AddReceivers(List<Component> components)
@@ -62,8 +67,17 @@ public abstract partial class Collider2D
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || (b.Callbacks & TriggerCallbacks) == 0) continue;
-            if (_receiverCount == _receivers.Length) Array.Resize(ref _receivers, Math.Max(4, _receivers.Length * 2));
-            _receivers[_receiverCount++] = b;
+            if (_receiverCount == 0)
+            {
+                _firstReceiver = b;
+            }
+            else
+            {
+                int k = _receiverCount - 1;
+                if (k == _moreReceivers.Length) Array.Resize(ref _moreReceivers, Math.Max(4, _moreReceivers.Length * 2));
+                _moreReceivers[k] = b;
+            }
+            _receiverCount++;
             _receiverMask |= b.Callbacks & TriggerCallbacks;
         }
     }

@@ -24,17 +24,6 @@ public sealed partial class PhysicsWorld
     {
         if (_hasHoles || _outOfOrder) CompactColliders();
         int count = _colliderCount;
-        if (_proxies.Length < count)
-        {
-            // Room for twice the colliders there are: the first step after a load sizes these for
-            // the scene, and the copies play makes later (coins, blasts) should not grow them
-            // mid-play one collider past the mark (four arrays of a thousand entries, 110 KB).
-            int size = Math.Max(count * 2, _proxies.Length * 2);
-            Array.Resize(ref _proxies, size);
-            Array.Resize(ref _shapes, size);
-            Array.Resize(ref _identities, size);
-            Array.Resize(ref _proxySlots, size);
-        }
         for (int i = 0; i < _slotCount; i++) _layerSlot[_slotLayer[i]] = -1;
         _slotCount = 0;
 
@@ -47,6 +36,8 @@ public sealed partial class PhysicsWorld
             Collider2D c = colliders[i]!;
             GameObject go = c.Owner!;
             if (!c.Enabled || !go.ActiveCached || c.DestroyRequested) continue;
+            // Sized by the colliders in play, not by those registered: a scene's pools hold many switched off.
+            if (n == _proxies.Length) GrowProxies();
             Rigidbody2D? body = c.AttachedRigidbody;
             if (moveBodies) MoveBodiesAbove(go, body, dt);
 
@@ -88,5 +79,14 @@ public sealed partial class PhysicsWorld
             n++;
         }
         _proxyCount = n;
+    }
+
+    private void GrowProxies()
+    {
+        int size = _proxies.Length * 2;
+        Array.Resize(ref _proxies, size);
+        Array.Resize(ref _shapes, size);
+        Array.Resize(ref _identities, size);
+        Array.Resize(ref _proxySlots, size);
     }
 }

@@ -51,7 +51,13 @@ public sealed partial class PhysicsWorld
 
     internal void AddCollider(Collider2D c)
     {
-        if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
+        if (_colliderCount == _colliders.Length)
+        {
+            // A load removes one scene's colliders and adds the next one's before any step closes the
+            // holes: closed here first, the array grows only for colliders that are really there.
+            if (_hasHoles || _outOfOrder) CompactColliders();
+            if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
+        }
         // Ids grow with creation, so this appends in order; should one ever come late, the next step puts it in place.
         if (c.Id < _highestId) _outOfOrder = true;
         else _highestId = c.Id;

@@ -126,8 +126,12 @@ public sealed class InvokeScheduler
         _runtime.Guard(call, target);
     }
 
-    /// <summary>Drops every call of a destroyed component.</summary>
-    internal void RemoveTarget(Behaviour target) => Cancel(target, null);
+    /// <summary>Drops every call of a destroyed component, and the calls bound to it by name.</summary>
+    internal void RemoveTarget(Behaviour target)
+    {
+        Cancel(target, null);
+        _runtime.Methods.Forget(target);
+    }
 
     private void Release(Entry e)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 
 namespace Wingfire.Engine;
@@ -16,6 +17,9 @@ public sealed class ObjectPool : Behaviour
     [SerializeField] private List<GameObject> _templates = new();
     [SerializeField] private int _initialSize = 10;
     [SerializeField] private bool _allowGrowth = true;
+
+    // A scene's pools go by the same few names at every load: each container's name is made once.
+    private static readonly ConcurrentDictionary<string, string> s_containerNames = new();
 
     private readonly List<GameObject> _objects = new();
     private readonly List<int> _templateOf = new();
@@ -175,7 +179,7 @@ public sealed class ObjectPool : Behaviour
     {
         if (_container is null || !_container.IsAlive)
         {
-            _container = new GameObject(runtime, Name + " (pool)", null, false);
+            _container = new GameObject(runtime, s_containerNames.GetOrAdd(Name, static name => name + " (pool)"), null, false);
             _objects.Clear();
             _templateOf.Clear();
         }

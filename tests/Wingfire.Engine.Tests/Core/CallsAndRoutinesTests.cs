@@ -161,4 +161,26 @@ public class CallsAndRoutinesTests
         Assert.Equal(["begin"], w.Steps);
         Assert.True(handle.IsDone);
     }
+
+    [Fact]
+    public void Copies_that_were_called_by_name_leave_no_bound_call_behind_once_destroyed()
+    {
+        Runtime rt = RuntimeFixture.Fresh();
+        GameObject template = GameObject.CreateTemplate("bomba");
+        template.AddComponent<Caller>();
+        int bound = rt.Methods.Count;
+        for (int round = 0; round < 20; round++)
+        {
+            Caller c = EngineObject.Instantiate(template).GetComponent<Caller>()!;
+            c.Invoke(nameof(Caller.Ping), 0f);
+            c.GameObject.SendMessage(nameof(Caller.First));
+            rt.Step();
+            Assert.Equal(1, c.Pings);
+            Assert.Equal(["first"], c.Order);
+            EngineObject.Destroy(c.GameObject);
+            rt.Step();
+        }
+
+        Assert.Equal(bound, rt.Methods.Count);
+    }
 }

@@ -61,4 +61,70 @@ public class PhysicsAllocationTests
         Assert.True(counter.Enters > 0 && counter.Stays > 0 && counter.Exits > 0, "the flight should make contacts come and go");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_shots_first_contact_allocates_nothing_when_one_behaviour_hears_it()
+    {
+        using Runtime runtime = Fresh();
+        var target = new GameObject("alvo");
+        target.AddComponent<BoxCollider2D>(c => c.Size = Vector2.One);
+        ContactCounter hits = target.AddComponent<ContactCounter>();
+        GameObject first = Shot(new Vector2(5f, 0f)), second = Shot(new Vector2(-5f, 0f));
+        runtime.Physics.Step(Step);
+        first.Transform.Position = new Vector2(0.3f, 0f);
+        runtime.Physics.Step(Step);
+
+        second.Transform.Position = new Vector2(-0.3f, 0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        runtime.Physics.Step(Step);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, hits.Enters);
+        Assert.Equal(1, second.GetComponent<ContactCounter>()!.Enters);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Colliders_made_where_as_many_were_destroyed_before_a_step_cost_the_same_every_time()
+    {
+        using Runtime runtime = Fresh();
+        const int count = 100;
+        var batch = new GameObject[count];
+        MakeColliders(batch);
+        runtime.Step(Step);
+        var cost = new long[3];
+        for (int round = 0; round < cost.Length; round++)
+        {
+            // As a load does: the old scene's colliders go at the frame's end, the new ones come before the next step.
+            foreach (GameObject go in batch) EngineObject.Destroy(go);
+            runtime.Step(Step);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            MakeColliders(batch);
+            cost[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            runtime.Step(Step);
+        }
+
+        Assert.Equal(count, runtime.Physics.ActiveColliderCount);
+        Assert.Equal(cost[2], cost[0]);
+    }
+
+    private static GameObject Shot(Vector2 at)
+    {
+        var go = new GameObject("tiro");
+        go.Transform.Position = at;
+        go.AddComponent<Rigidbody2D>(static b => b.GravityScale = 0f);
+        go.AddComponent<CircleCollider2D>(static c => c.Radius = 0.1f);
+        go.AddComponent<ContactCounter>();
+        return go;
+    }
+
+    private static void MakeColliders(GameObject[] batch)
+    {
+        for (int i = 0; i < batch.Length; i++)
+        {
+            var go = new GameObject("peca");
+            go.AddComponent<CircleCollider2D>();
+            batch[i] = go;
+        }
+    }
 }

@@ -27,4 +27,37 @@ public class ObjectPoolAllocationTests
         Assert.Equal(6, pool.Objects.Count);
         Assert.Equal(copy, growth);
     }
+
+    [Fact]
+    public void A_spawn_notice_to_copies_whose_behaviours_do_not_take_it_allocates_nothing()
+    {
+        Runtime rt = Fresh();
+        GameObject mine = GameObject.CreateTemplate("mina");
+        mine.AddComponent<PoolableObject>();
+        mine.AddComponent<Drifter>();
+        mine.AddComponent<Drifter>();
+        (_, ObjectPool pool) = Gun(rt, 4, false, mine);
+        var copies = new PoolableObject[4];
+        for (int i = 0; i < copies.Length; i++)
+        {
+            GameObject copy = pool.GetPooledObject()!;
+            copy.SetActive(true);
+            copies[i] = copy.GetComponent<PoolableObject>()!;
+        }
+        copies[0].NotifySpawnComplete();
+
+        long before = System.GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < copies.Length; i++) copies[i].NotifySpawnComplete();
+        long allocated = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A behaviour with no spawn notice of its own.</summary>
+    private sealed class Drifter : Behaviour
+    {
+        public float Speed;
+
+        protected override void Update() => Speed += 0f;
+    }
 }
