@@ -14,9 +14,11 @@ public static class HeadlessRunner
         int? limit = options.FrameLimit;
         while (!runtime.HasQuit && !runtime.QuitRequested && (limit is null || stats.Frames < limit) && replay?.Finished != true)
         {
-            // Faster than real time, the first second is over before the background content is made:
-            // it is waited for here, between frames, so the play's figures count play only.
-            if (stats.WaitsForBackground) stats.Background!.Wait();
+            // The content made in the background at launch is waited for once the first frame is
+            // done (that frame sets start-up): a window opens only when it is made, so its frames
+            // never run beside the painters, and a headless run's frames, faster than real time,
+            // would otherwise all do so and count the painters' load as the game's.
+            if (stats.Frames > 0 && stats.Background is { IsCompleted: false } background) background.Wait();
             long start = Stopwatch.GetTimestamp();
             runtime.Step(replay?.PrepareFrame() ?? FrameTime);
             double engineMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

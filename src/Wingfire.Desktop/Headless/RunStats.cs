@@ -26,16 +26,14 @@ public sealed class RunStats
 
     /// <summary>
     /// The content still being made in the background at launch, if any. Its allocation is start-up,
-    /// not play: the count starts once it is done (in a window that is normally within the first
-    /// second; a headless run, faster than real time, waits for it at the end of its first second).
+    /// not play: the count starts once it is done and the first second is over (a window waits for
+    /// it before its first frame, a headless run after its first frame).
     /// </summary>
     public Task? Background { get; set; }
 
     /// <summary>Whether the allocation count has started.</summary>
     public bool Settled => _framesAtSettle >= 0;
 
-    /// <summary>Whether the first second is over and the allocation count waits only for the background work.</summary>
-    public bool WaitsForBackground => !Settled && Seconds >= SettleSeconds - 1e-6 && Background is { IsCompleted: false };
     public int Frames { get; set; }
     public double Seconds { get; set; }
     public int PeakObjects { get; set; }
