@@ -135,9 +135,6 @@ public static class GameLauncher
                 runtime.StartPending();
                 runtime.LoadSceneNow(startScene);
             }
-            // What the loads saved (a first start's seeded values) is on disk before play begins, so
-            // its sync does not run beside the first frames' saves, whose renames would wait for it.
-            runtime.Settings.FlushToDisk();
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
             // A person at the window who leaves the menu alone gets the demo flight.
