@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using Wingfire.Engine;
 
 namespace Wingfire.Desktop;
@@ -11,6 +12,7 @@ namespace Wingfire.Desktop;
 /// every method the first time it runs it, and a first call costs a frame milliseconds: the
 /// creation moments, the first frames, shots, hits, explosions and the pilot are all met here
 /// instead of in play. The real runtime is made afterwards, so nothing of this run is left in it.
+/// A settings save is rehearsed the same way, in a folder of its own that is removed afterwards.
 /// </summary>
 public static class WarmUp
 {
@@ -34,6 +36,33 @@ public static class WarmUp
             for (int i = 0; i < Frames && !runtime.HasQuit && !runtime.QuitRequested; i++) runtime.Step(HeadlessRunner.FrameTime);
             runtime.Shutdown();
         }
+        RehearseSave();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // With a profile that needs no first-start values, the run's first save is the periodic one at
+    // one second, which would compile the settings writer, the JSON writer and the file calls in
+    // the middle of play: a frame of about 7 ms. Two saves, so that the rename over an existing
+    // file is met too; the syncer here syncs nothing, so nothing waits for the disk.
+    private static void RehearseSave()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"wingfire-warmup-{Environment.ProcessId}");
+        using var syncer = new DiskSyncer(static _ => { });
+        try
+        {
+            var store = new SettingsStore(folder, null) { Syncer = syncer };
+            store.SetInt("rehearsal", 1);
+            store.SetFloat("rehearsalVolume", 0.5f);
+            store.SetString("rehearsalName", "warm-up");
+            store.Flush();
+            store.SetInt("rehearsal", 2);
+            store.Flush();
+            syncer.Drain(TimeSpan.FromSeconds(1));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
     }
 }
