@@ -80,9 +80,10 @@ public sealed class ProfileInUseTests : IDisposable
             for (int i = 0; i < 6; i++) games.Add(GameProcess.Start(["--headless", "--seconds", "10000000", "--scene", "Hangar", "--autoplay", "--profile", profile]));
             using GameProcess beside = GameProcess.Start(["--headless", "--seconds", "30", "--profile", other]);
 
-            // The losers stop within a few seconds; the reader polls all along, and a while after.
+            // The losers stop within a few seconds; the reader polls all along, and a while after,
+            // until it has seen enough saves (a busy machine starts the winner late).
             var watch = Stopwatch.StartNew();
-            while (watch.Elapsed < TimeSpan.FromSeconds(60) && (games.Count(g => !g.HasExited) > 1 || watch.Elapsed < TimeSpan.FromSeconds(4)))
+            while (watch.Elapsed < TimeSpan.FromSeconds(60) && (games.Count(g => !g.HasExited) > 1 || watch.Elapsed < TimeSpan.FromSeconds(4) || saves <= 10))
             {
                 byte[] bytes;
                 try
