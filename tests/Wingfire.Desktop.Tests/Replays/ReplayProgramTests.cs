@@ -104,13 +104,12 @@ public sealed class ReplayProgramTests : IDisposable
     public void A_run_recorded_headless_plays_back_in_a_window_to_the_same_result()
     {
         string path = Recorded();
-        var output = new StringWriter();
-        var err = new StringWriter();
 
-        int code = GameLauncher.Run(["--replay", path, "--mute"], output, err);
+        // The window opens in a program of its own, as a player's would, not inside the test host.
+        ProgramRun.Result r = ProgramRun.Run(["--replay", path, "--mute"]);
 
-        Assert.True(code == 0, err.ToString());
-        Assert.Contains($"{Frames} frames played, the same result as the recording", output.ToString());
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains($"{Frames} frames played, the same result as the recording", r.Stdout);
     }
 
     [Theory]
