@@ -60,7 +60,7 @@ internal static class AtomicFile
             }
             beforeRename?.Invoke(temp);
             File.Move(temp, path, true);
-            if (sync) DirectorySync.Sync(folder);
+            if (sync) FileSync.SyncFolder(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -163,7 +163,7 @@ internal sealed class DiskSyncer : IDisposable
             FileSync.Replace(temporary, target.LastGood);
         }
         FileSync.Sync(target.Path);
-        DirectorySync.Sync(target.Folder);
+        FileSync.SyncFolder(target.Folder);
     }
 
     /// <summary>Lets the thread end once the queue is done (tests' own syncers; the shared one lives with the process).</summary>

@@ -6,7 +6,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Wingfire.Engine;
 
 /// <summary>
-/// The few file calls the disk syncer makes: fsync of a file by its name, and a hard link.
+/// The few file calls the saves make: fsync of a file or a folder by its name, and a hard link.
 /// On Linux they go straight to libc, so the syncer's thread allocates nothing in steady play (a
 /// managed file handle is an object per call); elsewhere they go through the runtime's own calls.
 /// Failures throw an <see cref="IOException"/> naming the file and the system's reason.
@@ -53,6 +53,28 @@ internal static partial class FileSync
         int errno = result == 0 ? 0 : Marshal.GetLastPInvokeError();
         Close(fd);
         if (result != 0) throw Failed("fsync", path, errno);
+    }
+
+    /// <summary>
+    /// Syncs a folder's entry list after a rename, so the rename itself survives a power cut.
+    /// Best effort: only on Unix-like systems, and a failure changes nothing (the file itself is
+    /// synced already).
+    /// </summary>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            // The close-on-exec flag's number is Linux's.
+            int fd = Open(folder, OperatingSystem.IsLinux() ? ReadOnly | CloseOnExec : ReadOnly);
+            if (fd < 0) return;
+            FSync(fd);
+            Close(fd);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No libc to call.
+        }
     }
 
     /// <summary>
