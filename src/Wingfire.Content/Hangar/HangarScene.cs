@@ -4,6 +4,7 @@ using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
 using Wingfire.Game;
+using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
 using Wingfire.Game.Weapons;
@@ -36,6 +37,8 @@ public static partial class HangarScene
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>();
+            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
+            camera.AddComponent<ImpactShake>();
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
 
             BuildSea();

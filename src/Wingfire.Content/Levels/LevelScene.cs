@@ -11,6 +11,7 @@ using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Level;
+using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
 using FlowKit = Wingfire.Content.Flow.LevelKit;
@@ -57,6 +58,8 @@ public static class LevelScene
             var camera = new GameObject(Backdrop.CameraName) { Tag = "MainCamera" };
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>();
+            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
+            camera.AddComponent<ImpactShake>();
             // Before its start the game is not in progress: no gun or wave fires in the frame the scene appears.
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);

@@ -5,6 +5,7 @@ using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
+using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
 
@@ -35,6 +36,8 @@ public static partial class RangeScene
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>();
+            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
+            camera.AddComponent<ImpactShake>();
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
 
             OceanBackgroundParts background = OceanBackground.Build(runtime, new[]

@@ -69,6 +69,8 @@ public sealed partial class GameRenderer : IDisposable
         ReadOnlySpan<SpriteRenderer> list = _runtime.Rendering.BuildDrawList();
         float ppu = v.Height / (2f * camera.OrthographicSize);
         Vector3 cam = camera.Transform.Position;
+        Wingfire.Engine.Vector2 shake = camera.ShakeOffset;
+        cam = new Vector3(cam.X + shake.X, cam.Y + shake.Y, cam.Z);
         float centreX = v.X + v.Width * 0.5f, centreY = v.Y + v.Height * 0.5f;
         float left = v.X, right = v.X + v.Width, top = v.Y, bottom = v.Y + v.Height;
         int drawn = 0;

@@ -1,3 +1,5 @@
+using System;
+
 namespace Wingfire.Engine;
 
 /// <summary>
@@ -81,6 +83,51 @@ public sealed class Camera : Behaviour
     {
         Vector3 s = WorldToScreenPoint(world);
         return new Vector3(s.X / PixelWidth, s.Y / PixelHeight, s.Z);
+    }
+
+    // A shake moves only the drawn view: the camera's transform, its conversions above and the
+    // game's state stay put, so play and its replays are the same with shaking on or off.
+    private float _shakeStrength, _shakeSeconds;
+    private double _shakeStart;
+
+    /// <summary>
+    /// Shakes the drawn view by up to <paramref name="strength"/> world units, dying away over
+    /// <paramref name="seconds"/> of real time (a shake at a frozen game over plays out too). A
+    /// shake that is still stronger than this one would be is kept. Non-positive or non-finite
+    /// values ask for nothing.
+    /// </summary>
+    public void Shake(float strength, float seconds)
+    {
+        if (!(strength > 0f) || !(seconds > 0f) || !float.IsFinite(strength) || !float.IsFinite(seconds)) return;
+        if (ShakeAmplitude >= strength) return;
+        _shakeStrength = strength;
+        _shakeSeconds = seconds;
+        _shakeStart = Owner!.Runtime.Clock.UnscaledTime;
+    }
+
+    /// <summary>How far the view may be drawn off its place now, in world units: the shake's strength, dying away with the square of the time left.</summary>
+    public float ShakeAmplitude
+    {
+        get
+        {
+            if (_shakeStrength <= 0f || Owner is null) return 0f;
+            double t = Owner.Runtime.Clock.UnscaledTime - _shakeStart;
+            if (t >= _shakeSeconds || t < 0) return 0f;
+            float left = 1f - (float)(t / _shakeSeconds);
+            return _shakeStrength * left * left;
+        }
+    }
+
+    /// <summary>Where the drawn view is off its place now (world units): two quick sways at unrelated rates, within <see cref="ShakeAmplitude"/>.</summary>
+    public Vector2 ShakeOffset
+    {
+        get
+        {
+            float a = ShakeAmplitude;
+            if (a <= 0f) return Vector2.Zero;
+            double t = Owner!.Runtime.Clock.UnscaledTime - _shakeStart;
+            return new Vector2(a * MathF.Sin((float)(t * 71.0)), a * MathF.Sin((float)(t * 53.0) + 1.1f));
+        }
     }
 
     internal override void OnAttached() => Owner!.Runtime.Rendering.Add(this);

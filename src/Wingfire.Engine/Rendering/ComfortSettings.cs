@@ -3,7 +3,7 @@ namespace Wingfire.Engine;
 /// <summary>
 /// The player's display and comfort choices, kept in the settings store: full screen, screen shake,
 /// flashes and high-contrast enemy bullets. The desktop honours full screen and the bullets where it
-/// draws; game code that shakes the camera or flashes the screen asks <see cref="ScreenShake"/> and
+/// draws; the game's camera shake and hit flashes ask <see cref="ScreenShake"/> and
 /// <see cref="Flashes"/> first. Absent keys give the defaults: a window, shake and flashes on,
 /// bullets as drawn.
 /// </summary>

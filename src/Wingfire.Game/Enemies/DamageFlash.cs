@@ -4,7 +4,8 @@ namespace Wingfire.Game.Enemies;
 
 /// <summary>
 /// Shows a hit: for <see cref="duration"/> seconds after each player shot the object's renderer
-/// shows <see cref="flash"/> (its white silhouette) instead of its own sprite.
+/// shows <see cref="flash"/> (its white silhouette) instead of its own sprite, unless the player
+/// turned flashes off.
 /// </summary>
 public class DamageFlash : Behaviour
 {
@@ -30,7 +31,8 @@ public class DamageFlash : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag(Tags.Tiro) || flash == null || _renderer == null) return;
+        // With the comfort setting off (flashes can hurt), a hit shows no white.
+        if (!other.CompareTag(Tags.Tiro) || flash == null || _renderer == null || !ComfortSettings.Flashes) return;
         _renderer.Sprite = flash;
         _left = duration;
     }

@@ -5,6 +5,7 @@ using Wingfire.Content.Weapons;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Level;
+using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
 
@@ -52,6 +53,8 @@ public static partial class ArenaKit
             var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
             camera.Transform.Position = new Vector3(0f, 0f, -10f);
             camera.AddComponent<Camera>();
+            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
+            camera.AddComponent<ImpactShake>();
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
             StopParallax stop = BuildSea();
             Wall(Tags.LimiteDir, WallX);
