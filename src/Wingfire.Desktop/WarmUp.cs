@@ -19,8 +19,19 @@ public static class WarmUp
     /// <summary>Frames of the throwaway run: two seconds of play, enough for the ship's first volleys and hits.</summary>
     public const int Frames = 120;
 
-    /// <summary>Runs it; returns how long it took, in milliseconds.</summary>
-    public static double Run(IReadOnlyList<SceneDefinition> scenes, int startScene)
+    /// <summary>The scenes a player meets after the splash, in the order a first game meets them.</summary>
+    public static readonly IReadOnlyList<string> PlayersPath = ["ChangeLanguage", "MainMenu", "Shop", "Settings", "ShipSelect", "LevelSelect", "Fase1"];
+
+    /// <summary>Frames of each further scene the throwaway run visits: its build and first frames.</summary>
+    public const int VisitFrames = 10;
+
+    /// <summary>
+    /// Runs it; returns how long it took, in milliseconds. <paramref name="visit"/> names further
+    /// scenes it loads after the start scene, each for <see cref="VisitFrames"/> frames, so their
+    /// first loads in play (a level's is some 60 ms of compiling) are met here; names that are not
+    /// in the build list are passed over.
+    /// </summary>
+    public static double Run(IReadOnlyList<SceneDefinition> scenes, int startScene, IReadOnlyList<string>? visit = null)
     {
         long start = Stopwatch.GetTimestamp();
         var input = new ScriptedInput();
@@ -34,6 +45,13 @@ public static class WarmUp
             }
             AutoPilot.Attach(runtime, input, 1);
             for (int i = 0; i < Frames && !runtime.HasQuit && !runtime.QuitRequested; i++) runtime.Step(HeadlessRunner.FrameTime);
+            foreach (string name in visit ?? [])
+            {
+                int index = runtime.IndexOfScene(name);
+                if (index < 0 || runtime.HasQuit || runtime.QuitRequested) continue;
+                runtime.LoadSceneNow(index);
+                for (int i = 0; i < VisitFrames && !runtime.HasQuit && !runtime.QuitRequested; i++) runtime.Step(HeadlessRunner.FrameTime);
+            }
             runtime.Shutdown();
         }
         RehearseSave();

@@ -44,4 +44,37 @@ public class WarmUpTests
             Directory.Delete(dir, true);
         }
     }
+
+    /// <summary>A windowed start's throwaway run also visits the menus and the first level; a real run from the splash after it plays as one with no throwaway run.</summary>
+    [Fact]
+    public void The_visits_of_a_windowed_start_leave_nothing_behind_either()
+    {
+        const int frames = 1800;
+        string dir = Directory.CreateTempSubdirectory("wingfire-warm-").FullName;
+        try
+        {
+            (GameFacts Facts, int Objects, string Scenes) Play(string profile)
+            {
+                var input = new ScriptedInput();
+                using var runtime = new Runtime(new RuntimeOptions { Scenes = GameScenes.Create(), ProfileFolder = Path.Combine(dir, profile), Seed = 5, Input = input });
+                var scenes = new System.Collections.Generic.List<string>();
+                runtime.SceneLoaded += scene => scenes.Add(scene.Name);
+                runtime.LoadSceneNow(0);
+                AutoPilot.Attach(runtime, input, 5);
+                runtime.StepFrames(frames, HeadlessRunner.FrameTime);
+                return (GameFacts.Read(runtime), runtime.ObjectCount, string.Join(" ", scenes));
+            }
+
+            var plain = Play("plain");
+            WarmUp.Run(GameScenes.Create(), 0, WarmUp.PlayersPath);
+            var warmed = Play("warmed");
+
+            Assert.Contains("Fase1", plain.Scenes);
+            Assert.Equal(plain, warmed);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }
