@@ -186,10 +186,9 @@ public static class GameLauncher
     /// <summary>The end of every run, however it ended: quit saves and the final flush, the count of failed saves, the report.</summary>
     private static int Finish(Runtime runtime, GameOptions options, RunStats stats, int code)
     {
+        // Shutdown (here, or earlier in the frame that quit) ends with the saves on disk: the syncer's
+        // queue done and a failed sync written again, before the failed saves are counted.
         runtime.Shutdown();
-        // The saves of the run reach the disk (the syncer's queue done, a failed sync written again)
-        // before the failed saves are counted.
-        runtime.Settings.FlushToDisk();
         if (runtime.Log.SaveErrors > 0)
         {
             runtime.Log.WriteHeldBack();

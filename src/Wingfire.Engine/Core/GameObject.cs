@@ -158,7 +158,6 @@ public sealed class GameObject : EngineObject
         Transform.LocalPosition = st.LocalPosition;
         Transform.LocalAngle = st.LocalAngle;
         Transform.LocalScale = st.LocalScale;
-        Transform.OnAttached();
         Runtime.OnHierarchyChanged(this);
     }
 

@@ -72,8 +72,8 @@ public sealed partial class Runtime
         for (int i = 0; i < to.Count; i++)
         {
             Component c = to[i];
-            if (c is Transform) continue;
             c.OnAttached();
+            if (c is Transform) continue;
             if (from[i] is Behaviour ob && c is Behaviour nb) nb.Enabled = ob.Enabled;
             map.Add(from[i], c);
             OnComponentAdded(go, c);
