@@ -141,7 +141,7 @@ public static class GameLauncher
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
             // A person at the window who leaves the menu alone gets the demo flight.
-            else if (!options.Headless) AttractMode.Attach(runtime);
+            else if (!options.Headless) AttractMode.Attach(runtime, recorder);
             Runtime running = runtime;
             int code = options.Headless
                 ? HeadlessRunner.Run(runtime, options, stats)

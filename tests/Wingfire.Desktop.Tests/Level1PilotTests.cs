@@ -63,7 +63,9 @@ public sealed class Level1PilotTests : IDisposable
         string profile = ProgramRun.TempFolder("attract", _made);
         var player = new ScriptedInput();
         using Runtime runtime = OnTheMenu(profile, player);
-        AttractMode attract = AttractMode.Attach(runtime);
+        // The player's runs are recorded as in the program; the demo flight is not one of them.
+        ReplayRecorder recorder = LevelRecording.Attach(runtime, new GameOptions());
+        AttractMode attract = AttractMode.Attach(runtime, recorder);
         FichasManager wallet = FichasManager.Instance!;
         int tokens = wallet.fichas, gold = wallet.ouro;
         runtime.Settings.Flush();
@@ -94,6 +96,8 @@ public sealed class Level1PilotTests : IDisposable
         Assert.Equal(gold, runtime.Settings.GetInt("ouro"));
         Assert.Equal(disk, File.ReadAllBytes(Path.Combine(profile, "settings.json")));
         Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(recorder.Written);
+        Assert.False(Directory.Exists(Path.Combine(profile, ReplayFiles.FolderName)));
 
         // Saving works again once the demo is over.
         wallet.SomaOuro(5);

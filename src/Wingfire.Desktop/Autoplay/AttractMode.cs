@@ -11,7 +11,8 @@ namespace Wingfire.Desktop;
 /// flight of level 1 flown by the pilot, until any input (a touch, a key, the pad, the mouse moving)
 /// or the flight's end brings the menu back. The flight goes straight into the level, past the token
 /// gate, and the settings are held for its length: whatever it earns or opens is put back as it was,
-/// in the store and in the wallet and level state, and nothing of it reaches the disk.
+/// in the store and in the wallet and level state, and nothing of it reaches the disk: neither the
+/// settings nor a replay (the flight is not the player's run).
 /// </summary>
 public sealed class AttractMode
 {
@@ -26,6 +27,7 @@ public sealed class AttractMode
     private readonly ScriptedInput _demoInput = new();
     private readonly InputFrame _probe = new();
     private readonly AutoPilot _pilot;
+    private readonly ReplayRecorder? _recorder;
     private IInputSource? _human;
     private float _idle;
     private float _flown;
@@ -33,9 +35,10 @@ public sealed class AttractMode
     private bool _mouseKnown;
     private Snapshot _saved;
 
-    private AttractMode(Runtime runtime)
+    private AttractMode(Runtime runtime, ReplayRecorder? recorder)
     {
         _runtime = runtime;
+        _recorder = recorder;
         _pilot = AutoPilot.AttachDemo(runtime, _demoInput);
         _pilot.Enabled = false;
     }
@@ -46,11 +49,15 @@ public sealed class AttractMode
     /// <summary>Demo flights flown so far.</summary>
     public int Flights { get; private set; }
 
-    /// <summary>Watches <paramref name="runtime"/>'s main menu; the player's input is the runtime's input source when a demo starts.</summary>
-    public static AttractMode Attach(Runtime runtime)
+    /// <summary>
+    /// Watches <paramref name="runtime"/>'s main menu; the player's input is the runtime's input
+    /// source when a demo starts. The <paramref name="recorder"/> of the player's runs, if any,
+    /// records no demo flight.
+    /// </summary>
+    public static AttractMode Attach(Runtime runtime, ReplayRecorder? recorder = null)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var mode = new AttractMode(runtime);
+        var mode = new AttractMode(runtime, recorder);
         runtime.AddFrameHook(mode.AfterFrame);
         return mode;
     }
@@ -104,6 +111,7 @@ public sealed class AttractMode
         _human = _runtime.Input.Source;
         _saved = Snapshot.Take();
         _runtime.Settings.Hold();
+        if (_recorder is not null) _recorder.Paused = true;
         _runtime.Input.Source = _demoInput;
         _pilot.Restart();
         _pilot.Enabled = true;
@@ -119,6 +127,7 @@ public sealed class AttractMode
         _demoInput.Release(0);
         _runtime.Input.Source = _human!;
         _runtime.Settings.Release();
+        if (_recorder is not null) _recorder.Paused = false;
         _saved.Restore();
         Demo = false;
         _idle = 0f;

@@ -86,7 +86,7 @@ public sealed class GameReplayBridge : IReplayGame
             4 => _looks != null && _looks.LevelEndFrame >= 0 ? _looks.LevelEndFrame - _firstFrame : -1,
             5 => ShipPosition(),
             6 => RandomFingerprint(),
-            7 => _runtime?.ObjectCount ?? -1,
+            7 => _runtime?.SceneObjectCount ?? -1,
             _ => throw new ArgumentOutOfRangeException(nameof(watch)),
         };
     }

@@ -59,12 +59,13 @@ public static class ReplayRun
             player.Complete();
             runtime.Shutdown();
             if (options.Report is not null) RunReport.Write(options.Report, runtime, stats);
-            if (code != GameLauncher.ExitOk) return code;
+            // A desync is said first: it is why a window's run ended early (and missed its screenshot frame, say).
             if (player.Desync is { } desync)
             {
                 stderr.WriteLine($"wingfire: the replay '{path}' parts from its recording at {desync}");
                 return GameLauncher.ExitFailed;
             }
+            if (code != GameLauncher.ExitOk) return code;
             if (runtime.Log.Exceptions > 0) return GameLauncher.ExitFailed;
             string played = player.Frame < replay.Frames ? $"{player.Frame} of {replay.Frames} frames" : $"{replay.Frames} frames";
             stdout.WriteLine($"replay of {replay.Level}: {played} played, the same result as the recording");

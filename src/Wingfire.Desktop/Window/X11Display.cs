@@ -7,7 +7,7 @@ namespace Wingfire.Desktop;
 
 /// <summary>
 /// The X display behind the window, as far as the game needs to know it: whether one can be opened
-/// at all (asked before the window library starts, which crashes when it cannot), and a call when
+/// and shows OpenGL (asked before the window library starts, which crashes when it cannot), and a call when
 /// the connection to it is lost mid-game (the X server went away). Both go through libX11, which the
 /// window library loads as well, so the lost-connection call covers the window's own connection.
 /// </summary>
@@ -29,9 +29,25 @@ internal static unsafe partial class X11Display
     /// <summary>The display the window would open on, as the player set it.</summary>
     public static string? Name => Environment.GetEnvironmentVariable("DISPLAY");
 
+    [LibraryImport(Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    // The OpenGL library the window library loads for GLX; without it the window cannot start.
+    private const string GLLibrary = "libGL.so.1";
+
+    // Our own connection to the display, opened by the first check and kept for the rest of the
+    // process. An X server with no other client (Xvfb, a kiosk, a fresh session) resets when its
+    // last client leaves, and the window library's connection, a few milliseconds after a check
+    // that had closed its own, landed inside that reset, was refused, and the window library went
+    // on into OpenGL with nothing loaded and crashed. Held open, the server never resets under it.
+    private static IntPtr s_held;
+    private static string? s_heldName;
+    private static readonly Lock s_gate = new();
+
     /// <summary>
     /// Why no window can open here, in one line that says what was tried and how to play without a
-    /// screen; null when a display answers (or on a system without X, where the check does not apply).
+    /// screen; null when a display answers and can show OpenGL (or on a system without X, where the
+    /// check does not apply). The first check that reaches the display keeps its connection open.
     /// </summary>
     public static string? Problem()
     {
@@ -42,20 +58,40 @@ internal static unsafe partial class X11Display
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
             return "there is no display to open a window on (DISPLAY is not set); run with --headless, or under xvfb-run (xvfb-run -a dotnet run --project src/Wingfire.Desktop -c Release) to play without a screen";
         }
-        IntPtr opened;
-        try
+        lock (s_gate)
         {
-            opened = XOpenDisplay(display);
+            if (s_held != IntPtr.Zero && s_heldName != display)
+            {
+                // DISPLAY changed within the process (tests do that): the old server needs us no more.
+                XCloseDisplay(s_held);
+                s_held = IntPtr.Zero;
+            }
+            if (s_held == IntPtr.Zero)
+            {
+                s_heldName = display;
+                try
+                {
+                    s_held = XOpenDisplay(display);
+                }
+                catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+                {
+                    return $"the X library {Library} could not be loaded ({ex.Message}), so no window can open on DISPLAY={display}; install it, or run with --headless";
+                }
+                if (s_held == IntPtr.Zero)
+                {
+                    return $"the X display DISPLAY={display} could not be opened (no X server answered there), so no window can open; to play without a screen, run the game under xvfb-run (xvfb-run -a dotnet run --project src/Wingfire.Desktop -c Release), or use --headless";
+                }
+            }
+            if (XQueryExtension(s_held, "GLX", out _, out _, out _) == 0)
+            {
+                return $"the X display DISPLAY={display} has no OpenGL (its X server lacks the GLX extension), so no window can open; use an X server with GLX (Xvfb and Xorg have it unless started with -extension GLX) and install Mesa's OpenGL (apt-get install libgl1 libgl1-mesa-dri), or use --headless";
+            }
         }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        if (!NativeLibrary.TryLoad(GLLibrary, out IntPtr gl))
         {
-            return $"the X library {Library} could not be loaded ({ex.Message}), so no window can open on DISPLAY={display}; install it, or run with --headless";
+            return $"the OpenGL library {GLLibrary} could not be loaded, so no window can open on DISPLAY={display}; install Mesa's OpenGL (apt-get install libgl1 libgl1-mesa-dri), or use --headless";
         }
-        if (opened == IntPtr.Zero)
-        {
-            return $"the X display DISPLAY={display} could not be opened (no X server answered there), so no window can open; to play without a screen, run the game under xvfb-run (xvfb-run -a dotnet run --project src/Wingfire.Desktop -c Release), or use --headless";
-        }
-        XCloseDisplay(opened);
+        NativeLibrary.Free(gl);
         return null;
     }
 

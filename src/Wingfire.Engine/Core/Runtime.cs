@@ -60,6 +60,23 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Live objects the loaded scenes own: <see cref="ObjectCount"/> less the persistent ones, which a
+    /// run carries from scene to scene and which depend on the way it came (menus, banners, services).
+    /// </summary>
+    public int SceneObjectCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (GameObject go in _objects)
+            {
+                if (!go.Destroyed && !go.IsTemplateObject && !go.IsPersistent) n++;
+            }
+            return n;
+        }
+    }
+
     /// <summary>Every object, templates included, in creation order (for the renderer and tools).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 

@@ -54,6 +54,13 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
     public bool Recording => _recording;
 
     /// <summary>
+    /// While set, no new level run is recorded (one already being recorded goes on): a run the
+    /// program flies by itself, like the menu's demo flight, is not a player's and must not push
+    /// the player's runs out of the folder.
+    /// </summary>
+    public bool Paused { get; set; }
+
+    /// <summary>
     /// Records the level runs of <paramref name="runtime"/> (scenes for which <paramref name="isLevel"/>
     /// holds): to <paramref name="path"/> (later runs numbered) when given, else as new files in the
     /// replays folder of <paramref name="profile"/>, keeping the newest <see cref="ReplayFiles.Keep"/>;
@@ -85,7 +92,7 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
 
     void ISceneLoadObserver.Building(Runtime runtime, Scene scene)
     {
-        if (!_isLevel(scene.Name) || (_profile is null && _path is null)) return;
+        if (Paused || !_isLevel(scene.Name) || (_profile is null && _path is null)) return;
         _game.SaveProgress(runtime);
         var settings = new List<KeyValuePair<string, SettingValue>>(runtime.Settings.Count);
         foreach (string key in runtime.Settings.Keys)

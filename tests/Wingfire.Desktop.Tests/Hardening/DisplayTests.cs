@@ -40,6 +40,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [XvfbFact]
+    public void A_display_without_OpenGL_ends_the_run_with_one_line_that_says_what_to_install()
+    {
+        string profile = ProgramRun.TempFolder("noglx", _made);
+        using XvfbServer x = XvfbServer.Start("-extension", "GLX");
+        ProgramRun.Result r = ProgramRun.Run(["--frames", "30", "--profile", profile, "--mute"],
+            new Dictionary<string, string> { ["DISPLAY"] = x.Display }, timeoutSeconds: 60);
+
+        _out.WriteLine(r.Stderr);
+        Assert.Equal(1, r.ExitCode);   // not 139: the window library would start GLFW, fail and go on into GL
+        string line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY=" + x.Display + " has no OpenGL", line);
+        Assert.Contains("apt-get install", line);
+        Assert.Empty(Directory.GetFileSystemEntries(profile));
+    }
+
+    [XvfbFact]
     public void A_display_lost_mid_game_runs_the_normal_close_logs_one_line_and_exits_1()
     {
         string profile = ProgramRun.TempFolder("lost-profile", _made);

@@ -50,11 +50,13 @@ internal sealed class XvfbServer : IDisposable
         throw new InvalidOperationException("no free X display number");
     }
 
-    public static XvfbServer Start()
+    /// <param name="options">More of the server's options (-extension GLX, say), after the usual ones.</param>
+    public static XvfbServer Start(params string[] options)
     {
         int n = FreeNumber(140 + Environment.ProcessId % 50);
         var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string a in new[] { ":" + n.ToString(CultureInfo.InvariantCulture), "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (string a in options) info.ArgumentList.Add(a);
         Process p = Process.Start(info)!;
         p.BeginErrorReadLine();
         p.BeginOutputReadLine();

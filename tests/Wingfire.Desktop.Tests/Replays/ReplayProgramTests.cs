@@ -1,6 +1,10 @@
 using System;
+using System.Collections.Concurrent;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
+using System.Threading.Tasks;
+using Wingfire.Content.Flow;
 using Wingfire.Desktop;
 using Wingfire.Engine;
 using Xunit;
@@ -83,6 +87,45 @@ public sealed class ReplayProgramTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_run_of_a_game_from_the_splash_plays_back_to_its_recorded_result()
+    {
+        // Seed 2: from the splash through the menus into level 1, each victory on to the next level,
+        // two game overs in level 5 each played again for a token, and the run ends inside level 6.
+        string profile = Path.Combine(_dir, "player");
+        string report = Path.Combine(_dir, "recorded.json");
+        ProgramRun.Result run = ProgramRun.Run(["--headless", "--autoplay", "--seed", "2", "--profile", profile, "--seconds", "1900", "--report", report],
+            timeoutSeconds: 300);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        string[] files = Directory.GetFiles(Path.Combine(profile, ReplayFiles.FolderName), "*.wfreplay").Order(StringComparer.Ordinal).ToArray();
+        Replay[] replays = files.Select(Replay.Load).ToArray();
+        string trail = string.Join(", ", replays.Select(x => $"{x.Level}->{x.NextScene}"));
+        Assert.True(replays[0].Level == FlowScenes.Fase(1) && replays[0].NextScene == FlowScenes.LevelSelect, trail);
+        Assert.True(replays.Count(x => x.Level == FlowScenes.Fase(5) && x.NextScene == FlowScenes.Fase(5)) > 0,
+            "no game over played again in level 5 on this seed (the course changed? pick a seed that has one): " + trail);
+        Replay last = replays[^1];
+        Assert.True(last.Level == FlowScenes.Fase(6) && last.Ending == ReplayEnding.RunEnded, trail);
+
+        var failures = new ConcurrentBag<string>();
+        Parallel.For(0, files.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+        {
+            ProgramRun.Result r = ProgramRun.Run(["--headless", "--replay", files[i], "--report", files[i] + ".json"]);
+            if (r.ExitCode != 0 || !r.Stdout.Contains($"{replays[i].Frames} frames played, the same result as the recording", StringComparison.Ordinal))
+                failures.Add($"{Path.GetFileName(files[i])}: exit {r.ExitCode} {r.Stderr}");
+        });
+        Assert.Empty(failures);
+
+        // The run ended in level 6: its recording, its playback and the game's own report agree.
+        using JsonDocument recorded = JsonDocument.Parse(File.ReadAllBytes(report));
+        using JsonDocument played = JsonDocument.Parse(File.ReadAllBytes(files[^1] + ".json"));
+        string[] fields = ["score", "lives", "gold", "tokens"];
+        for (int i = 0; i < fields.Length; i++)
+        {
+            Assert.Equal(recorded.RootElement.GetProperty(fields[i]).GetInt64(), last.Final[i]);
+            Assert.Equal(recorded.RootElement.GetProperty(fields[i]).GetInt64(), played.RootElement.GetProperty(fields[i]).GetInt64());
+        }
+    }
+
+    [Fact]
     public void One_changed_byte_of_the_recorded_input_is_a_desync_that_exits_1_with_its_frame()
     {
         Replay replay = Replay.Load(Recorded());
@@ -110,6 +153,23 @@ public sealed class ReplayProgramTests : IDisposable
 
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Contains($"{Frames} frames played, the same result as the recording", r.Stdout);
+    }
+
+    [WindowFact]
+    public void A_replay_that_parts_in_a_window_says_where_and_why_on_the_console()
+    {
+        Replay replay = Replay.Load(Recorded());
+        byte[] input = (byte[])replay.Input.Clone();
+        (_, int offset) = FingerXFrom(input, 200);
+        input[offset + 3] ^= 0x01;
+        string changed = Path.Combine(_dir, "changed.wfreplay");
+        File.WriteAllBytes(changed, With(replay, input).ToBytes());
+
+        // The screenshot frame is never reached: the desync is still the reason given, not the missed frame.
+        ProgramRun.Result r = ProgramRun.Run(["--replay", changed, "--mute", "--screenshot", Path.Combine(_dir, "s.png"), "--screenshot-frame", "390"]);
+
+        Assert.Equal(1, r.ExitCode);
+        Assert.Matches(@"the replay '.*changed\.wfreplay' parts from its recording at frame \d+: shipPosition", r.Stderr);
     }
 
     [Theory]
