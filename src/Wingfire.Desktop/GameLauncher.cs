@@ -47,9 +47,9 @@ public static class GameLauncher
         }
         if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
         if (options.WriteIcon is not null) return IconWriter.Run(options.WriteIcon, stdout, stderr);
-        if (options.Report is not null && ReportTarget.Problem(options.Report) is { } reportProblem)
+        if (CheckOutputs(ref options) is { } outputProblem)
         {
-            stderr.WriteLine("wingfire: " + reportProblem);
+            stderr.WriteLine("wingfire: " + outputProblem);
             return ExitUsage;
         }
 
@@ -164,6 +164,26 @@ public static class GameLauncher
             if (preload is not null) WaitQuietly(preload);
             runtime?.Dispose();
         }
+    }
+
+    /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>
+    private static string? CheckOutputs(ref GameOptions options)
+    {
+        string? problem = null;
+        options = options with
+        {
+            Report = Checked("--report", options.Report, ref problem),
+            Record = Checked("--record", options.Record, ref problem),
+            Screenshot = Checked("--screenshot", options.Screenshot, ref problem),
+        };
+        return problem;
+    }
+
+    private static string? Checked(string option, string? path, ref string? problem)
+    {
+        if (path is null || problem is not null) return path;
+        problem = OutputTarget.Problem(option, path, out string target);
+        return target;
     }
 
     // Waits for the task without rethrowing its failure, which the run reports itself.

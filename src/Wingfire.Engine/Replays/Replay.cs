@@ -43,6 +43,9 @@ public sealed partial class Replay
     /// <summary>Reads a replay file; a missing, unreadable, oversized or damaged file is a <see cref="ReplayFormatException"/>.</summary>
     public static Replay Load(string path)
     {
+        // Only a regular file: a pipe with no writer would wait forever, a device never ends.
+        FileKind kind = FileKinds.Of(path);
+        if (kind is not (FileKind.Regular or FileKind.Missing)) throw new ReplayFormatException($"the file cannot be read: it is {FileKinds.Describe(kind)}, not a file");
         byte[] bytes;
         try
         {

@@ -102,12 +102,12 @@ public class CommandLineTests
         string dir = Directory.CreateTempSubdirectory("wingfire-cli-").FullName;
         try
         {
-            string fresh = Path.Combine(dir, "new", "r.json");
-            Assert.Null(ReportTarget.Problem(fresh));
+            string fresh = Path.Combine(dir, "r.json");
+            Assert.Null(OutputTarget.Problem("--report", fresh, out _));
             Assert.False(File.Exists(fresh));
             string old = Path.Combine(dir, "old.json");
             File.WriteAllText(old, "{\"frames\": 1}");
-            Assert.Null(ReportTarget.Problem(old));
+            Assert.Null(OutputTarget.Problem("--report", old, out _));
             Assert.Equal("{\"frames\": 1}", File.ReadAllText(old));
         }
         finally
