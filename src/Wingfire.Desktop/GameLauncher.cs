@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Wingfire.Content;
 using Wingfire.Content.Scenes;
@@ -79,8 +78,15 @@ public static class GameLauncher
             return ExitFailed;
         }
 
+        // From here on a signal quits the run cleanly, even one that comes while the content is made.
+        using QuitSignals signals = QuitSignals.Take();
+
+        if (ProfileFolder.Resolve(options.Profile, out string? profileProblem) is not { } profile)
+        {
+            stderr.WriteLine(profileProblem);
+            return ExitFailed;
+        }
         // One game per profile: a second one on the same folder stops here, before it touches a file.
-        string profile = ProfileFolder.Resolve(options.Profile);
         using ProfileLock? profileLock = ProfileLock.TryAcquire(profile, out bool profileInUse, out string? lockProblem);
         if (profileInUse)
         {
@@ -123,8 +129,7 @@ public static class GameLauncher
             services.Accounts = ServiceAccounts.Load(Path.Combine(AppContext.BaseDirectory, ServiceAccounts.FileName), runtime.Log);
             services.UseDesktop(options.AdsFail, options.OfflineServices);
             if (profileLock is null) runtime.Log.Warning($"{lockProblem}; a second game started on this profile would not be stopped");
-            using PosixSignalRegistration term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
-            using PosixSignalRegistration intr = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; runtime.RequestQuit(); });
+            signals.Attach(runtime);
 
             var stats = new RunStats(launchedAt) { Background = preload };
             stats.Watch(runtime);
