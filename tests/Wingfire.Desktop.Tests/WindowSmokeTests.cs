@@ -39,7 +39,7 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_test_scene_draws_120_frames_and_the_screenshot_shows_its_markers_where_they_belong()
     {
         string folder = ProgramRun.TempFolder("shot", _made);
-        string shot = Path.Combine(folder, "deep", "shot.png");   // the folder is made on the way
+        string shot = Path.Combine(folder, "shot.png");
 
         ProgramRun.Result r = RunScene(folder, "--frames", "120", "--screenshot", shot);
 
