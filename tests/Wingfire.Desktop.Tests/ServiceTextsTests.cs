@@ -67,6 +67,8 @@ public class ServiceTextsTests
     [InlineData("""{"adTag": "Anúncio", "boardTitle": ""}""", 0)]                    // an empty text
     [InlineData("""{"adTag": "Anúncio", "adRewardIn": "Prêmio em {1} s"}""", 1)]     // a countdown that cannot be written
     [InlineData("""{"adTag": "Anúncio", "adRewardIn": "Prêmio em breve"}""", 1)]     // a countdown without its seconds
+    [InlineData("""{"adTag": "Anúncio", "adRewardIn": "Prêmio em {0} s {0:D9999999}"}""", 1)] // a countdown ten million digits long
+    [InlineData("""{"adTag": "Anúncio", "adRewardIn": "Prêmio em {0} s {0,300}"}""", 1)]       // one padded wider than any panel
     public void A_text_the_language_cannot_give_is_shown_in_English(string json, int warnings)
     {
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });

@@ -22,13 +22,16 @@ public static class LanguageResources
     private static readonly ConditionalWeakTable<Runtime, object> s_installed = new();
 
     /// <summary>Makes the language texts loadable by name in <paramref name="runtime"/>; a second call does nothing.</summary>
-    public static void Install(Runtime runtime)
+    public static void Install(Runtime runtime) => Install(runtime, Path.Combine(AppContext.BaseDirectory, Folder));
+
+    /// <summary>The same with the files read from <paramref name="folder"/> instead of the lang folder beside the program.</summary>
+    public static void Install(Runtime runtime, string folder)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(folder);
         if (s_installed.TryGetValue(runtime, out _)) return;
         s_installed.Add(runtime, new object());
         TextResources texts = TextResources.For(runtime);
-        string folder = Path.Combine(AppContext.BaseDirectory, Folder);
         if (Directory.Exists(folder)) texts.AddProvider(new FolderTextProvider(folder, [".json"], runtime.Log));
         texts.AddProvider(new AssemblyTextProvider(typeof(LanguageResources).Assembly, ResourcePrefix, [".json"]));
     }

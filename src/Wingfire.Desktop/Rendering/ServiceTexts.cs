@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Text;
 using Wingfire.Engine;
 using Wingfire.Game.Localization;
 
@@ -36,6 +37,9 @@ internal sealed class ServiceTexts
     public const string HeadScoreKey = "boardScore";
     public const string HeadShipKey = "boardShip";
     public const string HeadDateKey = "boardDate";
+
+    /// <summary>The longest countdown line taken from a language file; a longer one is a warning and the English line.</summary>
+    public const int MaxCountdownLength = 200;
 
     /// <summary>Every key these screens read, with its English words (shown when a language lacks the key).</summary>
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -136,6 +140,8 @@ internal sealed class ServiceTexts
 
     // A countdown must show its seconds: a translation without "{0}", or one that cannot be
     // formatted, would show a wrong line or stop the drawing, so it is a warning and the English one.
+    // So is one whose line would not fit a panel many times over ("{0:D99999999}"): it is tried in a
+    // small buffer, since written out as a string it would cost hundreds of megabytes a second shown.
     private static string Countdown(Runtime runtime, LanguageTable table, string key)
     {
         string format = Word(table, key);
@@ -143,9 +149,10 @@ internal sealed class ServiceTexts
         bool usable = format.Contains("{0}", StringComparison.Ordinal);
         if (usable)
         {
+            Span<char> line = stackalloc char[MaxCountdownLength];
             try
             {
-                _ = string.Format(CultureInfo.InvariantCulture, format, 0);
+                usable = line.TryWrite(CultureInfo.InvariantCulture, CompositeFormat.Parse(format), out _, 0);
             }
             catch (FormatException)
             {

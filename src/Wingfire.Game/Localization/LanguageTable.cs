@@ -11,7 +11,8 @@ namespace Wingfire.Game.Localization;
 /// screens (settings, shop) that show more than the seven texts the menus read into their records.
 /// The table follows "Idioma": a choice made on the settings screen relabels it at once. A key the
 /// chosen language lacks falls back to English; a resource that is not a JSON object is one warning
-/// and the English texts. One table per runtime.
+/// and the English texts; a text that cannot be read as a string (a lone surrogate escape) is one
+/// warning naming its key, and that key falls back to English. One table per runtime.
 /// </summary>
 public sealed class LanguageTable
 {
@@ -51,6 +52,8 @@ public sealed class LanguageTable
     {
         Refresh();
         if (_texts.TryGetValue(key, out string? text)) return text;
+        // With English chosen, its texts are the ones just looked in: read again, their damage would be told twice.
+        if (string.Equals(_loadedFor, TextosDoIdioma.English, StringComparison.Ordinal)) return "";
         if (!_englishLoaded)
         {
             _englishLoaded = true;
@@ -84,7 +87,21 @@ public sealed class LanguageTable
             }
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.String) into[p.Name] = p.Value.GetString()!;
+                if (p.Value.ValueKind != JsonValueKind.String) continue;
+                string? key = null;
+                try
+                {
+                    key = p.Name;
+                    into[key] = p.Value.GetString()!;
+                }
+                catch (InvalidOperationException ex)
+                {
+                    // A lone surrogate escape parses as JSON but makes no string: that key alone is lost,
+                    // and a value written for it earlier in the file is dropped with it (the last one counts).
+                    if (key is not null) into.Remove(key);
+                    string instead = string.Equals(idioma, TextosDoIdioma.English, StringComparison.Ordinal) ? "the screen's own text is shown" : "English is used for it";
+                    _runtime.Log.Warning($"the language texts '{idioma}' hold a text under '{key ?? KeyAsWritten(p)}' that is not valid text ({ex.Message}); {instead}");
+                }
             }
         }
         catch (Exception ex) when (ex is JsonException or ArgumentException)
@@ -92,5 +109,17 @@ public sealed class LanguageTable
             _runtime.Log.Warning($"the language texts '{idioma}' could not be read ({ex.Message}); English is used instead");
             into.Clear();
         }
+    }
+
+    // A key that cannot become a string is named as the file writes it, escapes and all.
+    private static string KeyAsWritten(JsonProperty p)
+    {
+        string raw = p.ToString();
+        for (int i = 1; i < raw.Length; i++)
+        {
+            if (raw[i] == '\\') i++;
+            else if (raw[i] == '"') return raw[1..i];
+        }
+        return raw;
     }
 }

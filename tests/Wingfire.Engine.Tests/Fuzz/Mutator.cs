@@ -23,8 +23,14 @@ internal sealed class Mutator
     ];
 
     private readonly System.Random _random;
+    private readonly byte[][] _tokens;
 
-    public Mutator(int seed) { _random = new System.Random(seed); }
+    /// <summary>A mutator whose spliced tokens also include <paramref name="extraTokens"/> (without any, the same damage as ever for a seed).</summary>
+    public Mutator(int seed, params string[] extraTokens)
+    {
+        _random = new System.Random(seed);
+        _tokens = extraTokens.Length == 0 ? s_tokens : [.. s_tokens, .. Tokens(extraTokens)];
+    }
 
     private static byte[][] Tokens(params string[] texts) => Array.ConvertAll(texts, t => Encoding.UTF8.GetBytes(t));
 
@@ -53,12 +59,12 @@ internal sealed class Mutator
                 if (at < b.Count) b.RemoveRange(at, b.Count - at);
                 break;
             case 2:   // a token spliced in
-                b.InsertRange(at, s_tokens[_random.Next(s_tokens.Length)]);
+                b.InsertRange(at, _tokens[_random.Next(_tokens.Length)]);
                 break;
             case 3:   // a run replaced by a token
                 int len = Math.Min(b.Count - Math.Min(at, b.Count), 1 + _random.Next(6));
                 if (len > 0) b.RemoveRange(at, len);
-                b.InsertRange(Math.Min(at, b.Count), s_tokens[_random.Next(s_tokens.Length)]);
+                b.InsertRange(Math.Min(at, b.Count), _tokens[_random.Next(_tokens.Length)]);
                 break;
             case 4:   // bytes that are not UTF-8 (or are, but in the wrong place)
                 b.InsertRange(at, s_badUtf8[_random.Next(s_badUtf8.Length)]);
