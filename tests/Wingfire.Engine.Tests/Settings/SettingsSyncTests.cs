@@ -146,6 +146,56 @@ public class SettingsSyncTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_later_save_renamed_over_the_file_as_its_last_good_copy_is_linked_is_no_failed_save_and_only_a_file_gone_for_good_is(bool laterSaveLands)
+    {
+        using var dir = new TempFolder();
+        string file = dir.File(SettingsStore.FileName);
+        var log = new GameLog(() => (0, 0));
+        SettingsStore store = null!;
+        int syncs = 0;
+        using var syncer = new DiskSyncer(target =>
+        {
+            // What the syncer meets when a save's rename lands during its link: at the first try no
+            // file by the name (the kernel had found the one the rename unlinked), then the later save.
+            target.BeforeLink = ++syncs > 1 ? null : attempt =>
+            {
+                if (attempt == 1) File.Move(file, dir.File("taken-away"));
+                else if (attempt == 2 && laterSaveLands)
+                {
+                    store.SetInt("ouro", 8);
+                    Assert.True(store.Flush());
+                }
+            };
+            DiskSyncer.SyncNow(target);
+        });
+        store = new SettingsStore(dir.Path, log) { Syncer = syncer };
+        store.SetInt("ouro", 7);
+        Assert.True(store.Flush());
+        Assert.True(syncer.Drain(TestSyncer.Patience));
+        Assert.True(store.Flush());
+        Assert.True(store.FlushToDisk());
+
+        if (laterSaveLands)
+        {
+            Assert.Empty(log.Entries);
+            Assert.Equal(0, log.SaveErrors);
+            Assert.Equal(2, syncer.Synced);
+            Assert.Equal(8, OnDisk(dir.File(SettingsStore.LastGoodFileName), "ouro"));
+            Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(dir.File(SettingsStore.LastGoodFileName)));
+        }
+        else
+        {
+            // The saved file is no longer there: that is a save lost, reported once and written again.
+            LogEntry error = Assert.Single(log.Entries);
+            Assert.Contains($"link of '{file}' failed", error.Message);
+            Assert.Equal(1, log.SaveErrors);
+            Assert.Equal(7, OnDisk(file, "ouro"));
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
     [InlineData("{\"ouro\": 31, \"Idio")]
