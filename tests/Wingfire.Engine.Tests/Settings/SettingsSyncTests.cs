@@ -240,6 +240,65 @@ public class SettingsSyncTests
         Assert.Equal(30, OnDisk(file, "ouro"));
     }
 
+    [Fact]
+    public void A_folder_where_the_last_good_copy_goes_is_moved_aside_whole_with_one_warning_and_every_save_succeeds()
+    {
+        using var dir = new TempFolder();
+        using var sync = new TestSyncer();
+        string lastGood = dir.File(SettingsStore.LastGoodFileName);
+        Directory.CreateDirectory(Path.Combine(lastGood, "inside"));
+        File.WriteAllText(Path.Combine(lastGood, "inside", "note.txt"), "kept");
+        File.WriteAllText(dir.File(SettingsStore.FileName), "{\"ouro\": 5}");
+        var log = new GameLog(() => (0, 0));
+
+        SettingsStore store = sync.Open(dir.Path, log);
+        Assert.Equal(5, store.GetInt("ouro"));
+        string aside = Assert.Single(Directory.GetDirectories(dir.Path, SettingsStore.LastGoodFileName + ".corrupt-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside", "note.txt")));
+        for (int coin = 6; coin <= 8; coin++)
+        {
+            store.SetInt("ouro", coin);
+            Assert.True(store.Flush());
+            Assert.True(sync.Syncer.Drain(TestSyncer.Patience));
+        }
+        Assert.True(store.FlushToDisk());
+
+        LogEntry warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"'{lastGood}' is a folder", warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.Equal(0, log.SaveErrors);
+        Assert.Equal(8, OnDisk(lastGood, "ouro"));
+    }
+
+    [SmallFileSystemFact]
+    public void A_folder_where_the_last_good_copy_goes_that_cannot_be_moved_leaves_the_saves_without_the_copy_and_they_succeed()
+    {
+        using var dir = new TempFolder();
+        using var sync = new TestSyncer();
+        string lastGood = dir.File(SettingsStore.LastGoodFileName);
+        Directory.CreateDirectory(lastGood);
+        // A folder that is a mount point cannot be renamed.
+        using SmallFileSystem mounted = SmallFileSystem.MountOn(lastGood, 64);
+        var log = new GameLog(() => (0, 0));
+
+        SettingsStore store = sync.Open(dir.Path, log);
+        store.SetInt("ouro", 9);
+        Assert.True(store.Flush());
+        Assert.True(sync.Syncer.Drain(TestSyncer.Patience));
+        store.SetInt("ouro", 10);
+        Assert.True(store.Flush());
+        Assert.True(store.FlushToDisk());
+
+        LogEntry warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("could not be moved aside", warning.Message);
+        Assert.Equal(0, log.SaveErrors);
+        Assert.Equal(10, OnDisk(dir.File(SettingsStore.FileName), "ouro"));
+        Assert.True(Directory.Exists(lastGood));
+        Assert.Empty(Directory.GetFileSystemEntries(lastGood));
+    }
+
     [LinuxFact]
     public void The_syncers_thread_allocates_nothing_for_a_sync()
     {
