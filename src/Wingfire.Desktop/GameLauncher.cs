@@ -135,14 +135,7 @@ public static class GameLauncher
             stats.Watch(runtime);
             ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
 
-            // The first scene always loads first, so its persistent objects exist wherever the run
-            // starts, and have read their saved state before a later start scene wakes.
-            runtime.LoadSceneNow(0);
-            if (startScene > 0)
-            {
-                runtime.StartPending();
-                runtime.LoadSceneNow(startScene);
-            }
+            LoadStartScenes(runtime, services, startScene);
 
             if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
             // A person at the window who leaves the menu alone gets the demo flight.
@@ -189,6 +182,25 @@ public static class GameLauncher
         if (path is null || problem is not null) return path;
         problem = OutputTarget.Problem(option, path, out string target);
         return target;
+    }
+
+    /// <summary>
+    /// The first scene always loads first, so its persistent objects exist wherever the run starts,
+    /// and have read their saved state before a later start scene wakes. A player reaches every later
+    /// scene through the menus, whose controller signs in to the game services; a run started there
+    /// signs in as that visit would have, or a level's game-over score would find no player to post
+    /// for. Offline the sign-in fails as the menus' would, and the post with it.
+    /// </summary>
+    internal static void LoadStartScenes(Runtime runtime, PlatformServices services, int startScene)
+    {
+        runtime.LoadSceneNow(0);
+        if (startScene == 0) return;
+        runtime.StartPending();
+        // Quietly: a start scene with a sign-in of its own (a menu) reports its result itself.
+        IGameServicesClient games = services.GameServices;
+        games.Activate();
+        games.Authenticate(static _ => { });
+        runtime.LoadSceneNow(startScene);
     }
 
     // Waits for the task without rethrowing its failure, which the run reports itself.

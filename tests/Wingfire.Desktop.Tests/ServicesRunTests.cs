@@ -1,10 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Text.Json;
 using SkiaSharp;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
+using Wingfire.Game.Services;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -84,6 +87,38 @@ public sealed class ServicesRunTests : IDisposable
         Assert.Equal(1, report.GetProperty("errors").GetInt32());
         Assert.Contains("Unable to sign in to Google Play Services", File.ReadAllText(Path.Combine(profile, "wingfire.log")));
         Assert.False(File.Exists(Path.Combine(profile, LocalLeaderboard.FileName)));
+    }
+
+    [Theory]
+    [InlineData(false, "Posted new score to leaderboard")]
+    [InlineData(true, "Unabel to post new score to leaderboard")]
+    public void A_run_started_at_a_level_is_signed_in_as_after_the_menus_so_its_game_over_score_reaches_the_local_leaderboard(bool offline, string said)
+    {
+        string profile = ProgramRun.TempFolder("start-level", _made);
+        var scenes = GameScenes.Create();
+        using var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, ProfileFolder = profile, Seed = 4, Input = new ScriptedInput() });
+        PlatformServices services = PlatformServices.For(runtime);
+        services.UseDesktop(ForcedAdFailure.None, offline);
+        int level = 0;
+        while (scenes[level].Name != FlowScenes.Fase(5)) level++;
+
+        GameLauncher.LoadStartScenes(runtime, services, level);
+        runtime.StepFrames(2);
+        // What the level's game-over screen does as it comes up.
+        PlayGamesController.PostToLeadeboard(1234);
+        runtime.StepFrames(2);
+
+        Assert.Equal(FlowScenes.Fase(5), runtime.ActiveScene.Name);
+        Assert.Equal([said], runtime.Log.Entries.Select(e => e.Message).Where(m => m.Contains("score to leaderboard", StringComparison.Ordinal)));
+        string board = Path.Combine(profile, LocalLeaderboard.FileName);
+        if (offline)
+        {
+            Assert.False(File.Exists(board));
+            return;
+        }
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(board));
+        JsonElement kept = Assert.Single(doc.RootElement.GetProperty("leaderboards").GetProperty(services.Accounts.LeaderboardId).EnumerateArray());
+        Assert.Equal(1234, kept.GetProperty("score").GetInt64());
     }
 
     [WindowFact]

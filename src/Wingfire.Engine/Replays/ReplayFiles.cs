@@ -17,6 +17,12 @@ public static class ReplayFiles
     public const string Extension = ".wfreplay";
     public const int Keep = 20;
 
+    /// <summary>
+    /// What a replay leaves free on the disk holding it. On a full disk the settings and the
+    /// leaderboard come first: a replay that would leave less than this is not written.
+    /// </summary>
+    public const long DiskReserve = 8L * 1024 * 1024;
+
     private const string StampFormat = "yyyyMMdd'T'HHmmss'.'fff'Z'";
 
     public static string FolderOf(string profile) => Path.Combine(profile, FolderName);
@@ -29,6 +35,25 @@ public static class ReplayFiles
         {
             string path = Path.Combine(folder, safe + "-" + utc.AddMilliseconds(i).ToString(StampFormat, CultureInfo.InvariantCulture) + Extension);
             if (!File.Exists(path)) return path;
+        }
+    }
+
+    /// <summary>
+    /// Bytes this process may still write on the disk holding <paramref name="folder"/> (the nearest
+    /// folder of it that exists, since the replays folder is made by the first replay); null when the
+    /// system cannot tell.
+    /// </summary>
+    public static long? FreeBytes(string folder)
+    {
+        try
+        {
+            string? existing = Path.GetFullPath(folder);
+            while (existing is not null && !Directory.Exists(existing)) existing = Path.GetDirectoryName(existing);
+            return existing is null ? null : new DriveInfo(existing).AvailableFreeSpace;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
         }
     }
 

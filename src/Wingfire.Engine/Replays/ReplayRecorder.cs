@@ -48,6 +48,9 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         _final = new long[game.Watches.Count];
     }
 
+    /// <summary>Bytes free on the disk holding a folder, or null when unknown (tests put in a disk of their own).</summary>
+    internal Func<string, long?> FreeBytes { get; set; } = ReplayFiles.FreeBytes;
+
     /// <summary>The files written so far, in order.</summary>
     public IReadOnlyList<string> Written => _written;
 
@@ -161,9 +164,29 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         };
         _runs++;
         string path = _path is not null ? ReplayFiles.Numbered(_path, _runs) : ReplayFiles.NewPath(ReplayFiles.FolderOf(_profile!), _level, DateTime.UtcNow);
+        // A replay is no progress: one that is not written is a warning, never a failed save.
+        if (_path is not null && _runs > 1)
+        {
+            // The path named on the command line was checked before the run; its numbered
+            // followers are checked here, by the same rule: a regular file (a link followed) or a new name.
+            FileKind kind = FileKinds.Of(path);
+            if (kind is not (FileKind.Regular or FileKind.Missing))
+            {
+                _runtime.Log.Warning($"the replay of {_level} was not saved: '{path}' is {FileKinds.Describe(kind)}, not a file");
+                return;
+            }
+            if (kind == FileKind.Regular) path = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        byte[] bytes = replay.ToBytes();
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (FreeBytes(folder) is { } free && free - bytes.Length < ReplayFiles.DiskReserve)
+        {
+            _runtime.Log.Warning($"the replay of {_level} was not saved: it would leave less than {ReplayFiles.DiskReserve / (1024 * 1024)} MB free on the disk holding '{folder}' ({free / (1024 * 1024)} MB free now), which the game keeps for its saves");
+            return;
+        }
         try
         {
-            replay.Save(path);
+            AtomicFile.Write(path, bytes);
             _written.Add(path);
             _runtime.Log.Info($"replay of {_level} ({_frames} frames) saved to '{path}'");
         }

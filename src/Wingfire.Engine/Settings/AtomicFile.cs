@@ -132,8 +132,8 @@ internal static class AtomicFile
         return aside;
     }
 
-    // Two files set aside in the same second keep both: the later one gets a number.
-    private static string AsideName(string path)
+    /// <summary><c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c>, free in the folder: two files set aside in the same second keep both, the later one numbered.</summary>
+    public static string AsideName(string path)
     {
         string aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string name = aside;

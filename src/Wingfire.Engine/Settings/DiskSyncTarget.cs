@@ -1,3 +1,4 @@
+using System;
 using System.Threading;
 
 namespace Wingfire.Engine;
@@ -28,6 +29,9 @@ internal sealed class DiskSyncTarget
 
     /// <summary>The copy's name while it is made (one syncer thread per process, one process per profile: a fixed name).</summary>
     public string? LastGoodTemporary { get; }
+
+    /// <summary>Test hook: runs on the syncer's thread before each try of the last-good copy's link, with the try's number from 1.</summary>
+    internal Action<int>? BeforeLink;
 
     /// <summary>Set by the syncer's thread; the latest failure wins.</summary>
     internal void Fail(string reason) => Volatile.Write(ref _failure, reason);

@@ -25,6 +25,9 @@ internal sealed class DiskSyncer : IDisposable
     /// <summary>How long a first request waits for the rest of its frame's saves.</summary>
     public static readonly TimeSpan GatherDelay = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>How often the last-good copy's link is tried while saves replace the file: each lost try is one more save landing within a system call, and a frame makes a few.</summary>
+    internal const int LinkTries = 8;
+
     /// <summary>The one the engine's saves use.</summary>
     public static DiskSyncer Shared { get; } = new(null, GatherDelay);
 
@@ -158,12 +161,29 @@ internal sealed class DiskSyncer : IDisposable
         if (target.LastGood is not null)
         {
             string temporary = target.LastGoodTemporary!;
-            FileSync.LinkOrCopy(target.Path, temporary);
+            LinkLastGood(target, temporary);
             FileSync.Sync(temporary);
             FileSync.Replace(temporary, target.LastGood);
         }
         FileSync.Sync(target.Path);
         FileSync.SyncFolder(target.Folder);
+    }
+
+    /// <summary>
+    /// The last-good copy's second name. A link that meets the game's thread renaming a later save
+    /// over the file fails with "no such file" though the name is there: the kernel had found the
+    /// file that the rename then unlinked. The name holds the later save by then (whose own request
+    /// is queued behind this one), so linking again keeps that one. A file still missing after
+    /// <see cref="LinkTries"/> tries is gone, and the sync fails.
+    /// </summary>
+    private static void LinkLastGood(DiskSyncTarget target, string temporary)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            target.BeforeLink?.Invoke(attempt);
+            if (FileSync.LinkOrCopy(target.Path, temporary)) return;
+            if (attempt == LinkTries) throw FileSync.NoSuchFileFailure("link", target.Path);
+        }
     }
 
     /// <summary>Lets the thread end once the queue is done (tests' own syncers; the shared one lives with the process).</summary>

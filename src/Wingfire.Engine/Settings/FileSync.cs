@@ -79,9 +79,11 @@ internal static partial class FileSync
 
     /// <summary>
     /// Makes <paramref name="name"/> a second name of the file <paramref name="existing"/> names now
-    /// (replacing a leftover of that name); a copy where the file system has no hard links.
+    /// (replacing a leftover of that name); a copy where the file system has no hard links. False
+    /// when the call found no file by that name, which a rename over it at that very moment can
+    /// also cause (see <see cref="DiskSyncer.SyncNow"/>).
     /// </summary>
-    public static void LinkOrCopy(string existing, string name)
+    public static bool LinkOrCopy(string existing, string name)
     {
         if (OperatingSystem.IsLinux())
         {
@@ -90,13 +92,23 @@ internal static partial class FileSync
                 int left = Marshal.GetLastPInvokeError();
                 if (left != NoSuchFile) throw Failed("unlink", name, left);
             }
-            if (Link(existing, name) == 0) return;
-            int errno = Marshal.GetLastPInvokeError();
-            if (errno == NoSuchFile) throw Failed("link", existing, errno);
+            if (Link(existing, name) == 0) return true;
+            if (Marshal.GetLastPInvokeError() == NoSuchFile) return false;
             // No hard links here (a FAT stick, some network shares): a copy does the same job, dearer.
         }
-        File.Copy(existing, name, true);
+        try
+        {
+            File.Copy(existing, name, true);
+            return true;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
     }
+
+    /// <summary>The failure of a call that found no file named <paramref name="path"/>.</summary>
+    public static IOException NoSuchFileFailure(string call, string path) => Failed(call, path, NoSuchFile);
 
     /// <summary>Renames over an existing file.</summary>
     public static void Replace(string from, string to)

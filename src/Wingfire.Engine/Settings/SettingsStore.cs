@@ -68,8 +68,31 @@ public sealed class SettingsStore
         if (folder is null) return;
         _path = Path.Combine(folder, FileName);
         _folderPath = AtomicFile.FolderOf(_path);
-        _target = new DiskSyncTarget(_path, _folderPath, Path.Combine(_folderPath, LastGoodFileName));
+        _target = new DiskSyncTarget(_path, _folderPath, LastGoodPath(Path.Combine(_folderPath, LastGoodFileName)));
         Load();
+    }
+
+    /// <summary>
+    /// Where the syncer keeps the last-good copy. A folder by that name is not the settings, and no
+    /// copy could be renamed over it, so every save would fail: it is moved aside as
+    /// <c>settings.last-good.json.corrupt-&lt;UTC time&gt;</c> with one warning. One that cannot be
+    /// moved leaves this run's saves without the copy (null), which still saves the settings.
+    /// </summary>
+    private string? LastGoodPath(string copy)
+    {
+        if (!Directory.Exists(copy)) return copy;
+        string aside = AtomicFile.AsideName(copy);
+        try
+        {
+            Directory.Move(copy, aside);
+            _log?.Warning($"the settings' last-good copy '{copy}' is a folder, not a file; it was moved to '{aside}' and the saves keep their copy there again");
+            return copy;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"the settings' last-good copy '{copy}' is a folder, not a file, and could not be moved aside ({ex.Message}); the settings are saved without that copy in this run");
+            return null;
+        }
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -298,10 +321,10 @@ public sealed class SettingsStore
     /// </summary>
     private string? ReadLastGood()
     {
-        string copy = _target!.LastGood!;
+        string? copy = _target!.LastGood;
         try
         {
-            if (!File.Exists(copy)) return null;
+            if (copy is null || !File.Exists(copy)) return null;
             if (Parse(copy, File.ReadAllBytes(copy)) is null)
             {
                 _dirty = true;

@@ -1,7 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Linq;
 using Wingfire.Engine;
+using Wingfire.Engine.Tests.Settings;
 using Xunit;
 
 namespace Wingfire.Engine.Tests.Replays;
@@ -11,6 +13,50 @@ public sealed class ReplayFileTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("wingfire-replay-file-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, true);
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link")]
+    public void A_later_run_recorded_to_a_numbered_path_writes_only_a_regular_file_or_a_new_name(string second)
+    {
+        string path = Path.Combine(_folder, "run.wfreplay");
+        string numbered = ReplayFiles.Numbered(path, 2);
+        string linked = Path.Combine(_folder, "elsewhere.wfreplay");
+        if (second == "fifo")
+        {
+            using (var p = System.Diagnostics.Process.Start("mkfifo", numbered)) p.WaitForExit();
+        }
+        else
+        {
+            File.WriteAllText(linked, "an older run");
+            File.CreateSymbolicLink(numbered, linked);
+        }
+        var input = new ScriptedInput();
+        using Runtime rt = ReplayFixture.NewRuntime(input);
+        ReplayRecorder recorder = ReplayRecorder.Attach(rt, new ReplayFixture.FixtureGame(), name => name == ReplayFixture.Level, null, path);
+        rt.LoadSceneNow(0);
+        rt.StartPending();
+        // Two level runs: the glider leaves for the menu at its end, and the level is loaded again.
+        for (int run = 0; run < 2; run++)
+        {
+            rt.LoadSceneNow(1);
+            for (int f = 0; f <= ReplayFixture.Glider.LevelFrames; f++) rt.Step();
+        }
+        recorder.Finish();
+
+        if (second == "fifo")
+        {
+            Assert.Equal([path], recorder.Written);
+            Assert.Equal(FileKind.Pipe, FileKinds.Of(numbered));
+            Assert.Contains(rt.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("a FIFO", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Equal(FileKind.Link, FileKinds.Of(numbered, followLinks: false));
+            Assert.Equal(ReplayFixture.Level, Replay.Load(linked).Level);
+        }
+        Assert.Equal(0, rt.Log.SaveErrors);
+    }
 
     [Fact]
     public void A_replay_reads_back_as_it_was_written()
@@ -96,6 +142,98 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Contains("mine.wfreplay", left);
         Assert.Equal("Fase1-20260314T102000.000Z.wfreplay", left[0]);
         Assert.DoesNotContain("Fase1-20260314T101900.000Z.wfreplay", left);
+    }
+
+    private sealed record LevelRun(IReadOnlyList<string> Written, string[] Warnings, int SaveErrors, bool SettingsSaved, List<string> Asked);
+
+    /// <summary>Plays the fixture's level once on <paramref name="profile"/>, recording into its replays folder, then saves the settings.</summary>
+    private static LevelRun PlayLevelIn(string profile, Func<string, long?>? freeBytes = null)
+    {
+        var input = new ScriptedInput();
+        using Runtime rt = ReplayFixture.NewRuntime(input, profile);
+        ReplayRecorder recorder = ReplayRecorder.Attach(rt, new ReplayFixture.FixtureGame(), name => name == ReplayFixture.Level, profile);
+        var asked = new List<string>();
+        if (freeBytes is not null)
+        {
+            recorder.FreeBytes = folder =>
+            {
+                asked.Add(folder);
+                return freeBytes(folder);
+            };
+        }
+        rt.LoadSceneNow(0);
+        rt.StartPending();
+        rt.LoadSceneNow(1);
+        for (int f = 1; f <= ReplayFixture.Glider.LevelFrames; f++)
+        {
+            input.Touch(new Vector2(100 + f, 300));
+            rt.Step();
+        }
+        recorder.Finish();
+        rt.Settings.SetInt(ReplayFixture.Wallet.GoldKey, 45);
+        bool saved = rt.Settings.FlushToDisk();
+        string[] warnings = rt.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToArray();
+        return new LevelRun([.. recorder.Written], warnings, rt.Log.SaveErrors, saved, asked);
+    }
+
+    [Theory]
+    [InlineData(null, true)]                                 // the system cannot tell: written
+    [InlineData(ReplayFiles.DiskReserve + 1024 * 1024, true)]
+    [InlineData(ReplayFiles.DiskReserve + 64, false)]        // the replay itself would eat into what the saves need
+    [InlineData(ReplayFiles.DiskReserve - 1, false)]
+    [InlineData(0L, false)]
+    public void A_replay_is_written_only_when_the_disk_keeps_its_reserve_for_the_saves_after_it(long? free, bool written)
+    {
+        string profile = Path.Combine(_folder, "profile");
+
+        LevelRun run = PlayLevelIn(profile, _ => free);
+
+        Assert.Equal(ReplayFiles.FolderOf(profile), Assert.Single(run.Asked));
+        Assert.Equal(written ? 1 : 0, run.Written.Count);
+        Assert.Equal(written ? 1 : 0, Directory.Exists(ReplayFiles.FolderOf(profile)) ? Directory.GetFiles(ReplayFiles.FolderOf(profile)).Length : 0);
+        if (!written)
+        {
+            string warning = Assert.Single(run.Warnings);
+            Assert.Contains($"the replay of {ReplayFixture.Level} was not saved", warning);
+            Assert.Contains($"({free / (1024 * 1024)} MB free now)", warning);
+        }
+        else
+        {
+            Assert.Empty(run.Warnings);
+        }
+        Assert.Equal(0, run.SaveErrors);
+        Assert.True(run.SettingsSaved);
+    }
+
+    [Fact]
+    public void A_replay_that_cannot_be_written_is_one_warning_and_no_failed_save()
+    {
+        string profile = Path.Combine(_folder, "profile");
+        Directory.CreateDirectory(profile);
+        // No folder can be made where a file has the replays folder's name.
+        File.WriteAllText(ReplayFiles.FolderOf(profile), "not a folder");
+
+        LevelRun run = PlayLevelIn(profile, _ => long.MaxValue);
+
+        Assert.Empty(run.Written);
+        Assert.Contains($"could not save the replay of {ReplayFixture.Level}", Assert.Single(run.Warnings));
+        Assert.Equal(0, run.SaveErrors);
+        Assert.True(run.SettingsSaved);
+    }
+
+    [SmallFileSystemFact]
+    public void On_a_disk_with_less_than_the_reserve_free_no_replay_is_written_and_the_settings_are_saved()
+    {
+        using SmallFileSystem disk = SmallFileSystem.Mount(4 * 1024);
+        string profile = Path.Combine(disk.Path, "profile");
+
+        LevelRun run = PlayLevelIn(profile);
+
+        Assert.Empty(run.Written);
+        Assert.Contains("was not saved", Assert.Single(run.Warnings));
+        Assert.Equal(0, run.SaveErrors);
+        Assert.True(run.SettingsSaved);
+        Assert.Contains("\"gold\": 45", File.ReadAllText(Path.Combine(profile, SettingsStore.FileName)));
     }
 
     [Fact]

@@ -146,6 +146,56 @@ public class SettingsSyncTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_later_save_renamed_over_the_file_as_its_last_good_copy_is_linked_is_no_failed_save_and_only_a_file_gone_for_good_is(bool laterSaveLands)
+    {
+        using var dir = new TempFolder();
+        string file = dir.File(SettingsStore.FileName);
+        var log = new GameLog(() => (0, 0));
+        SettingsStore store = null!;
+        int syncs = 0;
+        using var syncer = new DiskSyncer(target =>
+        {
+            // What the syncer meets when a save's rename lands during its link: at the first try no
+            // file by the name (the kernel had found the one the rename unlinked), then the later save.
+            target.BeforeLink = ++syncs > 1 ? null : attempt =>
+            {
+                if (attempt == 1) File.Move(file, dir.File("taken-away"));
+                else if (attempt == 2 && laterSaveLands)
+                {
+                    store.SetInt("ouro", 8);
+                    Assert.True(store.Flush());
+                }
+            };
+            DiskSyncer.SyncNow(target);
+        });
+        store = new SettingsStore(dir.Path, log) { Syncer = syncer };
+        store.SetInt("ouro", 7);
+        Assert.True(store.Flush());
+        Assert.True(syncer.Drain(TestSyncer.Patience));
+        Assert.True(store.Flush());
+        Assert.True(store.FlushToDisk());
+
+        if (laterSaveLands)
+        {
+            Assert.Empty(log.Entries);
+            Assert.Equal(0, log.SaveErrors);
+            Assert.Equal(2, syncer.Synced);
+            Assert.Equal(8, OnDisk(dir.File(SettingsStore.LastGoodFileName), "ouro"));
+            Assert.Equal(File.ReadAllBytes(file), File.ReadAllBytes(dir.File(SettingsStore.LastGoodFileName)));
+        }
+        else
+        {
+            // The saved file is no longer there: that is a save lost, reported once and written again.
+            LogEntry error = Assert.Single(log.Entries);
+            Assert.Contains($"link of '{file}' failed", error.Message);
+            Assert.Equal(1, log.SaveErrors);
+            Assert.Equal(7, OnDisk(file, "ouro"));
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
     [InlineData("{\"ouro\": 31, \"Idio")]
@@ -188,6 +238,65 @@ public class SettingsSyncTests
         // The values read from the copy are written back at the next flush, with nothing changed.
         Assert.True(after.Flush());
         Assert.Equal(30, OnDisk(file, "ouro"));
+    }
+
+    [Fact]
+    public void A_folder_where_the_last_good_copy_goes_is_moved_aside_whole_with_one_warning_and_every_save_succeeds()
+    {
+        using var dir = new TempFolder();
+        using var sync = new TestSyncer();
+        string lastGood = dir.File(SettingsStore.LastGoodFileName);
+        Directory.CreateDirectory(Path.Combine(lastGood, "inside"));
+        File.WriteAllText(Path.Combine(lastGood, "inside", "note.txt"), "kept");
+        File.WriteAllText(dir.File(SettingsStore.FileName), "{\"ouro\": 5}");
+        var log = new GameLog(() => (0, 0));
+
+        SettingsStore store = sync.Open(dir.Path, log);
+        Assert.Equal(5, store.GetInt("ouro"));
+        string aside = Assert.Single(Directory.GetDirectories(dir.Path, SettingsStore.LastGoodFileName + ".corrupt-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside", "note.txt")));
+        for (int coin = 6; coin <= 8; coin++)
+        {
+            store.SetInt("ouro", coin);
+            Assert.True(store.Flush());
+            Assert.True(sync.Syncer.Drain(TestSyncer.Patience));
+        }
+        Assert.True(store.FlushToDisk());
+
+        LogEntry warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"'{lastGood}' is a folder", warning.Message);
+        Assert.Contains(aside, warning.Message);
+        Assert.Equal(0, log.SaveErrors);
+        Assert.Equal(8, OnDisk(lastGood, "ouro"));
+    }
+
+    [SmallFileSystemFact]
+    public void A_folder_where_the_last_good_copy_goes_that_cannot_be_moved_leaves_the_saves_without_the_copy_and_they_succeed()
+    {
+        using var dir = new TempFolder();
+        using var sync = new TestSyncer();
+        string lastGood = dir.File(SettingsStore.LastGoodFileName);
+        Directory.CreateDirectory(lastGood);
+        // A folder that is a mount point cannot be renamed.
+        using SmallFileSystem mounted = SmallFileSystem.MountOn(lastGood, 64);
+        var log = new GameLog(() => (0, 0));
+
+        SettingsStore store = sync.Open(dir.Path, log);
+        store.SetInt("ouro", 9);
+        Assert.True(store.Flush());
+        Assert.True(sync.Syncer.Drain(TestSyncer.Patience));
+        store.SetInt("ouro", 10);
+        Assert.True(store.Flush());
+        Assert.True(store.FlushToDisk());
+
+        LogEntry warning = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains("could not be moved aside", warning.Message);
+        Assert.Equal(0, log.SaveErrors);
+        Assert.Equal(10, OnDisk(dir.File(SettingsStore.FileName), "ouro"));
+        Assert.True(Directory.Exists(lastGood));
+        Assert.Empty(Directory.GetFileSystemEntries(lastGood));
     }
 
     [LinuxFact]

@@ -32,6 +32,15 @@ internal sealed class SmallFileSystem : IDisposable
         string root = Directory.CreateTempSubdirectory("wingfire-fs-").FullName;
         string path = System.IO.Path.Combine(root, "mnt");
         Directory.CreateDirectory(path);
+        return MountAt(root, path, kilobytes);
+    }
+
+    /// <summary>The same, mounted on an existing folder: while mounted, the folder cannot be renamed or removed.</summary>
+    public static SmallFileSystem MountOn(string folder, int kilobytes) =>
+        MountAt(Directory.CreateTempSubdirectory("wingfire-fs-").FullName, folder, kilobytes);
+
+    private static SmallFileSystem MountAt(string root, string path, int kilobytes)
+    {
         if (Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", path) is null) return new SmallFileSystem(root, path);
 
         string image = System.IO.Path.Combine(root, "image");
