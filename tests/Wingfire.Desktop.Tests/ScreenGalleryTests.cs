@@ -80,6 +80,7 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"levels-{lang}", "LevelSelect", s, 540, 960, 40, null));
             Add(new($"credits-{lang}", "Creditos", s, 540, 960, 400, null));
             Add(new($"pause-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => Click(rt, "Pausa"))));
+            Add(new($"pause-rebound-{lang}", "Fase1", s + ", \"bindingsPause\": \"Escape K PadSelect\"", 540, 960, 200, (rt, f) => At(f, 150, () => Click(rt, "Pausa"))));
             Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));

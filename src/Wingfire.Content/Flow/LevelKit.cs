@@ -22,6 +22,7 @@ public static class LevelKit
 {
     public const string PauseButtonName = "Pausa";
     public const string PauseScreenName = "TelaDePausa";
+    public const string PauseHintName = "Dica";
     public const string ResumeButtonName = "txtContinuar";
     public const string PauseMenuButtonName = "txtMenuPrincipal";
     public const string RetryButtonName = "txtJogarNovamete";
@@ -78,7 +79,15 @@ public static class LevelKit
         UiKit.Localize(pauseTitle!, "pauseTitle");
         MenuButton resume = UiKit.Button(pausePanel.Transform, ResumeButtonName, "Continue", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 40f), new Vector2(600f, 150f), UiKit.Top);
         MenuButton pauseMenu = UiKit.Button(pausePanel.Transform, PauseMenuButtonName, "Main menu", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 240f), new Vector2(600f, 150f), UiKit.Top);
-        UiKit.Localize(UiKit.Label(pausePanel.Transform, "Dica", "Esc, P or Start resumes", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(760f, 60f), 40f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom), "pauseHint");
+        // The keys that resume, as bound now: the text's {0}, {1} and {2} are the pause slots.
+        Text hint = UiKit.Label(pausePanel.Transform, PauseHintName, "{0}, {1} or {2} resumes", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(760f, 60f), 40f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom);
+        hint.GameObject.AddComponent<BoundKeysLabel>(b =>
+        {
+            b.label = hint;
+            b.key = "pauseHint";
+            b.action = InputAction.Pause;
+            b.chineseFont = Font.Chinese;
+        });
         pauseScreen.SetActive(false);
 
         PauseButton pauser = pause.GameObject.AddComponent<PauseButton>(p =>

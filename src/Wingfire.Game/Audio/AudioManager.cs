@@ -33,9 +33,9 @@ public class AudioManager : Behaviour
             AudioSource source = GameObject.AddComponent<AudioSource>();
             s.source = source;
             source.Clip = s.clip;
-            source.Volume = s.volume;
             source.Pitch = s.pitch;
             source.Loop = s.loop;
+            PlayerVolumes.Apply(s);
         }
     }
 

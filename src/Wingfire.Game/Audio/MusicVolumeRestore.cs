@@ -4,7 +4,8 @@ using Wingfire.Engine;
 namespace Wingfire.Game.Audio;
 
 /// <summary>
-/// Puts registry entries back at their designer volumes as a scene starts. The final boss's
+/// Puts registry entries back at their designer volumes as a scene starts (their sources at that
+/// times the player's volume, <see cref="PlayerVolumes"/>). The final boss's
 /// cross-fade (<see cref="TrocaMusicaBoss"/>) leaves the entries of the level-6 music and the boss
 /// music wherever the fade had taken them, and the registry outlives the scene: without this a
 /// second play of level 6 (after a game over, a retry or a win) would start its music faint or
@@ -28,8 +29,7 @@ public sealed class MusicVolumeRestore : Behaviour
                 Sound s = sons[j];
                 if (s is null || s.name != musicas[i]) continue;
                 s.volume = volumes[i];
-                // The copy of a registry that lost to the live one has no sources.
-                if (s.source is not null) s.source.Volume = volumes[i];
+                PlayerVolumes.Apply(s);
                 break;
             }
         }

@@ -4,7 +4,8 @@ namespace Wingfire.Game.Audio;
 
 /// <summary>
 /// The trigger zone ahead of the final boss: when the ship enters it, the music of levels 5 and 6
-/// (registry entry 13) fades out and the final boss music (entry 15) fades in, 0.01 a frame.
+/// (registry entry 13) fades out and the final boss music (entry 15) fades in, 0.01 a frame, each
+/// heard at its faded volume times the player's music volume.
 /// </summary>
 public class TrocaMusicaBoss : Behaviour
 {
@@ -46,7 +47,7 @@ public class TrocaMusicaBoss : Behaviour
         // Every contact starts the boss music's fade-in again from the floor.
         Sound boss = registro.sons[MusicaBoss];
         boss.volume = volMinBoss;
-        boss.source.Volume = volMinBoss;
+        PlayerVolumes.Apply(boss);
         reduzMusicaFase = true;
     }
 
@@ -71,8 +72,9 @@ public class TrocaMusicaBoss : Behaviour
         if (boss.volume < volMinBoss) boss.volume = volMinBoss;
         if (reduzMusicaFase)
         {
-            fase.source.Volume = fase.volume;
-            boss.source.Volume = boss.volume;
+            // The sources play the faded entries at the player's music volume.
+            PlayerVolumes.Apply(fase);
+            PlayerVolumes.Apply(boss);
         }
     }
 

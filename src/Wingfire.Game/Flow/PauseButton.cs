@@ -17,10 +17,13 @@ public sealed class PauseButton : Behaviour
     public bool estavaAtivo;
     public bool pausado;
 
+    private JogadorVida? _vida;
+
     protected override void Start()
     {
         player = FindObjectOfType<JogadorEspecial>();
         jogador = FindObjectOfType<JogadorMovimentoTouch>();
+        _vida = jogador != null ? jogador.GetComponent<JogadorVida>() : null;
     }
 
     protected override void Update()
@@ -45,11 +48,15 @@ public sealed class PauseButton : Behaviour
         }
     }
 
-    /// <summary>The shot sound's loop is left off: the special turns it on again on its next frame.</summary>
+    /// <summary>
+    /// The shot sound's loop is left off: the special turns it on again on its next frame. The drag
+    /// comes back only to a ship that is flying: in a death flight the ship's controls stay off until
+    /// its revive, or a drag could carry it past the revive trigger for good.
+    /// </summary>
     public void Resume()
     {
         pausado = false;
-        if (jogador != null) jogador.Enabled = true;
+        if (jogador != null) jogador.Enabled = _vida == null || !_vida.isDead;
         Time.TimeScale = 1f;
         if (pauseScreenUI != null) pauseScreenUI.SetActive(false);
         if (especialUI != null) especialUI.Enabled = true;

@@ -4,10 +4,9 @@ using Wingfire.Game.Progress;
 namespace Wingfire.Game.Flow;
 
 /// <summary>
-/// The settings screen's sensitivity slider. It opens at the stored "speedPlayer" (the slider's
-/// minimum when there is none) and stores each new value through the wallet. Unlike the in-game
-/// slider it does not mark the sensitivity as set, so until that slider has been used the wallet
-/// starts the next run at 15 whatever this one stored.
+/// The settings screen's sensitivity slider. It opens at the sensitivity the ship flies at (the
+/// wallet's <see cref="FichasManager.Sensitivity"/>, which the in-game slider shows too) and stores
+/// each new value through the wallet, marking it as set, so the next start and the next level fly at it.
 /// </summary>
 public sealed class SensibilidadeSlider : Behaviour
 {
@@ -23,9 +22,9 @@ public sealed class SensibilidadeSlider : Behaviour
             Debug.LogError($"SensibilidadeSlider on '{Name}': there is no slider on its object");
             return;
         }
-        // Shown without the value-changed event: merely opening the screen must not store the
-        // slider's clamped value (its minimum, on a fresh install) as the player's sensitivity.
-        slider.SetValueWithoutNotify(PlayerPrefs.GetFloat(SpeedKey));
+        FichasManager? wallet = FichasManager.Instance;
+        // Shown without the value-changed event: merely opening the screen stores nothing.
+        slider.SetValueWithoutNotify(wallet != null ? wallet.Sensitivity : FichasManager.DefaultSensitivity);
     }
 
     /// <summary>Bound to the slider's value-changed event.</summary>
@@ -35,5 +34,7 @@ public sealed class SensibilidadeSlider : Behaviour
         if (slider == null || wallet == null) return;
         wallet.speed = slider.Value;
         wallet.SalvaSpeed(slider.Value);
+        // Marked once (it flushes the store); the later steps of a drag reach disk with the periodic save.
+        if (!wallet.primeiraVez) wallet.SalvaPrimeiraVez();
     }
 }

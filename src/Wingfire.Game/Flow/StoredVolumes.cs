@@ -1,4 +1,3 @@
-using System;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 
@@ -12,9 +11,9 @@ namespace Wingfire.Game.Flow;
 /// </summary>
 public sealed class StoredVolumes : Behaviour
 {
-    public const string MusicKey = "musicVolume";
-    public const string EffectsKey = "effectsVolume";
-    public const string MusicPrefix = "Musica";
+    public const string MusicKey = PlayerVolumes.MusicKey;
+    public const string EffectsKey = PlayerVolumes.EffectsKey;
+    public const string MusicPrefix = PlayerVolumes.MusicPrefix;
 
     public static StoredVolumes? Instance;
 
@@ -41,14 +40,9 @@ public sealed class StoredVolumes : Behaviour
     public static string KeyOf(VolumeGroup group) => group == VolumeGroup.Music ? MusicKey : EffectsKey;
 
     /// <summary>The stored volume of a group, 0..1 (a value out of range or not a number is brought back into it).</summary>
-    public static float Read(VolumeGroup group)
-    {
-        float v = PlayerPrefs.GetFloat(KeyOf(group), 1f);
-        return float.IsNaN(v) ? 1f : Math.Clamp(v, 0f, 1f);
-    }
+    public static float Read(VolumeGroup group) => PlayerVolumes.Read(group == VolumeGroup.Music);
 
-    public static bool InGroup(Sound s, VolumeGroup group) =>
-        s.name.StartsWith(MusicPrefix, StringComparison.Ordinal) == (group == VolumeGroup.Music);
+    public static bool InGroup(Sound s, VolumeGroup group) => PlayerVolumes.IsMusic(s) == (group == VolumeGroup.Music);
 
     /// <summary>Sets every sound of the group to its designer volume times <paramref name="volume"/>, through <paramref name="tocaSom"/>.</summary>
     public static void Apply(TocaSom? tocaSom, VolumeGroup group, float volume)

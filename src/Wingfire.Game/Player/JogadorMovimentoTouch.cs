@@ -10,7 +10,6 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class JogadorMovimentoTouch : Behaviour
 {
-    private const float SensibilidadeInicial = 8f;
     private const float PixelsPorUnidade = 1000f;
 
     public float deltaX;
@@ -23,8 +22,10 @@ public class JogadorMovimentoTouch : Behaviour
 
     protected override void Start()
     {
-        // A slider that held another value fires its value-changed event here, and with it AlteraSpeed.
-        slider.Value = SensibilidadeInicial;
+        // The player's sensitivity, the one the settings screen shows too. A slider that held another
+        // value fires its value-changed event here, and with it AlteraSpeed.
+        FichasManager? carteira = FichasManager.Instance;
+        slider.Value = carteira != null ? carteira.Sensitivity : FichasManager.DefaultSensitivity;
         animator = GetComponent<Animator>();
         rb2d = GetComponent<Rigidbody2D>()!;
         player = FindObjectOfType<JogadorArmas>();

@@ -18,8 +18,11 @@ public partial class JogadorVida
     {
         if (isDead)
         {
-            // Once per frame, so the push depends on the frame rate, as it always has.
-            rb.AddForce(s_push);
+            // Once per frame, so the push depends on the frame rate, as it always has. Not in a frame
+            // that no game time passed in (paused): the body takes its forces at the next physics step,
+            // so a pause's pushes would all land in the first step after it, and a long enough pause
+            // throws the ship past the revive trigger in one step, never to come back.
+            if (Time.DeltaTime > 0f) rb.AddForce(s_push);
         }
         else
         {

@@ -28,6 +28,18 @@ public sealed class FichasManager : Behaviour
     private const float SpeedInicial = 15f;
     private const int FichasIniciais = 10;
 
+    /// <summary>The ship's drag sensitivity until the player sets one (the in-game slider's starting value).</summary>
+    public const float DefaultSensitivity = 8f;
+
+    /// <summary>
+    /// The one drag sensitivity: both sliders show it and the ship flies at it. It is <see cref="speed"/>
+    /// once the player has set one; before that, a value the settings screen stored without marking
+    /// it as set (as it once did), else <see cref="DefaultSensitivity"/>. The 15 that <see cref="speed"/>
+    /// holds after a first start is never flown.
+    /// </summary>
+    public float Sensitivity =>
+        primeiraVez ? speed : PlayerPrefs.HasKey(SpeedKey) ? PlayerPrefs.GetFloat(SpeedKey) : DefaultSensitivity;
+
     protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start()

@@ -133,6 +133,9 @@ public class CampaignLevelsTests
     public void The_final_boss_cross_fades_the_music_its_death_rolls_the_credits_and_a_second_play_starts_at_full_volume()
     {
         using var profile = new ProgressProfile();
+        // Played with the music turned down: every volume heard is the designed one times 0.2.
+        const float music = 0.2f;
+        profile.WriteSettings($$"""{"musicVolume": {{music.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         using Runtime runtime = Level(profile, 6);
         Shield(runtime);
         Sound level = Entry("MusicaFase5_6");
@@ -151,6 +154,8 @@ public class CampaignLevelsTests
         Assert.True(Entry("MusicaBossFinal").source.IsPlaying);
 
         runtime.StepSeconds(3f);
+        Assert.Equal(SoundBank.BossFinalVolume, Entry("MusicaBossFinal").volume, 4);
+        Assert.Equal(SoundBank.BossFinalVolume * music, Entry("MusicaBossFinal").source.Volume, 4);
         SetBossHealth(boss, 0);
         Until(runtime, () => runtime.ActiveScene.Name == FlowScenes.Creditos, 10f, "the credits");
 
@@ -160,16 +165,19 @@ public class CampaignLevelsTests
         runtime.StepSeconds(1f);
         Assert.True(level.source.IsPlaying);
         Assert.Equal(SoundBank.Fase5e6Volume, level.volume);
-        Assert.Equal(SoundBank.Fase5e6Volume, level.source.Volume);
+        Assert.Equal(SoundBank.Fase5e6Volume * music, level.source.Volume, 5);
         Assert.Equal(SoundBank.BossFinalVolume, Entry("MusicaBossFinal").volume);
         Assert.False(Entry("MusicaBossFinal").source.IsPlaying);
         Assert.Equal(0, runtime.Log.Errors);
     }
 
-    [Fact]
-    public void A_game_over_in_the_cross_fade_and_a_retry_also_start_the_level_music_at_full_volume()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void A_game_over_in_the_cross_fade_and_a_retry_also_start_the_level_music_at_full_volume(float music)
     {
         using var profile = new ProgressProfile();
+        profile.WriteSettings($$"""{"musicVolume": {{music.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         using Runtime runtime = Level(profile, 6);
         Sound level = Entry("MusicaFase5_6");
         // Half-way through a fade, as a death during it leaves the entry.
@@ -178,7 +186,31 @@ public class CampaignLevelsTests
         runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(6)));
         runtime.Step(Frame);
         Assert.True(level.source.IsPlaying);
-        Assert.Equal(SoundBank.Fase5e6Volume, level.source.Volume);
+        Assert.Equal(SoundBank.Fase5e6Volume * music, level.source.Volume, 5);
+    }
+
+    [Theory]
+    [InlineData(1, 0.2f)]
+    [InlineData(2, 0.2f)]
+    [InlineData(3, 0.2f)]
+    [InlineData(4, 0.2f)]
+    [InlineData(5, 0.2f)]
+    [InlineData(6, 0.2f)]
+    [InlineData(6, 0.5f)]
+    [InlineData(6, 0f)]
+    public void Every_levels_music_plays_at_its_designed_level_times_the_players_music_volume(int number, float music)
+    {
+        using var profile = new ProgressProfile();
+        profile.WriteSettings($$"""{"musicVolume": {{music.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
+        using Runtime runtime = Level(profile, number);
+        runtime.StepSeconds(1f);
+
+        string name = LevelTables.For(number)!.Look.Music;
+        float designed = SoundBank.Plan().Entries.Single(e => e.Name == name).Volume;
+        Sound playing = Entry(name);
+        Assert.True(playing.source.IsPlaying);
+        Assert.Equal(designed, playing.volume);
+        Assert.Equal(designed * music, playing.source.Volume, 5);
     }
 
     [Fact]

@@ -163,4 +163,63 @@ public class Level1SceneTests
         Assert.Equal(0, runtime.Log.Errors);
         Assert.Equal(0, runtime.Log.Exceptions);
     }
+
+    [Fact]
+    public void A_death_flight_paused_for_fifteen_seconds_still_brings_the_ship_back_at_the_revive_line()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level1(profile);
+        var input = new ScriptedInput();
+        runtime.Input.Source = input;
+        runtime.StepSeconds(1f);
+        JogadorVida vida = InScene<JogadorVida>(runtime);
+        runtime.Build(() =>
+        {
+            var shot = new GameObject("Tiro") { Tag = Tags.TiroInimigo };
+            shot.Transform.Position = vida.Transform.Position;
+            shot.AddComponent<CircleCollider2D>(c => c.Radius = 0.1f);
+        });
+        runtime.Step(Frame);
+        Assert.True(vida.isDead);
+        runtime.StepFrames(10);
+
+        input.Press(KeyCode.Escape);
+        runtime.Step(Frame);
+        input.Lift(KeyCode.Escape);
+        Assert.Equal(0f, Time.TimeScale);
+        runtime.StepSeconds(15f);
+        input.Press(KeyCode.Escape);
+        runtime.Step(Frame);
+        input.Lift(KeyCode.Escape);
+        Assert.Equal(1f, Time.TimeScale);
+
+        // The rest of a flight that takes under two seconds in all.
+        Until(runtime, () => !vida.isDead, 2f, "the revive");
+        Assert.InRange(vida.Transform.Position.Y, PlayerShip.DeathPointPosition.Y, PlayerShip.AlivePointPosition.Y + 0.5f);
+    }
+
+    [Theory]
+    [InlineData("English", "Esc, K or Pad Start resumes")]
+    [InlineData("Portugues", "Esc, K ou Pad Start continua")]
+    [InlineData("Chines", "按 Esc、K 或 Pad Start 继续")]
+    public void The_pause_screen_names_the_pause_keys_as_the_player_bound_them(string idioma, string hint)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level1(profile, rt =>
+        {
+            rt.Settings.SetString(Wingfire.Game.Localization.TextosDoIdioma.IdiomaKey, idioma);
+            Assert.True(InputBindings.For(rt).Rebind(InputAction.Pause, 1, KeyCode.K));
+        });
+        var input = new ScriptedInput();
+        runtime.Input.Source = input;
+        runtime.Step(Frame);
+
+        input.Press(KeyCode.K);
+        runtime.Step(Frame);
+
+        GameObject screen = Named(runtime, Wingfire.Content.Flow.LevelKit.PauseScreenName);
+        Assert.True(screen.ActiveInHierarchy);
+        Text shown = screen.GetComponentsInChildren<Text>(true).Single(t => t.Name == Wingfire.Content.Flow.LevelKit.PauseHintName);
+        Assert.Equal(hint, shown.Value);
+    }
 }

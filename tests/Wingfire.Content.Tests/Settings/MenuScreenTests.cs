@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Settings;
@@ -167,5 +168,33 @@ public class MenuScreenTests
             englishKeys ??= keys;
             Assert.Equal(englishKeys, keys);
         }
+    }
+
+    [Fact]
+    public void The_sensitivity_is_one_value_shown_the_same_on_both_sliders_and_flown_by_the_ship()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = Open(profile, SettingsScene.Name, "English");
+        Slider settings = Named<Slider>(rt, SettingsScene.SensitivitySlider);
+        // A fresh profile: both show what the ship flies at.
+        Assert.Equal(Wingfire.Content.Player.PlayerShip.DragSensitivity, settings.Value);
+
+        settings.Value = 12f;
+        rt.LoadSceneNow(rt.IndexOfScene(FlowScenes.Fase(1)));
+        rt.Step();
+        Wingfire.Game.Player.JogadorMovimentoTouch ship = rt.FindObjectOfType<Wingfire.Game.Player.JogadorMovimentoTouch>()!;
+        Assert.Equal(12f, ship.slider.Value);
+        Assert.Equal(12f, ship.speed);
+
+        ship.slider.Value = 5f;
+        rt.LoadSceneNow(rt.IndexOfScene(SettingsScene.Name));
+        rt.Step();
+        Assert.Equal(5f, Named<Slider>(rt, SettingsScene.SensitivitySlider).Value);
+
+        // And the next start flies at it too.
+        rt.StepSeconds(2.5f);
+        rt.Dispose();
+        Runtime next = Open(profile, FlowScenes.Fase(1));
+        Assert.Equal(5f, next.FindObjectOfType<Wingfire.Game.Player.JogadorMovimentoTouch>()!.speed);
     }
 }

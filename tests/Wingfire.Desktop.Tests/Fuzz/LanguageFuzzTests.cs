@@ -17,9 +17,10 @@ namespace Wingfire.Desktop.Tests.Fuzz;
 /// <summary>
 /// The shipped language files, damaged thousands of ways in a lang folder and read by everything
 /// that reads them as the game does: the folder's provider, the language table (the settings, shop
-/// and credits labels), the menus' and in-game records and the words of the screens over the game.
-/// No exception may leave a reader, nothing is logged as an error, the overlay never shows an empty
-/// word or a countdown without its seconds, and the other languages still read whole. Seeded, so a
+/// and credits labels), the menus' and in-game records, the pause screen's hint with the keys bound
+/// and the words of the screens over the game. No exception may leave a reader, nothing is logged as
+/// an error, the overlay never shows an empty word or a countdown without its seconds, the hint
+/// always names every pause key, and the other languages still read whole. Seeded, so a
 /// failure repeats; the failing input is printed as base64.
 /// </summary>
 public sealed class LanguageFuzzTests : IDisposable
@@ -59,6 +60,7 @@ public sealed class LanguageFuzzTests : IDisposable
         public TranslateLanguagesGame Game = null!;
         public Text Subtitle = null!;
         public Text Back = null!;
+        public Text Hint = null!;
     }
 
     // The pieces of the main menu, the pause screen and the settings screen that read the texts, made
@@ -76,6 +78,13 @@ public sealed class LanguageFuzzTests : IDisposable
             s.Game = new GameObject("pause").AddComponent<TranslateLanguagesGame>(t => t.idiomaSelecionado = englishGame);
             s.Subtitle = Localized("menuSubtitle", "authored subtitle");
             s.Back = Localized("buttonBack", "authored back");
+            var hint = new GameObject("pauseHint");
+            s.Hint = hint.AddComponent<Text>(t => t.Value = "{0}, {1} or {2} resumes");
+            hint.AddComponent<BoundKeysLabel>(l =>
+            {
+                l.key = "pauseHint";
+                l.action = InputAction.Pause;
+            });
         });
         rt.Step();
         return s;
@@ -124,6 +133,10 @@ public sealed class LanguageFuzzTests : IDisposable
                 Assert.True(rt.Log.Errors == 0 && rt.Log.Exceptions == 0, $"{where}: logged an error");
                 Assert.NotEqual("", screens.Subtitle.Value);
                 Assert.NotEqual("", screens.Back.Value);
+                foreach (KeyCode key in InputBindings.For(rt).KeysFor(InputAction.Pause))
+                {
+                    Assert.True(screens.Hint.Value.Contains(InputBindings.DisplayName(key), StringComparison.Ordinal), $"{where}: the hint \"{screens.Hint.Value}\" leaves out {key}");
+                }
                 string[] words = [overlay.AdTag, overlay.TestAdTag, overlay.HouseLine, overlay.BannerLine, overlay.RewardEarned, overlay.EarlyCloseWarning,
                     overlay.ClosableNow, overlay.VideoSkip, overlay.LeaderboardTitle, overlay.NoScores, overlay.CloseBoard, overlay.HeadScore, overlay.HeadShip, overlay.HeadDate];
                 Assert.DoesNotContain("", words);

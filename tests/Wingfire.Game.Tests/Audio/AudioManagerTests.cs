@@ -34,6 +34,26 @@ public class AudioManagerTests
         }
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.5f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0.25f)]
+    public void Creation_sets_each_source_to_its_entry_volume_times_the_players_volume_of_its_group(float music, float effects)
+    {
+        using Runtime runtime = AudioRig.NewRuntime();
+        runtime.Settings.SetFloat("musicVolume", music);
+        runtime.Settings.SetFloat("effectsVolume", effects);
+        Sound[] sons = { AudioRig.Entry("MusicaMenu", volume: 0.5f), AudioRig.Entry("Click", volume: 0.8f) };
+
+        AudioRig.Registry(runtime, sons);
+
+        Assert.Equal(0.5f * music, sons[0].source.Volume, 5);
+        Assert.Equal(0.8f * effects, sons[1].source.Volume, 5);
+        // The entries keep their designed levels.
+        Assert.Equal(0.5f, sons[0].volume);
+        Assert.Equal(0.8f, sons[1].volume);
+    }
+
     [Fact]
     public void Play_of_a_playing_sound_keeps_it_going_from_where_it_was()
     {

@@ -19,9 +19,11 @@ public class TrocaMusicaBossTests
         public Sound Boss => Registry.sons[SoundSlots.MusicaBossFinal];
     }
 
-    private static Level Build(float volumeFase = 0.6f, float volumeBoss = 1f, string shipTag = "Player")
+    private static Level Build(float volumeFase = 0.6f, float volumeBoss = 1f, string shipTag = "Player", float music = 1f)
     {
         Runtime runtime = AudioRig.NewRuntime();
+        // The player's music volume, as the settings screen stores it.
+        if (music != 1f) runtime.Settings.SetFloat("musicVolume", music);
         AudioManager registry = AudioRig.Registry(runtime, AudioRig.Standard(volumeFase, volumeBoss));
         TrocaMusicaBoss zone = null!;
         GameObject ship = null!;
@@ -65,10 +67,12 @@ public class TrocaMusicaBossTests
         Assert.Equal(0, runtime.Log.Warnings);
     }
 
-    [Fact]
-    public void The_contact_cross_fades_one_hundredth_a_frame_and_both_stay_at_their_end_values()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.2f)]
+    public void The_contact_cross_fades_one_hundredth_a_frame_heard_at_the_players_music_volume_and_both_stay_at_their_end_values(float music)
     {
-        Level level = Build();
+        Level level = Build(music: music);
         using Runtime runtime = level.Runtime;
         runtime.StepFrames(5);
 
@@ -85,12 +89,12 @@ public class TrocaMusicaBossTests
             if (frame <= 50)
             {
                 Assert.Equal(0.6f - 0.01f * frame, level.Fase.volume, 4);
-                Assert.Equal(level.Fase.volume, level.Fase.source.Volume);
+                Assert.Equal(level.Fase.volume * music, level.Fase.source.Volume, 5);
             }
             if (frame <= 99)
             {
                 Assert.Equal(0.01f * frame, level.Boss.volume, 4);
-                Assert.Equal(level.Boss.volume, level.Boss.source.Volume);
+                Assert.Equal(level.Boss.volume * music, level.Boss.source.Volume, 5);
             }
             if (stoppedAt == 0 && !level.Fase.source.IsPlaying) stoppedAt = frame;
         }
@@ -99,7 +103,7 @@ public class TrocaMusicaBossTests
         Assert.Equal(0f, level.Fase.volume);
         Assert.Equal(0f, level.Fase.source.Volume);
         Assert.Equal(1f, level.Boss.volume);
-        Assert.Equal(1f, level.Boss.source.Volume);
+        Assert.Equal(music, level.Boss.source.Volume, 5);
         Assert.True(level.Boss.source.IsPlaying);
     }
 

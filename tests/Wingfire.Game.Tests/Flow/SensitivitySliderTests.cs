@@ -30,14 +30,15 @@ public class SensitivitySliderTests
     }
 
     [Fact]
-    public void With_no_stored_sensitivity_the_slider_opens_at_its_minimum_and_stores_nothing()
+    public void With_no_stored_sensitivity_the_slider_opens_at_the_one_the_ship_flies_at_and_stores_nothing()
     {
         using var profile = new ProgressProfile();
         (Runtime rt, Slider slider) = OpenSettings(profile);
-        Assert.Equal(1f, slider.Value);
+        Assert.Equal(FichasManager.DefaultSensitivity, slider.Value);
         // Opening the screen is not a choice: the wallet keeps its 15 and nothing is written.
         Assert.Equal(15f, FichasManager.Instance!.speed);
         Assert.False(rt.Settings.HasKey("speedPlayer"));
+        Assert.False(rt.Settings.HasKey("primeiraVez"));
     }
 
     [Theory]
@@ -53,22 +54,26 @@ public class SensitivitySliderTests
         Assert.Equal(shown, slider.Value, 3);
     }
 
-    [Fact]
-    public void Moving_the_slider_to_12_sets_the_wallet_and_stores_12_without_marking_the_sensitivity_as_set()
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"speedPlayer": 5.0, "primeiraVez": 1}""")]
+    public void Moving_the_slider_to_12_sets_the_wallet_stores_12_and_marks_it_as_set_for_the_next_start(string stored)
     {
         using var profile = new ProgressProfile();
+        profile.WriteSettings(stored);
         (Runtime rt, Slider slider) = OpenSettings(profile);
         slider.Value = 12f;
         Assert.Equal(12f, FichasManager.Instance!.speed);
+        Assert.Equal(12f, FichasManager.Instance.Sensitivity);
         Assert.Equal(12f, rt.Settings.GetFloat("speedPlayer"));
-        Assert.False(rt.Settings.HasKey("primeiraVez"));
-        Assert.False(FichasManager.Instance.primeiraVez);
+        Assert.True(FichasManager.Instance.primeiraVez);
+        Assert.Equal(1, profile.DiskInt("primeiraVez"));
 
-        // The next start ignores it, since the in-game slider never marked it as set.
         rt.StepSeconds(1.2f);
         rt.Shutdown();
         Runtime next = profile.StartGame();
         next.Step();
-        Assert.Equal(15f, FichasManager.Instance!.speed);
+        Assert.Equal(12f, FichasManager.Instance!.speed);
+        Assert.Equal(12f, FichasManager.Instance.Sensitivity);
     }
 }

@@ -27,10 +27,12 @@ public class MovementTests
     }
 
     /// <summary>The touch component alone (no life component, so no clamp), on a ship at <paramref name="start"/>.</summary>
-    private static DragRig Drag(float speed = 8f, float sliderStart = 8f, Vector3? start = null, bool wallet = false)
+    private static DragRig Drag(float speed = 8f, float sliderStart = 8f, Vector3? start = null, bool wallet = false, float? storedSpeed = null, bool set = false)
     {
         var input = new ScriptedInput();
         var runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true, Seed = 1, ScreenWidth = 540, ScreenHeight = 960, Input = input });
+        if (storedSpeed is { } v) runtime.Settings.SetFloat("speedPlayer", v);
+        if (set) runtime.Settings.SetInt("primeiraVez", 1);
         DragRig rig = null!;
         runtime.Build(() =>
         {
@@ -161,6 +163,20 @@ public class MovementTests
         Assert.Equal(5f, rig.Touch.speed);
         Assert.Equal(0, PlayerPrefs.GetInt("primeiraVez"));
         Assert.Equal(0f, PlayerPrefs.GetFloat("speedPlayer"));
+    }
+
+    [Theory]
+    [InlineData(12f, true, 12f)]   // set by the player, on either slider
+    [InlineData(14f, false, 14f)]  // stored by the settings screen before it marked a choice
+    [InlineData(40f, true, 20f)]   // as far as the slider goes
+    public void A_level_starts_at_the_players_sensitivity_the_one_the_settings_screen_shows(float stored, bool set, float flown)
+    {
+        using DragRig rig = Drag(wallet: true, storedSpeed: stored, set: set);
+        rig.Step();
+
+        Assert.Equal(flown, rig.Slider.Value);
+        Assert.Equal(flown, rig.Touch.speed);
+        Assert.Equal(flown, FichasManager.Instance!.Sensitivity);
     }
 
     [Fact]
