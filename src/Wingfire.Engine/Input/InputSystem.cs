@@ -19,6 +19,8 @@ public sealed class InputSystem
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _up = new();
     private readonly List<PointerSample> _lastPointers = new();
+    private readonly List<KeyCode> _swallowedKeys = new();
+    private readonly List<int> _swallowedFingers = new();
     private Touch[] _touches = new Touch[4];
     private int _touchCount;
     private float _keyH, _keyV;
@@ -80,6 +82,7 @@ public sealed class InputSystem
         Tap?.AfterPoll(_frame, unscaledDelta);
         Captured = Capture is not null && Capture.Take(_frame, unscaledDelta);
         if (Captured) HideFromGame();
+        else KeepSwallowed();
         MousePosition = _frame.MousePosition;
         PadConnected = _frame.PadConnected;
 
@@ -108,10 +111,31 @@ public sealed class InputSystem
     // widget under them), then nothing until the screen over it goes away.
     private void HideFromGame()
     {
+        _swallowedKeys.Clear();
+        foreach (KeyCode k in _frame.Held) _swallowedKeys.Add(k);
+        _swallowedFingers.Clear();
+        for (int i = 0; i < _frame.Pointers.Count; i++) _swallowedFingers.Add(_frame.Pointers[i].FingerId);
         _frame.Held.Clear();
         _frame.Stick = default;
         _frame.Pointers.Clear();
         for (int i = 0; i < _lastPointers.Count; i++) _frame.Pointers.Add(new PointerSample(_lastPointers[i].FingerId, _lastPointers[i].Position, true));
+    }
+
+    // A key or finger that was down while the screen over the game took it was that screen's press:
+    // the game does not see it when the screen goes, only once it is let go and pressed again. One
+    // Escape that closes the leaderboard does not also reach the menu under it.
+    private void KeepSwallowed()
+    {
+        for (int i = _swallowedKeys.Count - 1; i >= 0; i--)
+        {
+            if (!_frame.Held.Remove(_swallowedKeys[i])) _swallowedKeys.RemoveAt(i);
+        }
+        for (int i = _swallowedFingers.Count - 1; i >= 0; i--)
+        {
+            int at = IndexOf(_frame.Pointers, _swallowedFingers[i]);
+            if (at >= 0) _frame.Pointers.RemoveAt(at);
+            else _swallowedFingers.RemoveAt(i);
+        }
     }
 
     private static float DeadZone(float v) => MathF.Abs(v) <= StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);
