@@ -79,6 +79,8 @@ public static class LevelKit
         MenuButton resume = UiKit.Button(pausePanel.Transform, ResumeButtonName, "Continue", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 40f), new Vector2(600f, 150f), UiKit.Top);
         MenuButton pauseMenu = UiKit.Button(pausePanel.Transform, PauseMenuButtonName, "Main menu", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(pauseSize.Y) - 240f), new Vector2(600f, 150f), UiKit.Top);
         UiKit.Localize(UiKit.Label(pausePanel.Transform, "Dica", "Esc, P or Start resumes", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(760f, 60f), 40f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom), "pauseHint");
+        // Paused, Continue is under Enter; resumed, the focus goes back to nothing, as in play.
+        pauseScreen.AddComponent<DefaultFocus>(d => d.target = resume.Button);
         pauseScreen.SetActive(false);
 
         PauseButton pauser = pause.GameObject.AddComponent<PauseButton>(p =>

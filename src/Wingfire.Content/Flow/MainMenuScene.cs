@@ -82,6 +82,7 @@ public static class MainMenuScene
             screen.Back.painelSair = quit;
             screen.Back.focoNoPainelSair = stay;
             screen.Back.focoAoFechar = start.Button;
+            screen.Focus(start.Button);
         });
     }
 
@@ -106,6 +107,7 @@ public static class MainMenuScene
         UiKit.Localize(quit.Caption!, "quitLeave");
         ExitButton exit = quit.Object.AddComponent<ExitButton>();
         quit.Button.OnClick.AddCall(exit, nameof(ExitButton.ExitApp));
+        veil.AddComponent<DefaultFocus>(d => d.target = stay.Button);
         veil.SetActive(false);
         return (veil, stay.Button);
     }

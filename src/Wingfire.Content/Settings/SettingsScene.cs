@@ -92,6 +92,7 @@ public static class SettingsScene
                 e.panels = [controlsPanel];
             });
             back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
+            canvas.AddComponent<DefaultFocus>(d => d.target = sens);
             controlsPanel.SetActive(false);
         });
     }
