@@ -31,7 +31,7 @@ public sealed class InputSystem
     /// <summary>A screen over the game that may take this frame's input (the platform services' overlays).</summary>
     internal IInputCapture? Capture { get; set; }
 
-    /// <summary>The last frame's pointer and keys went to a screen over the game, not to the game.</summary>
+    /// <summary>The last frame's pointer or keys went to a screen over the game (or a banner), not to the game.</summary>
     public bool Captured { get; private set; }
 
     /// <summary>Sees (recording) or replaces (playback) each frame's raw state right after the source filled it.</summary>
@@ -80,9 +80,12 @@ public sealed class InputSystem
         _frame.Clear();
         Source.Poll(_frame);
         Tap?.AfterPoll(_frame, unscaledDelta);
-        Captured = Capture is not null && Capture.Take(_frame, unscaledDelta);
-        if (Captured) HideFromGame();
-        else KeepSwallowed();
+        CapturedInput taken = Capture?.Take(_frame, unscaledDelta) ?? CapturedInput.None;
+        Captured = taken != CapturedInput.None;
+        if ((taken & CapturedInput.Keys) != 0) HideKeys();
+        else KeepSwallowedKeys();
+        if ((taken & CapturedInput.Pointer) != 0) HidePointers();
+        else KeepSwallowedFingers();
         MousePosition = _frame.MousePosition;
         PadConnected = _frame.PadConnected;
 
@@ -109,14 +112,23 @@ public sealed class InputSystem
 
     // The game sees the keys let go and its fingers cancelled (not lifted, which would click the
     // widget under them), then nothing until the screen over it goes away.
-    private void HideFromGame()
+    private void HideKeys()
     {
         _swallowedKeys.Clear();
         foreach (KeyCode k in _frame.Held) _swallowedKeys.Add(k);
-        _swallowedFingers.Clear();
-        for (int i = 0; i < _frame.Pointers.Count; i++) _swallowedFingers.Add(_frame.Pointers[i].FingerId);
         _frame.Held.Clear();
         _frame.Stick = default;
+    }
+
+    private void HidePointers()
+    {
+        // The mouse's buttons are the pointer too, though they come as keys.
+        for (KeyCode k = KeyCode.Mouse0; k <= KeyCode.Mouse2; k++)
+        {
+            if (_frame.Held.Remove(k) && !_swallowedKeys.Contains(k)) _swallowedKeys.Add(k);
+        }
+        _swallowedFingers.Clear();
+        for (int i = 0; i < _frame.Pointers.Count; i++) _swallowedFingers.Add(_frame.Pointers[i].FingerId);
         _frame.Pointers.Clear();
         for (int i = 0; i < _lastPointers.Count; i++) _frame.Pointers.Add(new PointerSample(_lastPointers[i].FingerId, _lastPointers[i].Position, true));
     }
@@ -124,12 +136,16 @@ public sealed class InputSystem
     // A key or finger that was down while the screen over the game took it was that screen's press:
     // the game does not see it when the screen goes, only once it is let go and pressed again. One
     // Escape that closes the leaderboard does not also reach the menu under it.
-    private void KeepSwallowed()
+    private void KeepSwallowedKeys()
     {
         for (int i = _swallowedKeys.Count - 1; i >= 0; i--)
         {
             if (!_frame.Held.Remove(_swallowedKeys[i])) _swallowedKeys.RemoveAt(i);
         }
+    }
+
+    private void KeepSwallowedFingers()
+    {
         for (int i = _swallowedFingers.Count - 1; i >= 0; i--)
         {
             int at = IndexOf(_frame.Pointers, _swallowedFingers[i]);

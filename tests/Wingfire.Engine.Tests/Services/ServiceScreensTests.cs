@@ -219,6 +219,40 @@ public class ServiceScreensTests
         Assert.Equal(["menu"], f.Clicks);
     }
 
+    [Fact]
+    public void A_click_on_a_banner_is_the_banners_and_the_game_beside_it_is_not_held_up()
+    {
+        var f = new Fixture();
+        IBannerView banner = f.Loaded(f.Ads.CreateBanner("unit", new AdSize(300, 100), AdPosition.Bottom));
+        Assert.True(banner.IsVisible);
+        Rect onBanner = ServiceScreenLayout.Banner(Width, Height, banner.Size, banner.Position);
+
+        f.Tap(onBanner);
+        Assert.Empty(f.Clicks);
+        // A press that starts on the banner stays the banner's wherever it is let go.
+        f.Input.Touch(onBanner.Center);
+        f.Runtime.Step();
+        f.Input.Touch(new Vector2(270, 700));
+        f.Runtime.StepFrames(3);
+        Assert.Equal(0, f.Runtime.Input.TouchCount);
+        f.Input.Release();
+        f.Runtime.StepFrames(2);
+        Assert.Empty(f.Clicks);
+
+        // Keys held meanwhile and presses beside it are the game's.
+        f.Input.Press(KeyCode.DownArrow);
+        f.Tap(onBanner);
+        Assert.True(f.Runtime.Input.GetKey(KeyCode.DownArrow));
+        f.Input.Lift(KeyCode.DownArrow);
+        f.Tap(new Rect(260, 700, 20, 20));
+        Assert.Equal(["menu"], f.Clicks);
+
+        // A hidden banner takes nothing.
+        banner.Hide();
+        f.Tap(onBanner);
+        Assert.Equal(["menu", "menu"], f.Clicks);
+    }
+
     [Theory]
     [InlineData(AdPosition.Bottom, 45f, 0f)]
     [InlineData(AdPosition.Top, 45f, 810f)]
