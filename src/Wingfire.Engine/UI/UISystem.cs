@@ -222,11 +222,18 @@ public sealed partial class UISystem : IFrameTicker
     }
 
     // The focus never stays on a widget the player cannot use, nor on one a dialog has covered: a
-    // dialog owns the focus until it closes.
+    // dialog owns the focus until it closes. A widget the game switched off where it stands (an
+    // upgrade bought for good) hands the focus to its nearest usable neighbour, so a player steering
+    // with keys still sees where they are; one that went away, or went under a dialog, takes it along.
     private void ValidateFocus()
     {
         Selectable? f = _focused;
-        if (f is not null && (!f.IsAlive || !f.IsInteractable() || IsCovered(f))) SetFocus(null);
+        if (f is null) return;
+        bool alive = f.IsAlive;
+        bool usable = alive && f.IsInteractable();
+        if (usable && !IsCovered(f)) return;
+        bool switchedOff = alive && !usable && f.GameObject.ActiveInHierarchy;
+        SetFocus(switchedOff ? NearestTo(CanvasRectOf(f.GameObject).Center) : null);
     }
 
     /// <summary>

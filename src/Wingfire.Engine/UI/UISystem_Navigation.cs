@@ -76,6 +76,12 @@ public sealed partial class UISystem
             return;
         }
         if (focused!.OnMove(dir)) return;
+        Selectable? named = focused.SelectOn(dir);
+        if (named is not null && named.IsAlive && NavIndex(named) >= 0)
+        {
+            SetFocus(named);
+            return;
+        }
         int best = Nearest(from, dir);
         if (best >= 0) SetFocus(_nav[best].Selectable);
     }
@@ -108,6 +114,24 @@ public sealed partial class UISystem
             if (c.Y > b.Y + 0.5f || (c.Y > b.Y - 0.5f && c.X < b.X)) best = i;
         }
         return best;
+    }
+
+    // The usable widget closest to a canvas point, in any direction.
+    private Selectable? NearestTo(Vector2 point)
+    {
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < _nav.Count; i++)
+        {
+            if (!Navigable(i)) continue;
+            float d = (_nav[i].Center - point).SqrMagnitude;
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best >= 0 ? _nav[best].Selectable : null;
     }
 
     // Looks within 63 degrees either side of the direction (no more than twice as far across as along)

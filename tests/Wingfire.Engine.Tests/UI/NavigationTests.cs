@@ -201,4 +201,40 @@ public class NavigationTests
         ui.Key(KeyCode.Return);
         Assert.Empty(ui.Calls);
     }
+
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("disabled component")]
+    public void A_widget_switched_off_where_it_stands_hands_the_focus_to_its_nearest_neighbour(string how)
+    {
+        (UiScene ui, _, Button shop, Button settings, _) = Menu();
+        ui.Key(KeyCode.DownArrow);
+        ui.Key(KeyCode.RightArrow);
+        Assert.Same(shop, ui.Runtime.UI.Focused);
+
+        if (how == "not interactable") shop.Interactable = false;
+        else shop.Enabled = false;
+        ui.Runtime.Step();
+
+        Assert.Same(settings, ui.Runtime.UI.Focused);
+    }
+
+    [Fact]
+    public void A_named_neighbour_takes_the_arrow_while_it_can_be_used()
+    {
+        (UiScene ui, Button play, _, Button settings, Button quit) = Menu();
+        play.SelectOnDown = quit;
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(play, ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(quit, ui.Runtime.UI.Focused);
+
+        // Unusable, the nearest widget that way has it.
+        quit.Interactable = false;
+        ui.Key(KeyCode.UpArrow);
+        ui.Key(KeyCode.UpArrow);
+        Assert.Same(play, ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(settings, ui.Runtime.UI.Focused);
+    }
 }
