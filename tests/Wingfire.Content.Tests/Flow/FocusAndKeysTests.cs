@@ -127,4 +127,22 @@ public class FocusAndKeysTests
         hands.Key(KeyCode.Return);
         Assert.NotEqual(before, hands.Scene);
     }
+
+    [Fact]
+    public void Walking_down_the_settings_screen_reaches_every_setting_in_turn()
+    {
+        using var profile = new ProgressProfile();
+        using Hands hands = new Hands(profile).In(SettingsScene.Name);
+        var path = new System.Collections.Generic.List<string> { hands.Focused!.Name };
+        for (int i = 0; i < 12; i++)
+        {
+            hands.Key(KeyCode.DownArrow);
+            if (hands.Focused!.Name != path[^1]) path.Add(hands.Focused.Name);
+        }
+
+        Assert.Equal(
+            [SettingsScene.SensitivitySlider, SettingsScene.MusicSlider, SettingsScene.EffectsSlider, "TelaCheia", "IdiomaChines",
+             "Tremor", "Clarões", "AltoContraste", SettingsScene.ControlsButton, SettingsScene.BackButton],
+            path);
+    }
 }
