@@ -98,8 +98,21 @@ internal sealed class Hands : IDisposable
     /// <summary>Whether a press in the middle of the widget would reach it (nothing drawn over it takes the press).</summary>
     public bool Reachable(Selectable widget) => ReferenceEquals(Runtime.UI.RaycastSelectable(PointOn(widget)), widget);
 
-    /// <summary>A left click (press, a frame, release) on the middle of the widget, or where it is told.</summary>
-    public void Click(Selectable widget, float across = 0.5f, float up = 0.5f) => ClickAt(PointOn(widget, across, up));
+    /// <summary>
+    /// A left click (press, a frame, release) on the middle of the widget, or where it is told; it
+    /// fails when something else is there to take it: a dialog, a panel or a banner over the widget.
+    /// </summary>
+    public void Click(Selectable widget, float across = 0.5f, float up = 0.5f)
+    {
+        Vector2 at = PointOn(widget, across, up);
+        if (!ReferenceEquals(Runtime.UI.RaycastSelectable(at), widget)) throw new Xunit.Sdk.XunitException($"'{widget.Name}' on {Scene} is covered: a click there does not reach it");
+        foreach (IBannerView banner in Services.AdOverlay.Banners)
+        {
+            if (ServiceScreenLayout.Banner(Runtime.ScreenWidth, Runtime.ScreenHeight, banner.Size, banner.Position).Contains(at))
+                throw new Xunit.Sdk.XunitException($"'{widget.Name}' on {Scene} lies under the banner");
+        }
+        ClickAt(at);
+    }
 
     public void Click(string name) => Click(Button(name));
 
