@@ -21,6 +21,7 @@ public interface IDeviceReader
 
     /// <summary>The pointer is over the window (not over another window, nor outside).</summary>
     bool IsCursorOnWindow { get; }
+
     System.Numerics.Vector2 MouseWheel { get; }
     bool IsKeyDown(KeyboardKey key);
 
