@@ -1,7 +1,10 @@
 using System.Collections.Generic;
 using Raylib_cs;
+using Wingfire.Content.Scenes;
+using Wingfire.Content.TestScenes;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Game.Sandbox;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;
@@ -102,5 +105,60 @@ public class DesktopInputTests
         Poll(input);
         Assert.Equal(0, ui.TypedText.Length);
         Assert.Equal(Vector2.Zero, ui.ScrollDelta);
+    }
+
+    // Each frame: 'D' the button shows down at the poll, 'U' up; the digit is the presses the system
+    // reported since the last poll. Expected: 'X' the finger is down that frame, '.' it is not.
+    [Theory]
+    [InlineData("U1 U0 U0", "X..")]             // a tap let go within the frame is one frame's touch
+    [InlineData("U1 U1 U0 U0", "X.X.")]         // two quick taps are two touches, each let go
+    [InlineData("U1 D0 D0 U0", "XXX.")]         // the press reported a poll before the button shows down: one press
+    [InlineData("D1 D0 U0", "XX.")]             // an ordinary press counts once
+    [InlineData("D0 U1 U0 U0", "X.X.")]         // a tap just after a release, in the release's frame
+    [InlineData("U0 U0", "..")]
+    public void A_press_let_go_before_the_poll_is_still_a_touch_of_one_frame(string frames, string expected)
+    {
+        (DesktopInput input, ScriptedDevices d) = Make();
+        d.Mouse = new System.Numerics.Vector2(450, 300);
+        var seen = new System.Text.StringBuilder();
+        foreach (string f in frames.Split(' '))
+        {
+            d.LeftButton = f[0] == 'D';
+            d.LeftPresses = f[1] - '0';
+            InputFrame frame = Poll(input);
+            seen.Append(frame.Pointers.Count > 0 ? 'X' : '.');
+            Assert.Equal(frame.Pointers.Count > 0, frame.Held.Contains(KeyCode.Mouse0));
+        }
+        Assert.Equal(expected, seen.ToString());
+    }
+
+    [Theory]
+    [InlineData(50f, true)]     // in the bar beside the view
+    [InlineData(450f, false)]   // over the view, but the pointer is over another window
+    public void A_fast_tap_outside_the_view_is_no_touch(float x, bool onWindow)
+    {
+        (DesktopInput input, ScriptedDevices d) = Make();
+        d.Mouse = new System.Numerics.Vector2(x, 450);
+        d.CursorOnWindow = onWindow;
+        d.LeftPresses = 1;
+        Assert.Empty(Poll(input).Pointers);
+        Assert.Empty(Poll(input).Pointers);
+    }
+
+    [Fact]
+    public void A_fast_tap_on_a_button_clicks_it()
+    {
+        ViewLayout view = ViewLayout.For(540, 960);
+        using var rt = new Runtime(new RuntimeOptions { Scenes = GameScenes.Create(), Seed = 1, ScreenWidth = view.Width, ScreenHeight = view.Height });
+        rt.LoadSceneNow(0);
+        rt.LoadSceneNow(rt.IndexOfScene(TestScene.Name));
+        var d = new ScriptedDevices { Mouse = new System.Numerics.Vector2(270f, 960f - 420f * 0.5f) };
+        rt.Input.Source = new DesktopInput(d) { Layout = view };
+        rt.StepFrames(3);
+
+        d.LeftPresses = 1;   // pressed and let go between two polls: the button never showed down
+        rt.StepFrames(3);
+
+        Assert.Equal(1, rt.FindObjectOfType<TestSceneHud>()!.clicks);
     }
 }

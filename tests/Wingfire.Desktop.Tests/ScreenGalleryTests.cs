@@ -85,7 +85,7 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
         }
-        foreach (string scene in new[] { "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
+        foreach (string scene in new[] { "ChangeLanguage", "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
         {
             Add(new($"focus-{scene}", scene, Fresh, 540, 960, 40, null) { Keys = [(20, Raylib_cs.KeyboardKey.Down), (26, Raylib_cs.KeyboardKey.Down)] });
         }

@@ -9,6 +9,10 @@ internal sealed class ScriptedDevices : IDeviceReader
 {
     public System.Numerics.Vector2 Mouse;
     public bool LeftButton;
+
+    /// <summary>Presses of the left button the system reports before the next poll (a tap let go within the frame among them).</summary>
+    public int LeftPresses;
+    public bool CursorOnWindow = true;
     public System.Numerics.Vector2 Wheel;
     public readonly HashSet<KeyboardKey> Keys = new();
     public readonly Queue<int> Typed = new();
@@ -16,6 +20,14 @@ internal sealed class ScriptedDevices : IDeviceReader
 
     public System.Numerics.Vector2 MousePosition => Mouse;
     public bool IsMouseButtonDown(MouseButton button) => button == MouseButton.Left && LeftButton;
+    public bool IsCursorOnWindow => CursorOnWindow;
+
+    public int TakeLeftPresses()
+    {
+        int n = LeftPresses;
+        LeftPresses = 0;
+        return n;
+    }
     public System.Numerics.Vector2 MouseWheel => Wheel;
     public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
     public int NextTypedCharacter() => Typed.Count > 0 ? Typed.Dequeue() : 0;

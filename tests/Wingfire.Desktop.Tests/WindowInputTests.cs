@@ -71,6 +71,30 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(0, rt.Log.Exceptions);
     }
 
+    [XTestWindowFact]
+    public void A_tap_let_go_before_the_window_reads_its_events_still_clicks_the_button()
+    {
+        using Runtime rt = TestSceneRuntime(ProgramRun.TempFolder("tap", _made), 540, 960);
+        TestSceneHud hud = rt.FindObjectOfType<TestSceneHud>()!;
+        using XTestPointer pointer = XTestPointer.Open();
+
+        void Script(int frame)
+        {
+            // The button's centre: canvas (540, 420) at half size, measured from the window's top.
+            System.Numerics.Vector2 window = Raylib_cs.Raylib.GetWindowPosition();
+            if (frame == 5) pointer.MoveTo((int)window.X + 270, (int)window.Y + 960 - 210);
+            // Both events reach the window before its next read: its button state never shows the press.
+            if (frame == 15) pointer.Tap();
+        }
+
+        var stats = new RunStats();
+        int code = WindowHost.Run(rt, new GameOptions { WindowWidth = 540, WindowHeight = 960, Frames = 30, Mute = true }, stats, null, Script);
+
+        Assert.Equal(0, code);
+        Assert.Equal(1, hud.clicks);
+        Assert.Equal(0, rt.Log.Exceptions);
+    }
+
     [WindowFact]
     public void Drawing_a_frame_allocates_nothing_once_its_sprites_and_labels_are_loaded()
     {

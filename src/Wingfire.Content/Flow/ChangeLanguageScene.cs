@@ -29,7 +29,7 @@ public static class ChangeLanguageScene
             zh.Font = Font.Chinese;
 
             var change = new GameObject("ChangeScene").AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.MainMenu);
-            Language(screen, panel.Transform, change, "English", "English", English, -520f, null);
+            screen.Focus(Language(screen, panel.Transform, change, "English", "English", English, -520f, null));
             Language(screen, panel.Transform, change, "Portugues", "Português", Portugues, -720f, null);
             Language(screen, panel.Transform, change, "Chines", "中文", Chines, -920f, Font.Chinese);
 
@@ -42,10 +42,11 @@ public static class ChangeLanguageScene
         });
     }
 
-    private static void Language(MenuScreen screen, Transform panel, ChangeScene change, string name, string caption, string value, float y, Font? font)
+    private static Button Language(MenuScreen screen, Transform panel, ChangeScene change, string name, string caption, string value, float y, Font? font)
     {
         MenuButton b = screen.Button(panel, name, caption, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 160f), UiKit.Top);
         if (font is not null) b.Caption!.Font = font;
         b.Button.OnClick.AddCall(change, nameof(ChangeScene.SceneLoad), value);
+        return b.Button;
     }
 }

@@ -84,7 +84,7 @@ public static class CreditsScene
             }
             roll.AddComponent<Creditos>(c => c.speed = Speed);
 
-            screen.BackButton(FlowScenes.MainMenu, captionKey: "buttonMenu");
+            screen.Focus(screen.BackButton(FlowScenes.MainMenu, captionKey: "buttonMenu").Button);
         });
     }
 }

@@ -88,6 +88,8 @@ public static class LevelKit
             b.action = InputAction.Pause;
             b.chineseFont = Font.Chinese;
         });
+        // Paused, Continue is under Enter; resumed, the focus goes back to nothing, as in play.
+        pauseScreen.AddComponent<DefaultFocus>(d => d.target = resume.Button);
         pauseScreen.SetActive(false);
 
         PauseButton pauser = pause.GameObject.AddComponent<PauseButton>(p =>

@@ -83,6 +83,7 @@ public static class LevelSelectScene
             for (int level = 1; level <= FlowScenes.Levels; level++) gates[level].painelSemFichas = noTokens;
             screen.Back.paineis = new[] { noTokens };
             screen.Back.focoAoFechar = buttons[1];
+            screen.Focus(buttons[1]);
         });
     }
 }

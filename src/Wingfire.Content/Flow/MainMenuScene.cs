@@ -21,6 +21,12 @@ public static class MainMenuScene
     public const string NoTokensPanel = "PainelSemFichas";
     public const string QuitPanel = "PainelSair";
 
+    /// <summary>
+    /// The canvas units the bottom banner covers: 100 dp of a phone 360 dp wide, across the canvas's
+    /// 1080 units. Nothing of the menu lies there.
+    /// </summary>
+    public const float BannerHeight = 100f * Canvas.ReferenceWidth / ServiceScreenLayout.ReferenceWidthDp;
+
     /// <summary>The no-tokens panel's rewarded-ad button (the same name on the level select's panel).</summary>
     public const string WatchAdButton = MenuScreen.WatchAdButton;
 
@@ -66,8 +72,8 @@ public static class MainMenuScene
             });
             start.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
 
-            // The sign-in reports a failure here, in red; the rewarded ad and the board come with the services.
-            Text signIn = UiKit.Label(canvas, "MensagemLogin", "", UiKit.Bottom, new Vector2(0f, 250f), new Vector2(1000f, 70f), 40f, TextAnchor.MiddleCenter, null, UiKit.Bottom);
+            // The sign-in reports a failure here, in red, just above the banner; the rewarded ad and the board come with the services.
+            Text signIn = UiKit.Label(canvas, "MensagemLogin", "", UiKit.Bottom, new Vector2(0f, BannerHeight + 30f), new Vector2(1000f, 70f), 40f, TextAnchor.MiddleCenter, null, UiKit.Bottom);
             MenuServices services = ServicesObjects.AddToMenu(signIn, banner: true);
             services.BindRewardedAd(watchAd);
             services.BindLeaderboard(ranking.Button);
@@ -82,6 +88,7 @@ public static class MainMenuScene
             screen.Back.painelSair = quit;
             screen.Back.focoNoPainelSair = stay;
             screen.Back.focoAoFechar = start.Button;
+            screen.Focus(start.Button);
         });
     }
 
@@ -106,6 +113,7 @@ public static class MainMenuScene
         UiKit.Localize(quit.Caption!, "quitLeave");
         ExitButton exit = quit.Object.AddComponent<ExitButton>();
         quit.Button.OnClick.AddCall(exit, nameof(ExitButton.ExitApp));
+        veil.AddComponent<DefaultFocus>(d => d.target = stay.Button);
         veil.SetActive(false);
         return (veil, stay.Button);
     }

@@ -63,6 +63,9 @@ internal sealed class MenuScreen
 
     public void Click(Button button) => button.OnClick.AddCall(Sound, nameof(TocaSom.PlaySom), "Click");
 
+    /// <summary>The widget that has the keyboard and pad focus when the screen opens.</summary>
+    public void Focus(Selectable first) => Canvas.AddComponent<DefaultFocus>(d => d.target = first);
+
     /// <summary>The wallet at the top of the screen: tokens and gold, kept up to date every frame.</summary>
     public void Wallet()
     {
@@ -126,6 +129,7 @@ internal sealed class MenuScreen
         MenuButton ok = Button(panel.Transform, "Fechar", "", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);
         UiKit.Localize(ok.Caption!, "buttonOk");
         ok.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
+        veil.AddComponent<DefaultFocus>(d => d.target = ok.Button);
         // Watching closes the panel; the ad's overlay takes over, and Start works again once it has paid.
         ad.Button.OnClick.AddCall(veil, nameof(GameObject.SetActive), false);
         veil.SetActive(false);

@@ -125,6 +125,8 @@ public sealed partial class PlayerHud
             s.SetValueWithoutNotify(PlayerShip.DragSensitivity);
             s.FillRect = fillRect;
             s.HandleRect = handleRect;
+            // The arrows fly the ship in play: they must not steer to the slider and step it.
+            s.Navigation = NavigationMode.None;
         });
     }
 
@@ -134,7 +136,8 @@ public sealed partial class PlayerHud
         Image face = go.AddComponent<Image>();
         face.Sprite = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));
         face.PreserveAspect = true;
-        Button button = go.AddComponent<Button>();
+        // Fired by its own keys (see SpecialShortcut), never reached by the arrows that fly the ship.
+        Button button = go.AddComponent<Button>(b => b.Navigation = NavigationMode.None);
         Animator animator = go.AddComponent<Animator>(a => a.Controller = SpecialButtonLooks.For(pilot));
         // The button reads its parts at its Start, so they may be set after it is added.
         EspecialButton especial = go.AddComponent<EspecialButton>();

@@ -33,7 +33,9 @@ public static class ServicesObjects
             m.KeyInterstitialApple = accounts.InterstitialUnitId;
             m.KeyPremiadoApple = accounts.RewardedUnitId;
         });
-        if (banner) ads.GameObject.AddComponent<AdBannerSpot>(b => b.anuncios = ads);
+        // The spot is the menu's own object: the controller's lives on across loads (the first copy
+        // keeps its object), and the banner goes when the spot does, with the menu.
+        if (banner) new GameObject("Banner").AddComponent<AdBannerSpot>(b => b.anuncios = ads);
         PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
         UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
         return new MenuServices(ads, signIn, leaderboard);

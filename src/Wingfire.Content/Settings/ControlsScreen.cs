@@ -27,7 +27,7 @@ internal static class ControlsScreen
         y -= 130f;
         Heading(p, "Pausa", "controlsPause", y);
         Fixed(p, "PausaEsc", InputBindings.DisplayName(KeyCode.Escape), -300f, y - 70f);
-        Binding(p, "PausaTecla", InputAction.Pause, 1, false, 0f, y - 70f);
+        Button first = Binding(p, "PausaTecla", InputAction.Pause, 1, false, 0f, y - 70f);
         Binding(p, "PausaControle", InputAction.Pause, 2, true, 300f, y - 70f);
 
         y -= 230f;
@@ -55,6 +55,7 @@ internal static class ControlsScreen
         MenuKit.Localize(closeText, "buttonBack");
         close.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
         SettingsScene.Click(close);
+        screen.AddComponent<DefaultFocus>(d => d.target = first);
         return screen;
     }
 
@@ -69,7 +70,7 @@ internal static class ControlsScreen
         MenuKit.Label(chip.Transform, "Tecla", key, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, MenuKit.SoftText);
     }
 
-    private static void Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)
+    private static Button Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)
     {
         (Button button, Text text) = MenuKit.Button(p, name, "", MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top, 34f);
         BindingButton binding = button.GameObject.AddComponent<BindingButton>(b =>
@@ -81,5 +82,6 @@ internal static class ControlsScreen
         });
         button.OnClick.AddCall(binding, nameof(BindingButton.BeginRebind));
         SettingsScene.Click(button);
+        return button;
     }
 }

@@ -61,24 +61,36 @@ public static class SettingsScene
             sens.OnValueChanged.AddCall(sensibilidade, nameof(SensibilidadeSlider.SalvaSpeed));
 
             Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Music);
-            Volume(SliderRow(p, EffectsSlider, "settingsEffects", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Effects);
+            Slider effects = SliderRow(p, EffectsSlider, "settingsEffects", y -= SliderStep, 0f, 1f, false);
+            Volume(effects, toca, VolumeGroup.Effects);
 
-            ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
+            Button fullscreen = ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
             MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
             y -= 62f;
-            LanguageChoice(p, "English", "English", -300f, y, Font.Default);
-            LanguageChoice(p, "Portugues", "Português", 0f, y, Font.Default);
-            LanguageChoice(p, "Chines", "中文", 300f, y, Font.Chinese);
+            Button[] languages =
+            [
+                LanguageChoice(p, "English", "English", -300f, y, Font.Default),
+                LanguageChoice(p, "Portugues", "Português", 0f, y, Font.Default),
+                LanguageChoice(p, "Chines", "中文", 300f, y, Font.Chinese),
+            ];
 
             MenuKit.Localized(p, "ConfortoTexto", "settingsComfort", MenuKit.Top, new Vector2(0f, y -= 142f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
-            ToggleRow(p, "Tremor", "settingsShake", ComfortSettings.ScreenShakeKey, y -= 80f);
+            Button shake = ToggleRow(p, "Tremor", "settingsShake", ComfortSettings.ScreenShakeKey, y -= 80f);
             ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 108f);
-            ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 108f);
+            Button contrast = ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 108f);
 
             (Button controls, Text controlsText) = MenuKit.Button(p, ControlsButton, "", MenuKit.Top, new Vector2(0f, y -= 130f), new Vector2(460f, ControlsButtonHeight), MenuKit.Top);
             MenuKit.Localize(controlsText, "settingsControls");
             Click(controls);
+
+            // The switches sit at the rows' right ends, out of the arrows' way down the middle: the
+            // arrows go row by row all the same.
+            effects.SelectOnDown = fullscreen;
+            fullscreen.SelectOnUp = effects;
+            foreach (Button language in languages) language.SelectOnDown = shake;
+            contrast.SelectOnDown = controls;
+            controls.SelectOnUp = contrast;
 
             (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
             MenuKit.Localize(backText, "buttonBack");
@@ -92,6 +104,7 @@ public static class SettingsScene
                 e.panels = [controlsPanel];
             });
             back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
+            canvas.AddComponent<DefaultFocus>(d => d.target = sens);
             controlsPanel.SetActive(false);
         });
     }
@@ -120,7 +133,7 @@ public static class SettingsScene
     }
 
     /// <summary>A row with the setting's name and, at its right, a switch that shows ON or OFF.</summary>
-    private static void ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
+    private static Button ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
     {
         GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 110f, 100f), MenuKit.Top);
         row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
@@ -135,9 +148,10 @@ public static class SettingsScene
         });
         button.OnClick.AddCall(toggle, nameof(SettingToggle.Toggle));
         Click(button);
+        return button;
     }
 
-    private static void LanguageChoice(Transform panel, string idioma, string caption, float x, float y, Font font)
+    private static Button LanguageChoice(Transform panel, string idioma, string caption, float x, float y, Font font)
     {
         (Button button, Text text) = MenuKit.Button(panel, "Idioma" + idioma, caption, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 110f), MenuKit.Top, 44f);
         text.Font = font;
@@ -150,5 +164,6 @@ public static class SettingsScene
         });
         button.OnClick.AddCall(choice, nameof(LanguageButton.Escolhe));
         Click(button);
+        return button;
     }
 }

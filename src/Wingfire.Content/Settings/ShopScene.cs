@@ -122,6 +122,7 @@ public static class ShopScene
             });
             back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
             back.OnClick.AddCall(SoundOf(back.GameObject), nameof(TocaSom.PlaySom), "Click");
+            canvas.AddComponent<DefaultFocus>(d => d.target = vidas.Button);
             noGold.SetActive(false);
         });
     }
@@ -216,6 +217,7 @@ public static class ShopScene
         MenuKit.Localize(okText, "buttonOk");
         ok.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
         ok.OnClick.AddCall(SoundOf(ok.GameObject), nameof(TocaSom.PlaySom), "Click");
+        screen.AddComponent<DefaultFocus>(d => d.target = ok);
         return screen;
     }
 }

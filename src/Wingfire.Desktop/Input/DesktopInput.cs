@@ -9,7 +9,8 @@ namespace Wingfire.Desktop;
 /// (through the letterbox: pixels of the view, origin bottom left, y up); the keyboard; and the
 /// first connected game pad, looked for every frame so one can be plugged in or out at any time.
 /// A press that starts in the frame around the view is not a touch; a drag that leaves the view
-/// goes on being one.
+/// goes on being one. A press let go before the frame saw the button down (a fast tap) is still a
+/// touch: the game sees the finger down for one frame and lifted in the next, so it clicks.
 /// </summary>
 public sealed class DesktopInput : IInputSource, IUIInputSource
 {
@@ -21,6 +22,8 @@ public sealed class DesktopInput : IInputSource, IUIInputSource
     private System.Numerics.Vector2 _wheel;
     private bool _touching;
     private bool _ignoringPress;
+    private bool _tapShown;
+    private bool _tapWaiting;
     private int _pad = -1;
 
     public DesktopInput(IDeviceReader devices) { _devices = devices; }
@@ -40,7 +43,9 @@ public sealed class DesktopInput : IInputSource, IUIInputSource
         System.Numerics.Vector2 view = Layout.WindowToView(mouse);
         frame.MousePosition = new Vector2(view.X, view.Y);
 
+        int presses = _devices.TakeLeftPresses();
         bool down = _devices.IsMouseButtonDown(MouseButton.Left);
+        bool tap = Tapped(down, presses > 0 && _devices.IsCursorOnWindow && Layout.ContainsWindowPoint(mouse));
         if (!down)
         {
             _touching = false;
@@ -51,8 +56,8 @@ public sealed class DesktopInput : IInputSource, IUIInputSource
             if (Layout.ContainsWindowPoint(mouse)) _touching = true;
             else _ignoringPress = true;
         }
-        if (_touching) frame.Pointers.Add(new PointerSample(0, frame.MousePosition));
-        if (_devices.IsMouseButtonDown(MouseButton.Left)) frame.Held.Add(KeyCode.Mouse0);
+        if (_touching || tap) frame.Pointers.Add(new PointerSample(0, frame.MousePosition));
+        if (down || tap) frame.Held.Add(KeyCode.Mouse0);
         if (_devices.IsMouseButtonDown(MouseButton.Right)) frame.Held.Add(KeyCode.Mouse1);
         if (_devices.IsMouseButtonDown(MouseButton.Middle)) frame.Held.Add(KeyCode.Mouse2);
         _wheel = _devices.MouseWheel;
@@ -70,6 +75,29 @@ public sealed class DesktopInput : IInputSource, IUIInputSource
         }
 
         PollPad(frame);
+    }
+
+    // A tap shows the finger down for this frame; the next frame lets it go (a tap seen meanwhile
+    // waits a frame more, so two quick taps are two clicks). A press the button's state shows down
+    // is an ordinary press: a tap shown a frame early for it just starts it a frame sooner.
+    private bool Tapped(bool down, bool pressedOverView)
+    {
+        if (down)
+        {
+            _tapShown = false;
+            _tapWaiting = false;
+            return false;
+        }
+        if (_touching || _tapShown)
+        {
+            _tapShown = false;
+            _tapWaiting |= pressedOverView;
+            return false;
+        }
+        if (!pressedOverView && !_tapWaiting) return false;
+        _tapWaiting = false;
+        _tapShown = true;
+        return true;
     }
 
     private void PollPad(InputFrame frame)

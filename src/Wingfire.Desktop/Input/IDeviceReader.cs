@@ -11,6 +11,17 @@ public interface IDeviceReader
 {
     System.Numerics.Vector2 MousePosition { get; }
     bool IsMouseButtonDown(MouseButton button);
+
+    /// <summary>
+    /// Presses of the left button since the last call, as the system reported them one by one: also
+    /// a press let go again before the window read its events (a fast tap on a touchpad), which the
+    /// button's state never shows. 0 where the system does not report them.
+    /// </summary>
+    int TakeLeftPresses();
+
+    /// <summary>The pointer is over the window (not over another window, nor outside).</summary>
+    bool IsCursorOnWindow { get; }
+
     System.Numerics.Vector2 MouseWheel { get; }
     bool IsKeyDown(KeyboardKey key);
 

@@ -56,6 +56,7 @@ public static class WindowHost
             return GameLauncher.ExitFailed;
         }
         FramePresenter? presenter = null;
+        RaylibDevices? own = null;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out
@@ -65,7 +66,7 @@ public static class WindowHost
             using var sound = new SoundOutput(runtime, options.Mute);
             LibraryLog.Drain(runtime.Log);
             using var renderer = new GameRenderer(runtime);
-            var input = new DesktopInput(devices ?? new RaylibDevices());
+            var input = new DesktopInput(devices ?? (own = new RaylibDevices(runtime.Log)));
             // The autoplay pilot brings its own input source; otherwise the mouse, keys and pads play.
             if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
             presenter = new FramePresenter(renderer, runtime.Log);
@@ -75,6 +76,7 @@ public static class WindowHost
         finally
         {
             if (presenter is not null) presenter.Active = false;
+            own?.Dispose();
             Raylib.CloseWindow();
             LibraryLog.Drain(runtime.Log);
             X11Display.StopWatching();

@@ -7,6 +7,6 @@ namespace Wingfire.Engine;
 /// </summary>
 internal interface IInputCapture
 {
-    /// <summary>Reads the raw frame; true when the frame is the capture's and the game must not see it.</summary>
-    bool Take(InputFrame raw, float realDelta);
+    /// <summary>Reads the raw frame; says what of it is the capture's, which the game must not see.</summary>
+    CapturedInput Take(InputFrame raw, float realDelta);
 }

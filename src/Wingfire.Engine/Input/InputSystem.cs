@@ -19,6 +19,8 @@ public sealed class InputSystem
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _up = new();
     private readonly List<PointerSample> _lastPointers = new();
+    private readonly List<KeyCode> _swallowedKeys = new();
+    private readonly List<int> _swallowedFingers = new();
     private Touch[] _touches = new Touch[4];
     private int _touchCount;
     private float _keyH, _keyV;
@@ -29,7 +31,7 @@ public sealed class InputSystem
     /// <summary>A screen over the game that may take this frame's input (the platform services' overlays).</summary>
     internal IInputCapture? Capture { get; set; }
 
-    /// <summary>The last frame's pointer and keys went to a screen over the game, not to the game.</summary>
+    /// <summary>The last frame's pointer or keys went to a screen over the game (or a banner), not to the game.</summary>
     public bool Captured { get; private set; }
 
     /// <summary>Sees (recording) or replaces (playback) each frame's raw state right after the source filled it.</summary>
@@ -78,8 +80,12 @@ public sealed class InputSystem
         _frame.Clear();
         Source.Poll(_frame);
         Tap?.AfterPoll(_frame, unscaledDelta);
-        Captured = Capture is not null && Capture.Take(_frame, unscaledDelta);
-        if (Captured) HideFromGame();
+        CapturedInput taken = Capture?.Take(_frame, unscaledDelta) ?? CapturedInput.None;
+        Captured = taken != CapturedInput.None;
+        if ((taken & CapturedInput.Keys) != 0) HideKeys();
+        else KeepSwallowedKeys();
+        if ((taken & CapturedInput.Pointer) != 0) HidePointers();
+        else KeepSwallowedFingers();
         MousePosition = _frame.MousePosition;
         PadConnected = _frame.PadConnected;
 
@@ -106,12 +112,46 @@ public sealed class InputSystem
 
     // The game sees the keys let go and its fingers cancelled (not lifted, which would click the
     // widget under them), then nothing until the screen over it goes away.
-    private void HideFromGame()
+    private void HideKeys()
     {
+        _swallowedKeys.Clear();
+        foreach (KeyCode k in _frame.Held) _swallowedKeys.Add(k);
         _frame.Held.Clear();
         _frame.Stick = default;
+    }
+
+    private void HidePointers()
+    {
+        // The mouse's buttons are the pointer too, though they come as keys.
+        for (KeyCode k = KeyCode.Mouse0; k <= KeyCode.Mouse2; k++)
+        {
+            if (_frame.Held.Remove(k) && !_swallowedKeys.Contains(k)) _swallowedKeys.Add(k);
+        }
+        _swallowedFingers.Clear();
+        for (int i = 0; i < _frame.Pointers.Count; i++) _swallowedFingers.Add(_frame.Pointers[i].FingerId);
         _frame.Pointers.Clear();
         for (int i = 0; i < _lastPointers.Count; i++) _frame.Pointers.Add(new PointerSample(_lastPointers[i].FingerId, _lastPointers[i].Position, true));
+    }
+
+    // A key or finger that was down while the screen over the game took it was that screen's press:
+    // the game does not see it when the screen goes, only once it is let go and pressed again. One
+    // Escape that closes the leaderboard does not also reach the menu under it.
+    private void KeepSwallowedKeys()
+    {
+        for (int i = _swallowedKeys.Count - 1; i >= 0; i--)
+        {
+            if (!_frame.Held.Remove(_swallowedKeys[i])) _swallowedKeys.RemoveAt(i);
+        }
+    }
+
+    private void KeepSwallowedFingers()
+    {
+        for (int i = _swallowedFingers.Count - 1; i >= 0; i--)
+        {
+            int at = IndexOf(_frame.Pointers, _swallowedFingers[i]);
+            if (at >= 0) _frame.Pointers.RemoveAt(at);
+            else _swallowedFingers.RemoveAt(i);
+        }
     }
 
     private static float DeadZone(float v) => MathF.Abs(v) <= StickDeadZone ? 0f : Math.Clamp(v, -1f, 1f);

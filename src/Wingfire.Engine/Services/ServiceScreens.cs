@@ -11,6 +11,8 @@ namespace Wingfire.Engine;
 ///   interstitial after a few seconds); Enter, Space or the pad's A close it once it has run to its end;
 /// - the leaderboard closes by a click on its close button or beside its panel, or by any of those keys.
 /// A click is a press and a release on the same button, the press made while the screen was up.
+/// A banner takes a press made on it, up to its release, so the game under it is not pressed; the
+/// keys and presses beside it stay the game's.
 /// </summary>
 public sealed class ServiceScreens : IInputCapture
 {
@@ -33,6 +35,7 @@ public sealed class ServiceScreens : IInputCapture
     private bool _pointerDown;
     private Vector2 _pointer;
     private Target _pressed;
+    private bool _bannerPress;
 
     internal ServiceScreens(Runtime runtime, AdOverlay overlay, LeaderboardScreen leaderboard)
     {
@@ -47,7 +50,7 @@ public sealed class ServiceScreens : IInputCapture
     /// <summary>A screen is up over the game and takes its input.</summary>
     public bool IsUp => Overlay.IsShowing || Leaderboard.IsOpen;
 
-    bool IInputCapture.Take(InputFrame raw, float realDelta)
+    CapturedInput IInputCapture.Take(InputFrame raw, float realDelta)
     {
         _down.Clear();
         foreach (KeyCode k in raw.Held)
@@ -77,8 +80,12 @@ public sealed class ServiceScreens : IInputCapture
         if (!up)
         {
             _pressed = Target.None;
-            return false;
+            if (pressedNow && OnBanner(_pointer)) _bannerPress = true;
+            if (!_bannerPress) return CapturedInput.None;
+            if (!_pointerDown) _bannerPress = false;
+            return CapturedInput.Pointer;
         }
+        _bannerPress = false;
 
         if (pressedNow) _pressed = Under(_pointer);
         else if (releasedNow)
@@ -89,7 +96,18 @@ public sealed class ServiceScreens : IInputCapture
         }
         if (AnyDown(s_backKeys)) Back();
         else if (AnyDown(s_confirmKeys)) Confirm();
-        return true;
+        return CapturedInput.All;
+    }
+
+    private bool OnBanner(Vector2 p)
+    {
+        IReadOnlyList<IBannerView> banners = Overlay.Banners;
+        for (int i = 0; i < banners.Count; i++)
+        {
+            IBannerView b = banners[i];
+            if (ServiceScreenLayout.Banner(_runtime.ScreenWidth, _runtime.ScreenHeight, b.Size, b.Position).Contains(p)) return true;
+        }
+        return false;
     }
 
     private bool AnyDown(KeyCode[] keys)

@@ -11,6 +11,10 @@ public abstract class Selectable : Behaviour
     [SerializeField] private Graphic? _targetGraphic;
     [SerializeField] private ColorBlock _colors = ColorBlock.Default;
     [SerializeField] private NavigationMode _navigation = NavigationMode.Automatic;
+    [SerializeField] private Selectable? _selectOnUp;
+    [SerializeField] private Selectable? _selectOnDown;
+    [SerializeField] private Selectable? _selectOnLeft;
+    [SerializeField] private Selectable? _selectOnRight;
     internal bool Pressed;
     internal bool Hovered;
 
@@ -38,6 +42,44 @@ public abstract class Selectable : Behaviour
         get => _navigation;
         set => _navigation = value;
     }
+
+    /// <summary>
+    /// Where the arrow up leads from here, when the nearest widget that way is not the one a player
+    /// expects (a row's switch at the far side of a wide slider); unset, or unusable, the nearest one
+    /// that way has it. The same for <see cref="SelectOnDown"/>, <see cref="SelectOnLeft"/> and <see cref="SelectOnRight"/>.
+    /// </summary>
+    public Selectable? SelectOnUp
+    {
+        get => _selectOnUp;
+        set => _selectOnUp = value;
+    }
+
+    public Selectable? SelectOnDown
+    {
+        get => _selectOnDown;
+        set => _selectOnDown = value;
+    }
+
+    public Selectable? SelectOnLeft
+    {
+        get => _selectOnLeft;
+        set => _selectOnLeft = value;
+    }
+
+    public Selectable? SelectOnRight
+    {
+        get => _selectOnRight;
+        set => _selectOnRight = value;
+    }
+
+    internal Selectable? SelectOn(MoveDirection direction) => direction switch
+    {
+        MoveDirection.Up => _selectOnUp,
+        MoveDirection.Down => _selectOnDown,
+        MoveDirection.Left => _selectOnLeft,
+        MoveDirection.Right => _selectOnRight,
+        _ => null,
+    };
 
     /// <summary>Live and interactable: the pointer and the keys reach it.</summary>
     public bool IsInteractable() => Live && !DestroyRequested && _interactable;

@@ -24,6 +24,9 @@ public sealed partial class UISystem : IFrameTicker
     {
         public Selectable Selectable;
         public Vector2 Center;
+
+        /// <summary>Where the widget's own hit item lies in the hit list (its place in draw order).</summary>
+        public int Hit;
     }
 
     private readonly Runtime _runtime;
@@ -132,8 +135,8 @@ public sealed partial class UISystem : IFrameTicker
                 case Selectable s:
                     selectable = s;
                     if (s.TargetGraphic is { } target) target.SetTintOwner(s);
+                    if (!clipped || clip.Intersect(rect).Width > 0f) _nav.Add(new NavItem { Selectable = s, Center = rect.Center, Hit = _hits.Count });
                     _hits.Add(new HitItem { Rect = rect, Clip = clip, Clipped = clipped, Target = s, Scroll = scroll });
-                    if (!clipped || clip.Intersect(rect).Width > 0f) _nav.Add(new NavItem { Selectable = s, Center = rect.Center });
                     if (s is InputField field) _fields.Add(field);
                     break;
                 case ScrollRect sr:
@@ -218,9 +221,37 @@ public sealed partial class UISystem : IFrameTicker
         for (int i = 0; i < _fields.Count; i++) _fields[i].RefreshDisplay(now);
     }
 
+    // The focus never stays on a widget the player cannot use, nor on one a dialog has covered: a
+    // dialog owns the focus until it closes. A widget the game switched off where it stands (an
+    // upgrade bought for good) hands the focus to its nearest usable neighbour, so a player steering
+    // with keys still sees where they are; one that went away, or went under a dialog, takes it along.
     private void ValidateFocus()
     {
         Selectable? f = _focused;
-        if (f is not null && (!f.IsAlive || !f.IsInteractable())) SetFocus(null);
+        if (f is null) return;
+        bool alive = f.IsAlive;
+        bool usable = alive && f.IsInteractable();
+        if (usable && !IsCovered(f)) return;
+        bool switchedOff = alive && !usable && f.GameObject.ActiveInHierarchy;
+        SetFocus(switchedOff ? NearestTo(CanvasRectOf(f.GameObject).Center) : null);
+    }
+
+    /// <summary>
+    /// Something drawn over the middle of the widget would take a press there (a dialog's veil, a
+    /// panel): the pointer cannot reach it, so neither do the keys.
+    /// </summary>
+    public bool IsCovered(Selectable selectable)
+    {
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            if (ReferenceEquals(_hits[i].Target, selectable)) return CoveredAt(i, _hits[i].Rect.Center);
+        }
+        return false;
+    }
+
+    private bool CoveredAt(int hit, Vector2 centre)
+    {
+        int top = Raycast(centre);
+        return top > hit && !ReferenceEquals(_hits[top].Target, _hits[hit].Target);
     }
 }

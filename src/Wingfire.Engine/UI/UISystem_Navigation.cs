@@ -3,6 +3,8 @@ namespace Wingfire.Engine;
 // Keyboard and pad: the arrows, WASD, the d-pad and the left stick move the focus to the nearest
 // widget in that direction (a held direction repeats); Enter or the pad's A uses the focused
 // widget; Escape or the pad's B raises Cancelled. While a field is being edited, keys type into it.
+// The keys reach only what the pointer could: a widget under a dialog's veil is passed by, so the
+// focus stays in the dialog until it closes.
 public sealed partial class UISystem
 {
     public const float RepeatDelay = 0.45f;
@@ -74,17 +76,28 @@ public sealed partial class UISystem
             return;
         }
         if (focused!.OnMove(dir)) return;
+        Selectable? named = focused.SelectOn(dir);
+        if (named is not null && named.IsAlive && NavIndex(named) >= 0)
+        {
+            SetFocus(named);
+            return;
+        }
         int best = Nearest(from, dir);
         if (best >= 0) SetFocus(_nav[best].Selectable);
     }
 
-    private static bool Navigable(Selectable s) => s.Navigation == NavigationMode.Automatic && s.IsInteractable();
+    private bool Navigable(int i)
+    {
+        NavItem item = _nav[i];
+        Selectable s = item.Selectable;
+        return s.Navigation == NavigationMode.Automatic && s.IsInteractable() && !CoveredAt(item.Hit, item.Center);
+    }
 
     private int NavIndex(Selectable s)
     {
         for (int i = 0; i < _nav.Count; i++)
         {
-            if (ReferenceEquals(_nav[i].Selectable, s)) return Navigable(s) ? i : -1;
+            if (ReferenceEquals(_nav[i].Selectable, s)) return Navigable(i) ? i : -1;
         }
         return -1;
     }
@@ -95,12 +108,30 @@ public sealed partial class UISystem
         int best = -1;
         for (int i = 0; i < _nav.Count; i++)
         {
-            if (!Navigable(_nav[i].Selectable)) continue;
+            if (!Navigable(i)) continue;
             if (best < 0) { best = i; continue; }
             Vector2 c = _nav[i].Center, b = _nav[best].Center;
             if (c.Y > b.Y + 0.5f || (c.Y > b.Y - 0.5f && c.X < b.X)) best = i;
         }
         return best;
+    }
+
+    // The usable widget closest to a canvas point, in any direction.
+    private Selectable? NearestTo(Vector2 point)
+    {
+        int best = -1;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < _nav.Count; i++)
+        {
+            if (!Navigable(i)) continue;
+            float d = (_nav[i].Center - point).SqrMagnitude;
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = i;
+            }
+        }
+        return best >= 0 ? _nav[best].Selectable : null;
     }
 
     // Looks within 63 degrees either side of the direction (no more than twice as far across as along)
@@ -121,7 +152,7 @@ public sealed partial class UISystem
         for (int i = 0; i < _nav.Count; i++)
         {
             Selectable s = _nav[i].Selectable;
-            if (ReferenceEquals(s, self) || !Navigable(s)) continue;
+            if (ReferenceEquals(s, self) || !Navigable(i)) continue;
             Vector2 v = _nav[i].Center - origin;
             float dot = Vector2.Dot(d, v);
             float across = d.X * v.Y - d.Y * v.X;

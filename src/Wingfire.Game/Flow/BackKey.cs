@@ -8,7 +8,8 @@ namespace Wingfire.Game.Flow;
 /// <see cref="paineis"/> (the last one listed that is showing), else shows <see cref="painelSair"/>
 /// (the main menu asks before quitting), else clicks <see cref="botaoVoltar"/>, the screen's own
 /// back button, so the key does all that button does (a refund, a scene change). A panel that
-/// closes hands the focus back to <see cref="focoAoFechar"/>, so keyboard and pad players keep their place.
+/// closes and leaves no focus behind (its <see cref="DefaultFocus"/> gives back the widget that
+/// opened it) hands it to <see cref="focoAoFechar"/>, so keyboard and pad players always see where they are.
 /// </summary>
 public sealed class BackKey : Behaviour
 {
@@ -30,7 +31,7 @@ public sealed class BackKey : Behaviour
             GameObject painel = paineis[i];
             if (painel == null || !painel.ActiveInHierarchy) continue;
             painel.SetActive(false);
-            if (focoAoFechar != null) focoAoFechar.Select();
+            FocusAfterClosing();
             return;
         }
         if (painelSair != null)
@@ -51,6 +52,11 @@ public sealed class BackKey : Behaviour
     public void FechaPainelSair()
     {
         if (painelSair != null) painelSair.SetActive(false);
-        if (focoAoFechar != null) focoAoFechar.Select();
+        FocusAfterClosing();
+    }
+
+    private void FocusAfterClosing()
+    {
+        if (focoAoFechar != null && Runtime.Current.UI.Focused == null) focoAoFechar.Select();
     }
 }

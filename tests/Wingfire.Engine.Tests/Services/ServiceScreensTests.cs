@@ -170,6 +170,90 @@ public class ServiceScreensTests
     }
 
     [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.Backspace)]
+    [InlineData(KeyCode.PadB)]
+    public void The_key_that_closes_the_leaderboard_is_its_own_and_reaches_the_game_only_when_pressed_again(KeyCode key)
+    {
+        var f = new Fixture();
+        f.Services.GameServices.ShowLeaderboardUI("board");
+        f.Runtime.Step();
+
+        f.Input.Press(key);
+        f.Runtime.Step();
+        Assert.False(f.Services.LeaderboardScreen.IsOpen);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            f.Runtime.Step();
+            Assert.False(f.Runtime.Input.GetKeyDown(key), $"frame {frame} after the close");
+            Assert.False(f.Runtime.Input.GetKey(key));
+        }
+        f.Input.Lift(key);
+        f.Runtime.Step();
+        Assert.False(f.Runtime.Input.GetKeyUp(key));
+
+        f.Input.Press(key);
+        f.Runtime.Step();
+        Assert.True(f.Runtime.Input.GetKeyDown(key));
+    }
+
+    [Fact]
+    public void A_finger_still_down_when_an_ad_closes_presses_nothing_until_it_is_lifted()
+    {
+        var f = new Fixture();
+        IRewardedAd ad = f.Loaded(f.Ads.CreateRewardedAd("unit"));
+        ad.Show();
+        f.Runtime.Step();
+        f.Input.Touch(new Vector2(270, 480));
+        f.Runtime.Step();
+        f.Key(KeyCode.Escape);
+        Assert.False(f.Services.AdOverlay.IsShowing);
+
+        f.Runtime.StepFrames(3);
+        Assert.Equal(0, f.Runtime.Input.TouchCount);
+        f.Input.Release();
+        f.Runtime.StepFrames(2);
+        Assert.Empty(f.Clicks);
+
+        f.Tap(new Rect(260, 470, 20, 20));
+        Assert.Equal(["menu"], f.Clicks);
+    }
+
+    [Fact]
+    public void A_click_on_a_banner_is_the_banners_and_the_game_beside_it_is_not_held_up()
+    {
+        var f = new Fixture();
+        IBannerView banner = f.Loaded(f.Ads.CreateBanner("unit", new AdSize(300, 100), AdPosition.Bottom));
+        Assert.True(banner.IsVisible);
+        Rect onBanner = ServiceScreenLayout.Banner(Width, Height, banner.Size, banner.Position);
+
+        f.Tap(onBanner);
+        Assert.Empty(f.Clicks);
+        // A press that starts on the banner stays the banner's wherever it is let go.
+        f.Input.Touch(onBanner.Center);
+        f.Runtime.Step();
+        f.Input.Touch(new Vector2(270, 700));
+        f.Runtime.StepFrames(3);
+        Assert.Equal(0, f.Runtime.Input.TouchCount);
+        f.Input.Release();
+        f.Runtime.StepFrames(2);
+        Assert.Empty(f.Clicks);
+
+        // Keys held meanwhile and presses beside it are the game's.
+        f.Input.Press(KeyCode.DownArrow);
+        f.Tap(onBanner);
+        Assert.True(f.Runtime.Input.GetKey(KeyCode.DownArrow));
+        f.Input.Lift(KeyCode.DownArrow);
+        f.Tap(new Rect(260, 700, 20, 20));
+        Assert.Equal(["menu"], f.Clicks);
+
+        // A hidden banner takes nothing.
+        banner.Hide();
+        f.Tap(onBanner);
+        Assert.Equal(["menu", "menu"], f.Clicks);
+    }
+
+    [Theory]
     [InlineData(AdPosition.Bottom, 45f, 0f)]
     [InlineData(AdPosition.Top, 45f, 810f)]
     [InlineData(AdPosition.BottomRight, 90f, 0f)]

@@ -141,4 +141,100 @@ public class NavigationTests
         ui.Key(KeyCode.DownArrow);
         Assert.Same(settings, ui.Runtime.UI.Focused);
     }
+
+    // The menu with a dialog over it: a veil over the whole canvas holding Yes and No, side by side
+    // above Settings' row, so the nearest widget to the right of Yes lies under the veil.
+    private static (UiScene, Button play, Button settings, GameObject veil, Button yes, Button no) MenuWithDialog()
+    {
+        (UiScene ui, Button play, _, Button settings, _) = Menu();
+        GameObject veil = ui.Element("Veil", new Rect(0, 0, 1080, 1920));
+        veil.AddComponent<Image>();
+        Button yes = ui.Button("Yes", new Rect(140, 1330, 300, 120), veil.Transform);
+        Button no = ui.Button("No", new Rect(840, 1330, 200, 120), veil.Transform);
+        veil.SetActive(false);
+        return (ui, play, settings, veil, yes, no);
+    }
+
+    [Fact]
+    public void While_a_dialog_is_up_the_keys_reach_only_its_own_widgets()
+    {
+        (UiScene ui, Button play, Button settings, GameObject veil, Button yes, Button no) = MenuWithDialog();
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(play, ui.Runtime.UI.Focused);
+
+        veil.SetActive(true);
+        ui.Runtime.Step();
+        // The widget under the veil lost the focus: Enter presses nothing behind the dialog.
+        Assert.Null(ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.Return);
+        Assert.Empty(ui.Calls);
+
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(yes, ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.RightArrow);
+        Assert.Same(no, ui.Runtime.UI.Focused);
+        foreach (KeyCode arrow in new[] { KeyCode.DownArrow, KeyCode.UpArrow, KeyCode.RightArrow })
+        {
+            ui.Key(arrow);
+            Assert.Same(no, ui.Runtime.UI.Focused);
+        }
+        ui.Key(KeyCode.LeftArrow);
+        Assert.Same(yes, ui.Runtime.UI.Focused);
+        Assert.True(ui.Runtime.UI.IsCovered(settings));
+
+        veil.SetActive(false);
+        ui.Runtime.Step();
+        Assert.False(ui.Runtime.UI.IsCovered(settings));
+        ui.Key(KeyCode.DownArrow);
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(settings, ui.Runtime.UI.Focused);
+    }
+
+    [Fact]
+    public void A_widget_given_the_focus_under_a_dialog_does_not_keep_it()
+    {
+        (UiScene ui, Button play, _, GameObject veil, _, _) = MenuWithDialog();
+        veil.SetActive(true);
+        play.Select();
+        ui.Runtime.Step();
+        Assert.Null(ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.Return);
+        Assert.Empty(ui.Calls);
+    }
+
+    [Theory]
+    [InlineData("not interactable")]
+    [InlineData("disabled component")]
+    public void A_widget_switched_off_where_it_stands_hands_the_focus_to_its_nearest_neighbour(string how)
+    {
+        (UiScene ui, _, Button shop, Button settings, _) = Menu();
+        ui.Key(KeyCode.DownArrow);
+        ui.Key(KeyCode.RightArrow);
+        Assert.Same(shop, ui.Runtime.UI.Focused);
+
+        if (how == "not interactable") shop.Interactable = false;
+        else shop.Enabled = false;
+        ui.Runtime.Step();
+
+        Assert.Same(settings, ui.Runtime.UI.Focused);
+    }
+
+    [Fact]
+    public void A_named_neighbour_takes_the_arrow_while_it_can_be_used()
+    {
+        (UiScene ui, Button play, _, Button settings, Button quit) = Menu();
+        play.SelectOnDown = quit;
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(play, ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(quit, ui.Runtime.UI.Focused);
+
+        // Unusable, the nearest widget that way has it.
+        quit.Interactable = false;
+        ui.Key(KeyCode.UpArrow);
+        ui.Key(KeyCode.UpArrow);
+        Assert.Same(play, ui.Runtime.UI.Focused);
+        ui.Key(KeyCode.DownArrow);
+        Assert.Same(settings, ui.Runtime.UI.Focused);
+    }
 }
