@@ -117,6 +117,25 @@ public static class UiKit
     }
 
     /// <summary>
+    /// Makes <paramref name="t"/> show the text of <paramref name="key"/> in <paramref name="language"/>,
+    /// whichever language is chosen (in the Chinese face for Chinese): the language screen asks in each.
+    /// </summary>
+    public static Text LocalizeIn(Text t, string key, string language)
+    {
+        t.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.label = t;
+            l.key = key;
+            l.chineseFont = Font.Chinese;
+            l.language = language;
+        });
+        return t;
+    }
+
+    /// <summary>The language key of a language's own name ("Português"), read from its own file.</summary>
+    public const string LanguageNameKey = "languageName";
+
+    /// <summary>
     /// A shade across the top of <paramref name="parent"/> that fades out smoothly toward the middle,
     /// so it darkens what sits under the title and the wallet without drawing a line where it ends. It
     /// overhangs the parent's top and sides by <see cref="ShadeOverhang"/>, so the sprite's clear rim
@@ -277,9 +296,10 @@ public static class UiKit
     /// <summary>
     /// The lock overlay over a closed level, stretched over its card; it also takes the clicks meant
     /// for the card. The veil all but hides the card's own contents (they would show as ghosts through
-    /// the padlock's shackle), and <paramref name="caption"/>, if given, is written clearly under the padlock.
+    /// the padlock's shackle), and <paramref name="caption"/>, if given, is written clearly under the padlock
+    /// (in the chosen language's text of <paramref name="captionKey"/>, when one is given).
     /// </summary>
-    public static GameObject Lock(Transform card, string name, string cardSprite, string? caption = null)
+    public static GameObject Lock(Transform card, string name, string cardSprite, string? caption = null, string? captionKey = null)
     {
         GameObject go = Fill(card, name);
         // The card's own shape, darkened, so the veil follows its rounded corners.
@@ -289,7 +309,8 @@ public static class UiKit
         if (caption is not null)
         {
             // Exactly where the card writes its own name, so the faint original lies under these letters.
-            Label(go.Transform, "Nome", caption, Bottom, LockCaptionPosition, LockCaptionSize, LockCaptionFont, TextAnchor.MiddleCenter, LockedText, Bottom, wrap: true);
+            Text text = Label(go.Transform, "Nome", caption, Bottom, LockCaptionPosition, LockCaptionSize, LockCaptionFont, TextAnchor.MiddleCenter, LockedText, Bottom, wrap: true);
+            if (captionKey is not null) Localize(text, captionKey);
         }
         GameObject padlock = Fill(go.Transform, "Cadeado", 70f, caption is null ? 20f : 150f, 70f, 30f);
         padlock.AddComponent<Image>(i =>

@@ -1,4 +1,5 @@
 using System;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
@@ -141,6 +142,8 @@ public static class SettingsScene
     {
         (Button button, Text text) = MenuKit.Button(panel, "Idioma" + idioma, caption, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 110f), MenuKit.Top, 44f);
         text.Font = font;
+        // Each language is named in its own words, whichever is chosen.
+        UiKit.LocalizeIn(text, UiKit.LanguageNameKey, idioma);
         GameObject mark = HudKit.Element(button.GameObject.Transform, "Escolhido", MenuKit.Bottom, new Vector2(0f, -16f), new Vector2(120f, 12f), MenuKit.Bottom);
         mark.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0.95f));
         LanguageButton choice = button.GameObject.AddComponent<LanguageButton>(l =>

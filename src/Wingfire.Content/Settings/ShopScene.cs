@@ -5,6 +5,7 @@ using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Settings;
@@ -69,7 +70,9 @@ public static class ShopScene
                 b.blockUI = pontos.Blocked;
                 b.preco = AumentaPontosButton.Preco;
             });
-            pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2 ? AumentaPontosButton.Legenda3x : AumentaPontosButton.Legenda2x;
+            pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2
+                ? LanguageTable.Current.Get(AumentaPontosButton.Chave3x, AumentaPontosButton.Legenda3x)
+                : LanguageTable.Current.Get(AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x);
             Bind(pontos, nameof(AumentaPontosButton.ComprarAumentaPontos));
 
             Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight);
@@ -80,7 +83,9 @@ public static class ShopScene
                 b.blockUI = inicio.Blocked;
                 b.preco = InicioUpgradeButton.PrecoPara(Math.Max(1, estado?.jogadorLvl ?? 1));
             });
-            inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2 ? InicioUpgradeButton.LegendaMaxUpgrade : InicioUpgradeButton.LegendaUpgrade;
+            inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2
+                ? LanguageTable.Current.Get(InicioUpgradeButton.ChaveMaxUpgrade, InicioUpgradeButton.LegendaMaxUpgrade)
+                : LanguageTable.Current.Get(InicioUpgradeButton.ChaveUpgrade, InicioUpgradeButton.LegendaUpgrade);
             Bind(inicio, nameof(InicioUpgradeButton.ComprarInicioUpgrade));
 
             Row ima = BuildRow(panel.Transform, "ImaDeItens", "shopMagnet", "shopMagnetInfo", SpriteNames.UiCoin, y -= RowHeight);
