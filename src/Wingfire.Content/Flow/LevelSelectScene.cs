@@ -33,7 +33,7 @@ public static class LevelSelectScene
             MenuScreen screen = MenuScreen.Create();
             Transform canvas = screen.Canvas.Transform;
             screen.Wallet();
-            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top), "levelsTitle");
+            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 134f), 100f, UiKit.Top), "levelsTitle");
 
             var locks = new GameObject[FlowScenes.Levels + 1];
             var buttons = new Button[FlowScenes.Levels + 1];

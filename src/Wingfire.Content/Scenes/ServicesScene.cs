@@ -94,14 +94,14 @@ public static class ServicesScene
 
     private static Text Counter(Transform ui, string name, string key, string caption, float x)
     {
-        UiKit.Localize(HudKit.Label(ui, name + "Legenda", caption, s_top, new Vector2(x, -320f), new Vector2(320f, 50f), 34f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top), key);
+        UiKit.Localize(HudKit.Label(ui, name + "Legenda", caption, s_top, new Vector2(x, -332f), new Vector2(320f, 50f), 34f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top), key);
         return HudKit.Label(ui, name, "0", s_top, new Vector2(x, -250f), new Vector2(320f, 80f), 60f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
     }
 
     // A score keeper with a fixed practice score, so the post button has something to send.
     private static void ScoreKeeper(Transform ui)
     {
-        Text label = HudKit.Label(ui, "Pontos", "", s_top, new Vector2(0f, -380f), new Vector2(600f, 60f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
+        Text label = HudKit.Label(ui, "Pontos", "", s_top, new Vector2(0f, -388f), new Vector2(600f, 60f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
         new GameObject("PontosDeTreino").AddComponent<JogadorPontos>(p =>
         {
             p.pontos = PracticeScore;

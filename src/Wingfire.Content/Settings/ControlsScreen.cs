@@ -40,11 +40,11 @@ internal static class ControlsScreen
 
         y -= 320f;
         Heading(p, "Menus", "controlsMenus", y);
-        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
 
         y -= 170f;
         Heading(p, "Voar", "controlsMove", y);
-        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
 
         (Button defaults, Text defaultsText) = MenuKit.Button(p, "Padrao", "", MenuKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
         MenuKit.Localize(defaultsText, "controlsReset");

@@ -66,7 +66,7 @@ public static class SettingsScene
 
             ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
-            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 52f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
             y -= 62f;
             LanguageChoice(p, "English", "English", -300f, y, Font.Default);
             LanguageChoice(p, "Portugues", "Português", 0f, y, Font.Default);
@@ -105,7 +105,8 @@ public static class SettingsScene
 
     private static Slider SliderRow(Transform panel, string name, string labelKey, float y, float min, float max, bool whole)
     {
-        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 56f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+        // One line's height, so the knob below stays clear of it.
+        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 48f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
         return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
     }
 

@@ -63,7 +63,7 @@ public class ScreenWordsTests
                 data.Add(idioma, scene.Name, progress);
             }
             // The upgrades' second steps, with their own captions.
-            data.Add(idioma, Wingfire.Content.Settings.ShopScene.Name, "\"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
+            data.Add(idioma, Wingfire.Content.Settings.ShopScene.Name, "\"primeiraVezLoja\": 1, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
             data.Add(idioma, GameScenes.Splash, "");
         }
         return data;
@@ -84,7 +84,7 @@ public class ScreenWordsTests
         // Every panel a player can open, and the HUD's lines that wait for their moment, are shown.
         foreach (GameObject go in rt.Objects.ToList()) go.SetActive(true);
         ComboReadout? combo = rt.FindObjectOfType<ComboReadout>();
-        if (combo?.pontos is not null) combo.pontos.comboAtual = 4;
+        if (combo?.pontos is not null) (combo.pontos.comboAtual, combo.pontos.tempoDoCombo) = (4, 60f);
         rt.Step();
         rt.Step();
 
