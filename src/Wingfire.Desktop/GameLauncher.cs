@@ -120,6 +120,9 @@ public static class GameLauncher
                 Seed = options.Seed,
                 Input = input,
                 Console = stderr,
+                // The player at the console hears of what goes wrong; the services' events and the
+                // program's notes are in the log file.
+                ConsoleLevel = LogLevel.Warning,
                 // The game sees the letterboxed 9:16 view, not the window; the window refines it every frame.
                 ScreenWidth = view.Width,
                 ScreenHeight = view.Height,
@@ -245,7 +248,7 @@ public static class GameLauncher
         {
             recorder.Finish();
             Finish(runtime, options, stats, ExitFailed);
-            runtime.Log.Info("the game saved and quit after losing the display");
+            runtime.Log.Notice("the game saved and quit after losing the display");
         }
         catch (Exception ex)
         {

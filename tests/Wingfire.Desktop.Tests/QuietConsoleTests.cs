@@ -6,7 +6,10 @@ using Xunit.Abstractions;
 
 namespace Wingfire.Desktop.Tests;
 
-/// <summary>The real program in a window: the console carries the game's own lines and nothing from its libraries.</summary>
+/// <summary>
+/// The real program: the console carries the game's own warnings and errors and what the player asked
+/// for, nothing from its libraries and none of the services' chatter, which the log file keeps.
+/// </summary>
 public sealed class QuietConsoleTests : IDisposable
 {
     private readonly ITestOutputHelper _out;
@@ -36,5 +39,18 @@ public sealed class QuietConsoleTests : IDisposable
         string log = File.ReadAllText(Path.Combine(profile, "wingfire.log"));
         Assert.Contains("raylib: ", log);   // the library's notes are kept in the file
         Assert.DoesNotContain("Failed to package character", log);
+    }
+
+    [Fact]
+    public void The_main_menu_signs_in_without_a_word_on_the_console_and_the_log_file_keeps_the_line()
+    {
+        string profile = ProgramRun.TempFolder("signin", _made);
+        ProgramRun.Result r = ProgramRun.Run(["--headless", "--scene", "MainMenu", "--frames", "120", "--profile", profile]);
+        _out.WriteLine(r.Stderr);
+
+        Assert.Equal(0, r.ExitCode);
+        Assert.DoesNotContain("Google Play", r.Stderr);
+        Assert.DoesNotContain("[info]", r.Stderr);
+        Assert.Contains("[info] Logged in to Google Play Games Service", File.ReadAllText(Path.Combine(profile, "wingfire.log")));
     }
 }

@@ -84,6 +84,10 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
+            // The words that show only later: the open levels' best scores, the upgrades' second steps, the boss's name and a combo.
+            Add(new($"levels-open-{lang}", "LevelSelect", s + ", \"estadoFase2\": 1, \"estadoFase3\": 1, \"bestScoreFase1Ross\": 124200, \"bestScoreFase2Ross\": 8800", 540, 960, 40, null));
+            Add(new($"shop-half-{lang}", "Shop", s + ", \"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));
+            Add(new($"boss-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => ShowBossBarAndCombo(rt))));
         }
         foreach (string scene in new[] { "ChangeLanguage", "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
         {
@@ -120,6 +124,17 @@ public sealed class ScreenGalleryTests : IDisposable
             rows.Add($"{{\"player\": \"Player\", \"score\": {250000 - i * 17311}, \"utc\": \"2026-12-{(i % 20) + 1:00}T10:00:00Z\", \"ship\": \"{ships[i % 3]}\"}}");
         }
         return "{\"leaderboards\": {\"wingfire-high-scores\": [" + string.Join(", ", rows) + "]}}";
+    }
+
+    private static void ShowBossBarAndCombo(Runtime rt)
+    {
+        foreach (GameObject go in rt.Objects)
+        {
+            if (go.Name == "BarraDoChefe") go.SetActive(true);
+        }
+        JogadorPontos pontos = rt.FindObjectOfType<JogadorPontos>()!;
+        pontos.comboAtual = 7;
+        pontos.tempoDoCombo = 60f;
     }
 
     private static void Kill(Runtime rt)

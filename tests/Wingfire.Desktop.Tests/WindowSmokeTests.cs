@@ -116,7 +116,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(0, r.ExitCode);
         int warnings = CountLines(r.Stderr, "[warning] sound:");
         Assert.Equal(device ? 0 : 1, warnings);
-        Assert.Equal(device, r.Stderr.Contains("[info] sound: playing through the default output device", StringComparison.Ordinal));
+        // Which way the sound went is a note for the log file, not for the console.
+        Assert.DoesNotContain("[info]", r.Stderr);
+        string log = File.ReadAllText(Path.Combine(home, "data", "wingfire", "wingfire.log"));
+        Assert.Equal(device, log.Contains("[info] sound: playing through the default output device", StringComparison.Ordinal));
     }
 
     private static int CountLines(string text, string prefix)

@@ -15,7 +15,11 @@ namespace Wingfire.Content.Flow;
 public static class LevelSelectScene
 {
     // Each name says what the level looks like: the open sea, the harbour coast, the desert isles, the ice, the volcanoes, the fortress.
+    // These are the English words; the cards show the chosen language's text of LevelNameKey.
     public static readonly string[] LevelNames = { "Coral Straits", "Harbour Coast", "Desert Isles", "Frozen Sea", "Fire Chain", "Night Fortress" };
+
+    /// <summary>The language key of a level's name.</summary>
+    public static string LevelNameKey(int level) => "levelName" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static string CardName(int level) => "Fase" + level;
 
@@ -29,7 +33,7 @@ public static class LevelSelectScene
             MenuScreen screen = MenuScreen.Create();
             Transform canvas = screen.Canvas.Transform;
             screen.Wallet();
-            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 150f), 100f, UiKit.Top), "levelsTitle");
+            UiKit.Localize(UiKit.Title(canvas, "Titulo", "", UiKit.Top, new Vector2(0f, -170f), new Vector2(1040f, 134f), 100f, UiKit.Top), "levelsTitle");
 
             var locks = new GameObject[FlowScenes.Levels + 1];
             var buttons = new Button[FlowScenes.Levels + 1];
@@ -41,7 +45,7 @@ public static class LevelSelectScene
                 MenuButton card = UiKit.Card(canvas, CardName(level), SpriteNames.UiCardSquare, UiKit.Centre, position, new Vector2(430f, 430f));
                 Transform t = card.Object.Transform;
                 UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
-                UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true);
+                UiKit.Localize(UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true), LevelNameKey(level));
                 // Under the name: the chosen ship's best score in the level, once it has one.
                 Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(390f, 48f), 38f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
                 int fase = level;
@@ -60,7 +64,7 @@ public static class LevelSelectScene
                 card.Button.OnClick.AddCall(gate, nameof(LoadScene.CarregaCena));
                 buttons[level] = card.Button;
                 // Closed until the level state says otherwise; the selector keeps it up to date.
-                if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare, LevelNames[level - 1]);
+                if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare, LevelNames[level - 1], LevelNameKey(level));
             }
             new GameObject("SeletorDeFase").AddComponent<SeletorDeFase>(s =>
             {

@@ -123,7 +123,7 @@ internal sealed class MenuScreen
         UiKit.Localize(title!, "noTokensTitle");
         UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
         message = UiKit.Label(panel.Transform, messageName, "", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
-            new Vector2(760f, 200f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
+            new Vector2(760f, 186f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
         MenuButton ad = Button(panel.Transform, WatchAdButton, "", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(720f, 140f), UiKit.Bottom);
         UiKit.Localize(ad.Caption!, "noTokensWatch");
         MenuButton ok = Button(panel.Transform, "Fechar", "", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(420f, 140f), UiKit.Bottom);

@@ -19,6 +19,7 @@ public static class ShipSelectScene
     /// <summary>The ship cards' width and the width of the special's lines, which end well inside the card.</summary>
     public const float CardWidth = 960f;
     public const float SpecialWidth = 560f;
+    public const float SpecialHeight = 104f;
 
     public static string Special(Pilot pilot) => pilot switch
     {
@@ -66,8 +67,9 @@ public static class ShipSelectScene
         UiKit.Picture(t, "Nave", SpriteNames.Ship(pilot, 3), UiKit.Left, new Vector2(40f, 0f), new Vector2(260f, 260f), UiKit.Left);
         UiKit.Picture(t, "Vida", SpriteNames.Heart(pilot), UiKit.TopLeft, new Vector2(330f, -40f), new Vector2(90f, 90f), UiKit.TopLeft);
         UiKit.Label(t, "Nome", pilot.ToString(), UiKit.TopLeft, new Vector2(440f, -36f), new Vector2(480f, 100f), 80f, TextAnchor.MiddleLeft, UiKit.GoldText, UiKit.TopLeft);
-        // Clear of the card's rim and of the hover glow inside it, with room for a third line in a longer language.
-        Text special = UiKit.Label(t, "Especial", Special(pilot), UiKit.TopLeft, new Vector2(330f, -146f), new Vector2(SpecialWidth, 180f), 42f, TextAnchor.UpperLeft, null, UiKit.TopLeft, wrap: true);
+        // Clear of the card's rim and of the hover glow inside it: two lines, drawn smaller in a longer language
+        // rather than running a third line down to the rim.
+        Text special = UiKit.Label(t, "Especial", Special(pilot), UiKit.TopLeft, new Vector2(330f, -146f), new Vector2(SpecialWidth, SpecialHeight), 42f, TextAnchor.UpperLeft, null, UiKit.TopLeft, wrap: true);
         UiKit.Localize(special, SpecialKey(pilot));
 
         screen.Click(card.Button);

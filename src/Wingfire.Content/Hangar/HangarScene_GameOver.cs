@@ -1,3 +1,4 @@
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;
@@ -16,12 +17,12 @@ public static partial class HangarScene
     {
         HangarControls controls = hud.GameOverPanel.AddComponent<HangarControls>();
         controls.sceneName = Name;
-        Button again = HudKit.TextButton(hud.RetryPanel.Transform, ContinueButton, "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f));
+        Button again = HudKit.TextButton(hud.RetryPanel.Transform, ContinueButton, "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f), key: HudKit.ContinueKey);
         again.OnClick.AddCall(controls, nameof(HangarControls.Continue));
 
         var top = new Vector2(0.5f, 1f);
-        HudKit.Label(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -830f), new Vector2(800f, 70f),
-            54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top);
+        UiKit.Localize(HudKit.Label(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -830f), new Vector2(800f, 70f),
+            54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top), HudKit.NewFlightKey);
         PilotButton(hud, controls, RossButton, "Ross", -275f, nameof(HangarControls.FlyRoss));
         PilotButton(hud, controls, SamButton, "Sam", 0f, nameof(HangarControls.FlySam));
         PilotButton(hud, controls, MichaelButton, "Michael", 275f, nameof(HangarControls.FlyMichael));

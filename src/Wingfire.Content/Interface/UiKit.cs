@@ -38,9 +38,12 @@ public static class UiKit
     public static readonly Color LockedText = new(0.62f, 0.66f, 0.78f, 1f);
     public static readonly Color LockVeil = new(0.01f, 0.01f, 0.04f, 0.92f);
 
-    /// <summary>Where a level card writes its name (bottom-anchored), which the lock overlay's caption repeats.</summary>
-    public static readonly Vector2 LockCaptionPosition = new(0f, 50f);
-    public static readonly Vector2 LockCaptionSize = new(390f, 150f);
+    /// <summary>
+    /// Where a level card writes its name (bottom-anchored, two lines' room above the best-score line),
+    /// which the lock overlay's caption repeats.
+    /// </summary>
+    public static readonly Vector2 LockCaptionPosition = new(0f, 80f);
+    public static readonly Vector2 LockCaptionSize = new(390f, 120f);
     public const float LockCaptionFont = 50f;
 
     /// <summary>The share of a panel's height its header band takes (the band's gold rule lies just below it).</summary>
@@ -79,7 +82,7 @@ public static class UiKit
         return t;
     }
 
-    /// <summary>The outline and drop shadow every screen label carries.</summary>
+    /// <summary>The outline and drop shadow every screen label carries; a text longer than its box (a longer language) is drawn smaller to fit it.</summary>
     public static void Style(Text t, string text, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
     {
         t.Value = text;
@@ -87,6 +90,7 @@ public static class UiKit
         t.Alignment = alignment;
         t.Color = colour;
         t.Wrap = wrap;
+        t.BestFit = true;
         t.OutlineWidth = System.MathF.Max(3f, fontSize * 0.08f);
         t.OutlineColor = InkColour;
         t.ShadowOffset = new Vector2(0f, -System.MathF.Max(3f, fontSize * 0.07f));
@@ -115,6 +119,25 @@ public static class UiKit
         });
         return t;
     }
+
+    /// <summary>
+    /// Makes <paramref name="t"/> show the text of <paramref name="key"/> in <paramref name="language"/>,
+    /// whichever language is chosen (in the Chinese face for Chinese): the language screen asks in each.
+    /// </summary>
+    public static Text LocalizeIn(Text t, string key, string language)
+    {
+        t.GameObject.AddComponent<LocalizedLabel>(l =>
+        {
+            l.label = t;
+            l.key = key;
+            l.chineseFont = Font.Chinese;
+            l.language = language;
+        });
+        return t;
+    }
+
+    /// <summary>The language key of a language's own name ("Português"), read from its own file.</summary>
+    public const string LanguageNameKey = "languageName";
 
     /// <summary>
     /// A shade across the top of <paramref name="parent"/> that fades out smoothly toward the middle,
@@ -176,6 +199,7 @@ public static class UiKit
         text.Alignment = TextAnchor.MiddleCenter;
         text.Color = CaptionColour;
         text.Wrap = false;
+        text.BestFit = true;
         // A light rim under dark letters on the gold face.
         text.ShadowOffset = new Vector2(0f, -3f);
         text.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
@@ -277,9 +301,10 @@ public static class UiKit
     /// <summary>
     /// The lock overlay over a closed level, stretched over its card; it also takes the clicks meant
     /// for the card. The veil all but hides the card's own contents (they would show as ghosts through
-    /// the padlock's shackle), and <paramref name="caption"/>, if given, is written clearly under the padlock.
+    /// the padlock's shackle), and <paramref name="caption"/>, if given, is written clearly under the padlock
+    /// (in the chosen language's text of <paramref name="captionKey"/>, when one is given).
     /// </summary>
-    public static GameObject Lock(Transform card, string name, string cardSprite, string? caption = null)
+    public static GameObject Lock(Transform card, string name, string cardSprite, string? caption = null, string? captionKey = null)
     {
         GameObject go = Fill(card, name);
         // The card's own shape, darkened, so the veil follows its rounded corners.
@@ -289,9 +314,10 @@ public static class UiKit
         if (caption is not null)
         {
             // Exactly where the card writes its own name, so the faint original lies under these letters.
-            Label(go.Transform, "Nome", caption, Bottom, LockCaptionPosition, LockCaptionSize, LockCaptionFont, TextAnchor.MiddleCenter, LockedText, Bottom, wrap: true);
+            Text text = Label(go.Transform, "Nome", caption, Bottom, LockCaptionPosition, LockCaptionSize, LockCaptionFont, TextAnchor.MiddleCenter, LockedText, Bottom, wrap: true);
+            if (captionKey is not null) Localize(text, captionKey);
         }
-        GameObject padlock = Fill(go.Transform, "Cadeado", 70f, caption is null ? 20f : 150f, 70f, 30f);
+        GameObject padlock = Fill(go.Transform, "Cadeado", 70f, caption is null ? 20f : LockCaptionPosition.Y + LockCaptionSize.Y, 70f, 30f);
         padlock.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiLock);

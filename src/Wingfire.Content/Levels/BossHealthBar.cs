@@ -1,16 +1,20 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Levels;
 
-/// <summary>The boss's health bar under the top of the interface, with the boss's name over it; hidden until the boss arrives.</summary>
+/// <summary>
+/// The boss's health bar under the top of the interface, with the boss's name over it (the chosen
+/// language's text of a key); hidden until the boss arrives.
+/// </summary>
 public static class BossHealthBar
 {
     public const string ObjectName = "BarraDoChefe";
     public static readonly Color Colour = new(1f, 0.32f, 0.22f, 1f);
 
-    public static Slider Create(PlayerHud hud, string label)
+    public static Slider Create(PlayerHud hud, string nameKey)
     {
         var top = new Vector2(0.5f, 1f);
         GameObject bar = HudKit.Element(hud.InGame.Transform, ObjectName, top, new Vector2(0f, -260f), new Vector2(820f, 56f), top);
@@ -26,8 +30,8 @@ public static class BossHealthBar
             i.Color = Colour;
             i.RaycastTarget = false;
         });
-        HudKit.Label(bar.Transform, "NomeDoChefe", label, top, new Vector2(0f, 62f), new Vector2(820f, 56f), 42f,
-            TextAnchor.MiddleCenter, PlayerHud.TitleColour, top);
+        UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", top, new Vector2(0f, 62f), new Vector2(820f, 56f), 42f,
+            TextAnchor.MiddleCenter, PlayerHud.TitleColour, top), nameKey);
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
         Slider slider = bar.AddComponent<Slider>(s =>
         {

@@ -7,20 +7,20 @@ namespace Wingfire.Content.Levels;
 /// <summary>
 /// What a boss's staging has to hand: the runtime, the background's speed control (mini-bosses halt
 /// it), the ship and its interface, the row's name, the object a mini-boss's death switches on, and
-/// the boss's health bar (built on first use).
+/// the boss's health bar (built on first use) with the boss's name, the language text of a key.
 /// </summary>
 public sealed class BossStage
 {
-    private readonly string _label;
+    private readonly string _nameKey;
     private Slider? _bar;
 
-    public BossStage(Runtime runtime, StopParallax speed, PlayerRig rig, string name, string label, GameObject followUp)
+    public BossStage(Runtime runtime, StopParallax speed, PlayerRig rig, string name, string nameKey, GameObject followUp)
     {
         Runtime = runtime;
         Speed = speed;
         Rig = rig;
         Name = name;
-        _label = label;
+        _nameKey = nameKey;
         FollowUp = followUp;
     }
 
@@ -33,7 +33,7 @@ public sealed class BossStage
     /// <summary>The boss's health bar in the interface, running from 0 to <paramref name="health"/>, hidden until the boss's stop zone shows it.</summary>
     public Slider HealthBar(int health)
     {
-        _bar ??= BossHealthBar.Create(Rig.Hud, _label);
+        _bar ??= BossHealthBar.Create(Rig.Hud, _nameKey);
         _bar.MaxValue = health;
         _bar.SetValueWithoutNotify(health);
         return _bar;

@@ -104,7 +104,7 @@ public static partial class CourseBuilder
                     break;
                 case BossRow b:
                     BossKind kind = CourseCatalogue.Bosses[b.Kind];
-                    GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.Label, FollowUp(runtime, b.Name)), kind.Routes[0]);
+                    GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.NameKey, FollowUp(runtime, b.Name)), kind.Routes[0]);
                     boss = staged[^1];
                     LevelKit.WaveZone(runtime, course, "Chamada" + b.Name, b.At, staged);
                     break;

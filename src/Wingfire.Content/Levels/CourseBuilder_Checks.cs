@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Wingfire.Content.Localization;
 
 namespace Wingfire.Content.Levels;
 
@@ -62,6 +63,7 @@ public static partial class CourseBuilder
                 case BossRow b:
                     bosses++;
                     CheckBoss(CourseCatalogue.Bosses, "boss", b.Kind, CourseCatalogue.Bosses.TryGetValue(b.Kind, out BossKind? k) ? k.Routes[0] : "", Fault);
+                    if (!LanguageResources.EnglishKeys.Contains(b.NameKey ?? "")) Fault($"names its boss '{b.NameKey}', a text the language files do not hold");
                     break;
                 default:
                     Fault($"is a {row.GetType().Name}, which the builder does not know");

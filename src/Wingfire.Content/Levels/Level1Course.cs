@@ -76,7 +76,7 @@ public static class Level1Course
         new WaveRow("CacasUltimas", 108f, "Fighter", "Vertical", Count: 5, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 2f),
 
         // The end: the flying fortress.
-        new BossRow("Chefe1", 118f, "BossBrain", "Flying fortress"),
+        new BossRow("Chefe1", 118f, "BossBrain", "bossFlyingFortress"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(1, Table,

@@ -67,7 +67,7 @@ public static class Level2Course
         new WaveRow("FechoEsq", 104f, "Scout", "DiagonalEsq", Count: 5, Spacing: 0.7f, Side: "Top", Lane: 2.1f, Spread: 0.3f),
         new WaveRow("Mergulho3", 108f, "Diver", "Dive", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 2f),
 
-        new BossRow("Chefe2", 120f, "BossBrainFase2", "Flying fortress Mk II"),
+        new BossRow("Chefe2", 120f, "BossBrainFase2", "bossFlyingFortressMk2"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(2, Table,

@@ -72,7 +72,7 @@ public static class Level3Course
         new WaveRow("Mergulho3", 116f, "Diver", "Dive", Count: 5, Spacing: 1.1f, Side: "Top", Lane: 0f, Spread: 2f),
         new WaveRow("BatedoresFinal", 122f, "Scout", "Vertical", Count: 8, Spacing: 0.6f, Side: "Top", Lane: 0f, Spread: 2.2f),
 
-        new BossRow("Chefe3", 128f, "BossBrainFase3_e_4", "Carrier"),
+        new BossRow("Chefe3", 128f, "BossBrainFase3_e_4", "bossCarrier"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(3, Table,

@@ -68,7 +68,7 @@ public static class Level4Course
         new WaveRow("Tres3", 108f, "ArcticFighter", "DiagonalEsq", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 2.1f, Spread: 0.2f),
         new WaveRow("Mergulho3", 120f, "Diver", "Dive", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
 
-        new BossRow("Chefe4", 134f, "BossBrainFase3_e_4Fase4", "Carrier Mk II"),
+        new BossRow("Chefe4", 134f, "BossBrainFase3_e_4Fase4", "bossCarrierMk2"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(4, Table,

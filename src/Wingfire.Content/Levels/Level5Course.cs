@@ -71,7 +71,7 @@ public static class Level5Course
         new WaveRow("Mergulho4", 113f, "Diver", "Dive", Count: 7, Spacing: 0.9f, Side: "Top", Lane: 1f, Spread: 1.4f),
         new WaveRow("CacasFinal", 124f, "DarkFighter", "Vertical", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
 
-        new BossRow("Chefe5", 138f, "BossBrainFase5", "Battle wing"),
+        new BossRow("Chefe5", 138f, "BossBrainFase5", "bossBattleWing"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(5, Table,

@@ -73,7 +73,7 @@ public static class Level6Course
         new WaveRow("CacasFinal", 128f, "NightFighter", "Vertical", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
 
         // The end: the Crescent, and the final boss's music.
-        new BossRow("Chefe6", 142f, "BossBrainFase6", "The Crescent"),
+        new BossRow("Chefe6", 142f, "BossBrainFase6", "bossCrescent"),
     ]);
 
     public static LevelDefinition Definition { get; } = new(6, Table,

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Localization;
@@ -20,6 +22,20 @@ public static class LanguageResources
     public static readonly string[] Languages = ["English", "Portugues", "Chines"];
 
     private static readonly ConditionalWeakTable<Runtime, object> s_installed = new();
+    private static readonly Lazy<HashSet<string>> s_englishKeys = new(ReadEnglishKeys);
+
+    /// <summary>The keys of the English texts the game ships with: every text a level's table may name.</summary>
+    public static IReadOnlySet<string> EnglishKeys => s_englishKeys.Value;
+
+    private static HashSet<string> ReadEnglishKeys()
+    {
+        using Stream stream = typeof(LanguageResources).Assembly.GetManifestResourceStream(ResourcePrefix + "English.json")
+            ?? throw new InvalidOperationException("the content assembly holds no English texts");
+        using JsonDocument doc = JsonDocument.Parse(stream);
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (JsonProperty p in doc.RootElement.EnumerateObject()) keys.Add(p.Name);
+        return keys;
+    }
 
     /// <summary>Makes the language texts loadable by name in <paramref name="runtime"/>; a second call does nothing.</summary>
     public static void Install(Runtime runtime) => Install(runtime, Path.Combine(AppContext.BaseDirectory, Folder));

@@ -38,7 +38,18 @@ internal static class HudKit
         Vector2? pivot = null, bool raycastTarget = false) =>
         UiKit.Picture(parent, name, sprite, anchor, position, size, pivot, raycastTarget);
 
-    /// <summary>A gold push button with a caption, in the kit's looks; bind its calls on <see cref="Button.OnClick"/>.</summary>
-    public static Button TextButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
-        UiKit.Button(parent, name, caption, anchor, position, size, pivot).Button;
+    /// <summary>The language keys of the sandboxes' game-over words.</summary>
+    public const string ContinueKey = "sandboxContinue";
+    public const string NewFlightKey = "sandboxNewFlight";
+
+    /// <summary>
+    /// A gold push button with a caption, in the kit's looks (the chosen language's text of
+    /// <paramref name="key"/>, when one is given); bind its calls on <see cref="Button.OnClick"/>.
+    /// </summary>
+    public static Button TextButton(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null, string? key = null)
+    {
+        MenuButton b = UiKit.Button(parent, name, caption, anchor, position, size, pivot);
+        if (key is not null) UiKit.Localize(b.Caption!, key);
+        return b.Button;
+    }
 }

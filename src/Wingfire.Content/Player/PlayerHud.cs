@@ -54,6 +54,9 @@ public sealed partial class PlayerHud
         return hud;
     }
 
+    /// <summary>The score's and the combo's width, from the right edge to short of the pause button.</summary>
+    private const float ScoreWidth = 400f;
+
     private static PlayerHud Build(Pilot pilot)
     {
         GameObject canvas = HudKit.Canvas(CanvasName, CanvasSortingOrder);
@@ -62,9 +65,10 @@ public sealed partial class PlayerHud
         Image heart = HudKit.Picture(inGame.Transform, "IconeVida", SpriteNames.Heart(pilot), HudKit.TopLeft, new Vector2(36f, -36f), new Vector2(110f, 110f));
         Text lives = HudKit.Label(inGame.Transform, "Vidas", "", HudKit.TopLeft, new Vector2(160f, -36f), new Vector2(260f, 110f),
             80f, TextAnchor.MiddleLeft, LabelColour);
-        Text score = HudKit.Label(inGame.Transform, "Pontos", "0", HudKit.TopRight, new Vector2(-40f, -36f), new Vector2(560f, 110f),
+        // Right of the pause button at the top's middle: a long score is drawn smaller, never under it.
+        Text score = HudKit.Label(inGame.Transform, "Pontos", "0", HudKit.TopRight, new Vector2(-40f, -36f), new Vector2(ScoreWidth, 110f),
             80f, TextAnchor.MiddleRight, LabelColour);
-        Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-40f, -150f), new Vector2(560f, 80f),
+        Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-40f, -150f), new Vector2(ScoreWidth, 80f),
             56f, TextAnchor.MiddleRight, TitleColour);
         ComboReadout readout = combo.GameObject.AddComponent<ComboReadout>();
         readout.label = combo;
@@ -96,7 +100,7 @@ public sealed partial class PlayerHud
 
     private static Slider BuildSlider(Transform parent)
     {
-        UiKit.Localize(HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 128f), new Vector2(440f, 56f),
+        UiKit.Localize(HudKit.Label(parent, "SensibilidadeTexto", "Sensitivity", HudKit.BottomLeft, new Vector2(48f, 136f), new Vector2(440f, 56f),
             40f, TextAnchor.MiddleLeft, LabelColour), "hudSensitivity");
         GameObject track = HudKit.Element(parent, "Sensibilidade", HudKit.BottomLeft, new Vector2(48f, 60f), new Vector2(440f, 56f));
         track.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack));

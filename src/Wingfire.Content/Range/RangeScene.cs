@@ -68,10 +68,10 @@ public static partial class RangeScene
     {
         HangarControls controls = hud.GameOverPanel.AddComponent<HangarControls>();
         controls.sceneName = Name;
-        Button again = HudKit.TextButton(hud.RetryPanel.Transform, "Continuar", "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f));
+        Button again = HudKit.TextButton(hud.RetryPanel.Transform, "Continuar", "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f), key: HudKit.ContinueKey);
         again.OnClick.AddCall(controls, nameof(HangarControls.Continue));
         var top = new Vector2(0.5f, 1f);
-        Button fly = HudKit.TextButton(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -900f), new Vector2(600f, 130f), top);
+        Button fly = HudKit.TextButton(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -900f), new Vector2(600f, 130f), top, HudKit.NewFlightKey);
         fly.OnClick.AddCall(controls, nameof(HangarControls.FlyRoss));
     }
 }

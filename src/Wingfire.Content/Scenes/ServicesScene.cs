@@ -1,8 +1,10 @@
 using System;
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Content.Services;
 using Wingfire.Engine;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
@@ -51,7 +53,7 @@ public static class ServicesScene
 
             GameObject canvas = HudKit.Canvas("Canvas", 0);
             Transform ui = canvas.Transform;
-            HudKit.Label(ui, "Titulo", "Ads and leaderboard", s_top, new Vector2(0f, -60f), new Vector2(1000f, 110f), 80f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top);
+            UiKit.Localize(HudKit.Label(ui, "Titulo", "Ads and leaderboard", s_top, new Vector2(0f, -60f), new Vector2(1000f, 110f), 80f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top), "servicesTitle");
             Text message = HudKit.Label(ui, "MainText", "", s_top, new Vector2(0f, -170f), new Vector2(1000f, 80f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
             Wallet(ui);
 
@@ -66,20 +68,22 @@ public static class ServicesScene
             NoTokensPanel(ui, services, controls);
 
             float y = -900f;
-            Row(ui, ref y, (InterstitialButton, "Interstitial", services.Ads, nameof(Monetizacao.RequestInterstitial)), (BannerButton, "Banner", services.Ads, nameof(Monetizacao.RequestBanner)));
-            Row(ui, ref y, (HideBannerButton, "Hide banner", services.Ads, nameof(Monetizacao.HideBanner)), (FailureButton, "Next failure", controls, nameof(ServicesSandboxControls.NextFailure)));
-            Row(ui, ref y, (AdMobRewardedButton, "Run-long reward", adMobButtons, nameof(ChamaAd.ShowRewardedAd)), (AdMobInterstitialButton, "Run-long interstitial", adMobButtons, nameof(ChamaAd.ShowInterstitialAd)));
-            Row(ui, ref y, (RewardedVideoButton, "Video reward", videos, nameof(AdManager.PlayRewardedVideoAd)), (VideoButton, "Video", videos, nameof(AdManager.PlayInterstitialAd)));
-            Row(ui, ref y, (PostScoreButton, "Post " + PracticeScore, services.Leaderboard, nameof(UIController.OnButtonPostToLeaderboard)), (LeaderboardButton, "Leaderboard", services.Leaderboard, nameof(UIController.OnButtonShowLeaderboard)));
+            Row(ui, ref y, (InterstitialButton, "servicesInterstitial", "Interstitial", services.Ads, nameof(Monetizacao.RequestInterstitial)), (BannerButton, "servicesBanner", "Banner", services.Ads, nameof(Monetizacao.RequestBanner)));
+            Row(ui, ref y, (HideBannerButton, "servicesHideBanner", "Hide banner", services.Ads, nameof(Monetizacao.HideBanner)), (FailureButton, "servicesNextFailure", "Next failure", controls, nameof(ServicesSandboxControls.NextFailure)));
+            Row(ui, ref y, (AdMobRewardedButton, "servicesAdMobReward", "Run-long reward", adMobButtons, nameof(ChamaAd.ShowRewardedAd)), (AdMobInterstitialButton, "servicesAdMobInterstitial", "Run-long interstitial", adMobButtons, nameof(ChamaAd.ShowInterstitialAd)));
+            Row(ui, ref y, (RewardedVideoButton, "servicesVideoReward", "Video reward", videos, nameof(AdManager.PlayRewardedVideoAd)), (VideoButton, "servicesVideo", "Video", videos, nameof(AdManager.PlayInterstitialAd)));
+            (string before, string after) = LanguageTable.Current.AroundNumber("servicesPost", "Post {0}");
+            string post = before + PracticeScore.ToString(System.Globalization.CultureInfo.InvariantCulture) + after;
+            Row(ui, ref y, (PostScoreButton, null, post, services.Leaderboard, nameof(UIController.OnButtonPostToLeaderboard)), (LeaderboardButton, "boardTitle", "Leaderboard", services.Leaderboard, nameof(UIController.OnButtonShowLeaderboard)));
             controls.failureLabel = HudKit.Label(ui, "FalhaTexto", "", s_top, new Vector2(0f, y - 20f), new Vector2(1000f, 70f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
         });
     }
 
     private static void Wallet(Transform ui)
     {
-        Text fichas = Counter(ui, "Fichas", "tokens", -330f);
-        Text ouro = Counter(ui, "Ouro", "gold", 0f);
-        Text anuncios = Counter(ui, "Anuncios", "ads watched", 330f);
+        Text fichas = Counter(ui, "Fichas", "servicesTokens", "tokens", -330f);
+        Text ouro = Counter(ui, "Ouro", "servicesGold", "gold", 0f);
+        Text anuncios = Counter(ui, "Anuncios", "servicesAds", "ads watched", 330f);
         new GameObject("Carteira").AddComponent<AtualizaFichaUI>(a =>
         {
             a.fichasText = fichas;
@@ -88,16 +92,16 @@ public static class ServicesScene
         });
     }
 
-    private static Text Counter(Transform ui, string name, string caption, float x)
+    private static Text Counter(Transform ui, string name, string key, string caption, float x)
     {
-        HudKit.Label(ui, name + "Legenda", caption, s_top, new Vector2(x, -320f), new Vector2(320f, 50f), 34f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top);
+        UiKit.Localize(HudKit.Label(ui, name + "Legenda", caption, s_top, new Vector2(x, -332f), new Vector2(320f, 50f), 34f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, s_top), key);
         return HudKit.Label(ui, name, "0", s_top, new Vector2(x, -250f), new Vector2(320f, 80f), 60f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
     }
 
     // A score keeper with a fixed practice score, so the post button has something to send.
     private static void ScoreKeeper(Transform ui)
     {
-        Text label = HudKit.Label(ui, "Pontos", "", s_top, new Vector2(0f, -380f), new Vector2(600f, 60f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
+        Text label = HudKit.Label(ui, "Pontos", "", s_top, new Vector2(0f, -388f), new Vector2(600f, 60f), 40f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
         new GameObject("PontosDeTreino").AddComponent<JogadorPontos>(p =>
         {
             p.pontos = PracticeScore;
@@ -109,18 +113,19 @@ public static class ServicesScene
     {
         GameObject panel = HudKit.Element(ui, "PainelSemFichas", s_top, new Vector2(0f, -460f), new Vector2(960f, 400f), s_top);
         panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
-        HudKit.Label(panel.Transform, "SemFichas", "No tokens? Watch an ad for 5.", s_top, new Vector2(0f, -40f), new Vector2(880f, 80f), 48f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top);
-        Button watch = HudKit.TextButton(panel.Transform, WatchAdButton, "Watch an ad", s_top, new Vector2(-220f, -170f), new Vector2(420f, 140f), s_top);
+        UiKit.Localize(HudKit.Label(panel.Transform, "SemFichas", "No tokens? Watch an ad for 5.", s_top, new Vector2(0f, -40f), new Vector2(880f, 80f), 48f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, s_top), "servicesNoTokens");
+        Button watch = HudKit.TextButton(panel.Transform, WatchAdButton, "Watch an ad", s_top, new Vector2(-220f, -170f), new Vector2(420f, 140f), s_top, "servicesWatch");
         services.BindRewardedAd(watch);
-        Button empty = HudKit.TextButton(panel.Transform, EmptyWalletButton, "Empty wallet", s_top, new Vector2(220f, -170f), new Vector2(420f, 140f), s_top);
+        Button empty = HudKit.TextButton(panel.Transform, EmptyWalletButton, "Empty wallet", s_top, new Vector2(220f, -170f), new Vector2(420f, 140f), s_top, "servicesEmpty");
         empty.OnClick.AddCall(controls, nameof(ServicesSandboxControls.EmptyWallet));
     }
 
-    private static void Row(Transform ui, ref float y, (string Name, string Caption, Behaviour Target, string Method) left, (string Name, string Caption, Behaviour Target, string Method) right)
+    // Each button: its name, the language key of its caption (none for a caption made here) and its English caption.
+    private static void Row(Transform ui, ref float y, (string Name, string? Key, string Caption, Behaviour Target, string Method) left, (string Name, string? Key, string Caption, Behaviour Target, string Method) right)
     {
-        Button a = HudKit.TextButton(ui, left.Name, left.Caption, s_top, new Vector2(-245f, y), new Vector2(470f, 130f), s_top);
+        Button a = HudKit.TextButton(ui, left.Name, left.Caption, s_top, new Vector2(-245f, y), new Vector2(470f, 130f), s_top, left.Key);
         a.OnClick.AddCall(left.Target, left.Method);
-        Button b = HudKit.TextButton(ui, right.Name, right.Caption, s_top, new Vector2(245f, y), new Vector2(470f, 130f), s_top);
+        Button b = HudKit.TextButton(ui, right.Name, right.Caption, s_top, new Vector2(245f, y), new Vector2(470f, 130f), s_top, right.Key);
         b.OnClick.AddCall(right.Target, right.Method);
         y -= 160f;
     }

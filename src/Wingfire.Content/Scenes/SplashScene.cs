@@ -48,8 +48,9 @@ public static class SplashScene
             });
 
             UiKit.Title(canvas.Transform, "Titulo", "WINGFIRE", UiKit.Centre, new Vector2(0f, -330f), new Vector2(1000f, 200f), 160f);
-            UiKit.Label(canvas.Transform, "Subtitulo", "Six skies. Three pilots. One flame.", UiKit.Centre, new Vector2(0f, -470f), new Vector2(1000f, 80f), 50f, TextAnchor.MiddleCenter, UiKit.SoftText);
-            UiKit.Label(canvas.Transform, "Pular", "Click or press any key", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(1000f, 70f), 44f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.7f), UiKit.Bottom);
+            // In the language of a returning player; in English on the very first start.
+            UiKit.Localize(UiKit.Label(canvas.Transform, "Subtitulo", "Six skies. Three pilots. One flame.", UiKit.Centre, new Vector2(0f, -470f), new Vector2(1000f, 80f), 50f, TextAnchor.MiddleCenter, UiKit.SoftText), "menuSubtitle");
+            UiKit.Localize(UiKit.Label(canvas.Transform, "Pular", "Click or press any key", UiKit.Bottom, new Vector2(0f, 120f), new Vector2(1000f, 70f), 44f, TextAnchor.MiddleCenter, new Color(1f, 1f, 1f, 0.7f), UiKit.Bottom), "splashSkip");
 
             var flow = new GameObject("ChangeSceneAfterSplash");
             flow.AddComponent<ChangeSceneAfterSplash>(c => c.videoPlayer = video);

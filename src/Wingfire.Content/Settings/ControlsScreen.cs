@@ -2,6 +2,7 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
 
 namespace Wingfire.Content.Settings;
 
@@ -26,7 +27,7 @@ internal static class ControlsScreen
 
         y -= 130f;
         Heading(p, "Pausa", "controlsPause", y);
-        Fixed(p, "PausaEsc", InputBindings.DisplayName(KeyCode.Escape), -300f, y - 70f);
+        Fixed(p, "PausaEsc", KeyCode.Escape, -300f, y - 70f);
         Button first = Binding(p, "PausaTecla", InputAction.Pause, 1, false, 0f, y - 70f);
         Binding(p, "PausaControle", InputAction.Pause, 2, true, 300f, y - 70f);
 
@@ -35,15 +36,15 @@ internal static class ControlsScreen
         Binding(p, "EspecialTecla1", InputAction.Special, 0, false, -300f, y - 70f);
         Binding(p, "EspecialTecla2", InputAction.Special, 1, false, 0f, y - 70f);
         Binding(p, "EspecialControle", InputAction.Special, 2, true, 300f, y - 70f);
-        Fixed(p, "EspecialA", InputBindings.DisplayName(KeyCode.PadA), 300f, y - 180f);
+        Fixed(p, "EspecialA", KeyCode.PadA, 300f, y - 180f);
 
         y -= 320f;
         Heading(p, "Menus", "controlsMenus", y);
-        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
 
         y -= 170f;
         Heading(p, "Voar", "controlsMove", y);
-        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 60f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
 
         (Button defaults, Text defaultsText) = MenuKit.Button(p, "Padrao", "", MenuKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
         MenuKit.Localize(defaultsText, "controlsReset");
@@ -62,12 +63,13 @@ internal static class ControlsScreen
     private static void Heading(Transform p, string name, string key, float y) =>
         MenuKit.Localized(p, name + "Titulo", key, MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 64f), 46f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
 
-    /// <summary>A key that cannot be changed, shown on the kit's navy card (a face that is plainly not a button).</summary>
-    private static void Fixed(Transform p, string name, string key, float x, float y)
+    /// <summary>A key that cannot be changed, shown on the kit's navy card (a face that is plainly not a button), named in the chosen language.</summary>
+    private static void Fixed(Transform p, string name, KeyCode key, float x, float y)
     {
         GameObject chip = HudKit.Element(p, name, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top);
         chip.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
-        MenuKit.Label(chip.Transform, "Tecla", key, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, MenuKit.SoftText);
+        Text label = MenuKit.Label(chip.Transform, "Tecla", InputBindings.DisplayName(key), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, MenuKit.SoftText);
+        MenuKit.Localize(label, KeyNames.LanguageKey(key));
     }
 
     private static Button Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)

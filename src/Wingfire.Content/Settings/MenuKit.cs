@@ -33,13 +33,14 @@ internal static class MenuKit
     /// <summary>The main camera over the drifting sea, islands and a cloud: the menus' own backdrop, a little slower.</summary>
     public static void Backdrop() => Interface.Backdrop.Create(seaSpeed: 0.4f, clouds: 1);
 
-    /// <summary>The outline and shadow every screen label carries.</summary>
+    /// <summary>The outline and shadow every screen label carries; a text longer than its box (a longer language) is drawn smaller to fit it.</summary>
     public static void Style(Text t, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
     {
         t.FontSize = fontSize;
         t.Alignment = alignment;
         t.Color = colour;
         t.Wrap = wrap;
+        t.BestFit = true;
         t.OutlineWidth = System.MathF.Max(3f, fontSize * 0.08f);
         t.OutlineColor = InkColour;
         t.ShadowOffset = new Vector2(0f, -System.MathF.Max(3f, fontSize * 0.07f));

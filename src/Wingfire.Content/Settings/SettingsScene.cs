@@ -1,4 +1,5 @@
 using System;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
@@ -66,7 +67,7 @@ public static class SettingsScene
 
             Button fullscreen = ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
-            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 60f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 52f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
             y -= 62f;
             Button[] languages =
             [
@@ -117,7 +118,8 @@ public static class SettingsScene
 
     private static Slider SliderRow(Transform panel, string name, string labelKey, float y, float min, float max, bool whole)
     {
-        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 56f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+        // One line's height, so the knob below stays clear of it.
+        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 48f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
         return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
     }
 
@@ -155,6 +157,8 @@ public static class SettingsScene
     {
         (Button button, Text text) = MenuKit.Button(panel, "Idioma" + idioma, caption, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 110f), MenuKit.Top, 44f);
         text.Font = font;
+        // Each language is named in its own words, whichever is chosen.
+        UiKit.LocalizeIn(text, UiKit.LanguageNameKey, idioma);
         GameObject mark = HudKit.Element(button.GameObject.Transform, "Escolhido", MenuKit.Bottom, new Vector2(0f, -16f), new Vector2(120f, 12f), MenuKit.Bottom);
         mark.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0.95f));
         LanguageButton choice = button.GameObject.AddComponent<LanguageButton>(l =>

@@ -5,6 +5,7 @@ using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Settings;
@@ -29,8 +30,13 @@ public static class ShopScene
     public const string NoGoldOk = "SemMoedasOk";
 
     private const float PanelWidth = 1000f;
-    private const float PanelHeight = 1440f;
-    private const float RowHeight = 182f;
+    private const float PanelHeight = 1500f;
+    private const float RowHeight = 190f;
+
+    // A row's words: the name on one line and the line on what it does (two lines' room) below it,
+    // both ending well before the buy button, so a longer language shrinks or wraps inside them.
+    private const float WordsLeft = 146f;
+    private const float WordsWidth = 470f;
 
     private static readonly Color s_ownedTint = new(0.45f, 1f, 0.6f, 1f);
 
@@ -69,7 +75,9 @@ public static class ShopScene
                 b.blockUI = pontos.Blocked;
                 b.preco = AumentaPontosButton.Preco;
             });
-            pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2 ? AumentaPontosButton.Legenda3x : AumentaPontosButton.Legenda2x;
+            pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2
+                ? LanguageTable.Current.Get(AumentaPontosButton.Chave3x, AumentaPontosButton.Legenda3x)
+                : LanguageTable.Current.Get(AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x);
             Bind(pontos, nameof(AumentaPontosButton.ComprarAumentaPontos));
 
             Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight);
@@ -80,7 +88,9 @@ public static class ShopScene
                 b.blockUI = inicio.Blocked;
                 b.preco = InicioUpgradeButton.PrecoPara(Math.Max(1, estado?.jogadorLvl ?? 1));
             });
-            inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2 ? InicioUpgradeButton.LegendaMaxUpgrade : InicioUpgradeButton.LegendaUpgrade;
+            inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2
+                ? LanguageTable.Current.Get(InicioUpgradeButton.ChaveMaxUpgrade, InicioUpgradeButton.LegendaMaxUpgrade)
+                : LanguageTable.Current.Get(InicioUpgradeButton.ChaveUpgrade, InicioUpgradeButton.LegendaUpgrade);
             Bind(inicio, nameof(InicioUpgradeButton.ComprarInicioUpgrade));
 
             Row ima = BuildRow(panel.Transform, "ImaDeItens", "shopMagnet", "shopMagnetInfo", SpriteNames.UiCoin, y -= RowHeight);
@@ -153,9 +163,9 @@ public static class ShopScene
         GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 90f, RowHeight - 18f), MenuKit.Top);
         row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
         HudKit.Picture(row.Transform, "Icone", icon, MenuKit.Left, new Vector2(24f, 0f), new Vector2(112f, 112f), MenuKit.Left);
-        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(146f, 30f), new Vector2(494f, 70f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
+        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(WordsLeft, 42f), new Vector2(WordsWidth, 54f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
         if (nameKey is not null) MenuKit.Localize(caption, nameKey);
-        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(146f, -34f), new Vector2(494f, 84f), 30f, TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
+        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(WordsLeft, -34f), new Vector2(WordsWidth, 90f), 30f, TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
 
         (Button button, Text buttonText) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-16f, 0f), new Vector2(250f, 124f), MenuKit.Right);
         buttonText.GameObject.SetActive(false);
@@ -186,6 +196,7 @@ public static class ShopScene
             t.Alignment = TextAnchor.MiddleRight;
             t.Color = MenuKit.CaptionColour;
             t.Wrap = false;
+            t.BestFit = true;
             t.ShadowOffset = new Vector2(0f, -3f);
             t.ShadowColor = new Color(1f, 0.95f, 0.7f, 0.6f);
         });

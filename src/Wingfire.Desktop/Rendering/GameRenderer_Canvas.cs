@@ -107,17 +107,21 @@ public sealed partial class GameRenderer
         Color tint = DrawColors.ToRaylib(label.DrawColor);
         if (tint.A == 0) return;
         FontFace primary = _fonts.FaceFor(label.Font);
-        float size = label.FontSize * item.Scale;
         float width = item.Rect.Width * item.Scale;
+        float height = item.Rect.Height * item.Scale;
         if (!_labels.TryGetValue(label, out TextLayout? layout))
         {
             layout = new TextLayout();
             _labels[label] = layout;
         }
         layout.LastFrame = _frame;
-        if (!layout.Matches(text, primary, size, width, label.Wrap, _fonts.Generation)) layout.Build(text, primary, _fonts, size, width, label.Wrap);
+        float asked = label.FontSize * item.Scale;
+        if (!layout.MatchesFitted(text, primary, asked, width, height, label.Wrap, label.LineSpacing, label.BestFit, _fonts.Generation))
+            layout.BuildFitted(text, primary, _fonts, asked, width, height, label.Wrap, label.LineSpacing, label.BestFit);
         if (layout.LineCount == 0) return;
 
+        // A best-fit label may have settled on a smaller size than it asked for.
+        float size = layout.PixelSize;
         Rectangle box = ToWindow(item.Rect, item.Scale, v);
         float lineHeight = size * 1.2f * label.LineSpacing;
         float total = lineHeight * (layout.LineCount - 1) + size * 1.2f;
@@ -129,7 +133,7 @@ public sealed partial class GameRenderer
             _ => box.Y + box.Height - total,
         };
         // The baseline sits where the label's own face puts it; other faces' glyphs line up on it.
-        float baseline = size * 0.1f + primary.AscentRatio * size;
+        float baseline = primary.Baseline(size);
 
         // Shadow and outline first, under the letters; they fade with the label (a disabled button's caption).
         float fade = label.DrawColor.A;
@@ -181,10 +185,11 @@ public sealed partial class GameRenderer
         Rectangle rec = font.Recs[g.Index];
         if (rec.Width <= 0f || rec.Height <= 0f) return;
         GlyphInfo info = font.Glyphs[g.Index];
-        float s = size / font.BaseSize;
+        float scaled = size * g.Face.Scale;
+        float s = scaled / font.BaseSize;
         float pad = font.GlyphPadding;
         // Raylib places a glyph from the line's top by its offset, which includes the face's ascent.
-        float top = baseline - g.Face.AscentRatio * size;
+        float top = baseline - g.Face.AscentRatio * scaled;
         var dest = new Rectangle(x + g.X + (info.OffsetX - pad) * s, top + (info.OffsetY - pad) * s, (rec.Width + 2f * pad) * s, (rec.Height + 2f * pad) * s);
         var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
         Raylib.DrawTexturePro(font.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);

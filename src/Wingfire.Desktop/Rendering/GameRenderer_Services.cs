@@ -229,7 +229,7 @@ public sealed partial class GameRenderer
             1 => box.X + (box.Width - line.Width) * 0.5f,
             _ => box.X + box.Width - line.Width,
         };
-        float baseline = top + size * 0.1f + face.AscentRatio * size;
+        float baseline = top + face.Baseline(size);
         for (int g = line.First; g < line.First + line.Count; g++) DrawGlyph(layout.Glyphs[g], x, baseline, size, tint);
     }
 }

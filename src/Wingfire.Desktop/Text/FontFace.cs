@@ -31,6 +31,20 @@ public sealed class FontFace : IDisposable
     /// <summary>The ascent as a fraction of the pixel size (where the baseline sits below a line's top).</summary>
     public float AscentRatio { get; }
 
+    /// <summary>The height of a capital letter ("H") as a fraction of the pixel size; 0 when the face cannot tell.</summary>
+    public float CapRatio { get; }
+
+    /// <summary>
+    /// How much larger than the label's size this face's glyphs are drawn, so that its capitals stand
+    /// as tall as the Latin face's: faces differ in how much of their line a letter fills (the Chinese
+    /// fallback's letters fill less of theirs), and a label in another script must not look smaller.
+    /// The library sets it; 1 for the Latin face itself and for a face that cannot tell its cap height.
+    /// </summary>
+    public float Scale { get; internal set; } = 1f;
+
+    /// <summary>Where the baseline lies below the top of a line 1.2 sizes tall, with this face's glyphs centred in it.</summary>
+    public float Baseline(float size) => (1.2f - Scale) * 0.5f * size + AscentRatio * Scale * size;
+
     /// <summary>Extra space between glyphs as a fraction of the pixel size (the built-in font's glyphs touch otherwise).</summary>
     public float Spacing => Path is null ? 0.1f : 0f;
 
@@ -50,8 +64,21 @@ public sealed class FontFace : IDisposable
             using var font = new SKFont(typeface, BaseSize);
             SKFontMetrics m = font.Metrics;
             float height = m.Descent - m.Ascent;
-            if (height > 0f) AscentRatio = -m.Ascent / height;
+            if (height > 0f)
+            {
+                AscentRatio = -m.Ascent / height;
+                // Measured on the letter itself where the face has it: the stated cap height of some
+                // faces is missing or wrong.
+                float cap = typeface.ContainsGlyph('H') ? MeasureCap(font) : m.CapHeight;
+                if (cap > 0f) CapRatio = cap / height;
+            }
         }
+    }
+
+    private static float MeasureCap(SKFont font)
+    {
+        font.MeasureText("H", out SKRect bounds);
+        return bounds.Height;
     }
 
     /// <summary>A face for a font file; null when the file cannot be read.</summary>

@@ -9,7 +9,8 @@ namespace Wingfire.Desktop;
 /// The faces the labels draw with: one per font asset, found through fontconfig the first time it
 /// is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
 /// face, then Raylib's built-in font. A font that cannot be found is one warning and the built-in
-/// font, never a crash.
+/// font, never a crash. Each face is drawn at the scale that makes its capitals as tall as the Latin
+/// face's (<see cref="FontFace.Scale"/>): the same size reads the same in every script.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -55,6 +56,8 @@ public sealed class FontLibrary : IDisposable
         else
         {
             _faces.Add(face);
+            // Every face's capitals as tall as the Latin face's (which is resolved first).
+            if (_latin is not null && _latin.CapRatio > 0f && face.CapRatio > 0f) face.Scale = _latin.CapRatio / face.CapRatio;
         }
         _byPattern[font.Pattern] = face;
         return face;

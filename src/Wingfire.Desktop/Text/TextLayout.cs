@@ -18,6 +18,7 @@ public sealed class TextLayout
     public int LineCount;
 
     // The text shaped into glyphs before it is broken into lines.
+    private int[] _codepoint = new int[16];
     private FontFace[] _face = new FontFace[16];
     private int[] _index = new int[16];
     private float[] _advance = new float[16];
@@ -32,12 +33,78 @@ public sealed class TextLayout
     public bool Wrap;
     public int Generation;
 
+    // What a fitted layout was asked for; PixelSize is the size it settled on.
+    public float AskedSize;
+    public float BoxHeight;
+    public float LineSpacing = 1f;
+    public bool Fitted;
+
     /// <summary>The frame this label was last drawn in (layouts of labels gone for a while are dropped).</summary>
     public int LastFrame;
 
     public bool Matches(string text, FontFace primary, float pixelSize, float wrapWidth, bool wrap, int generation) =>
         ReferenceEquals(Text, text) && ReferenceEquals(Primary, primary) && PixelSize == pixelSize
         && Wrap == wrap && (!wrap || WrapWidth == wrapWidth) && Generation == generation;
+
+    /// <summary>Whether <see cref="BuildFitted"/> would make this layout again for these arguments.</summary>
+    public bool MatchesFitted(string text, FontFace primary, float pixelSize, float boxWidth, float boxHeight, bool wrap, float lineSpacing, bool fit, int generation) =>
+        Fitted == fit && ReferenceEquals(Text, text) && ReferenceEquals(Primary, primary) && AskedSize == pixelSize
+        && Wrap == wrap && Generation == generation && (!(wrap || fit) || WrapWidth == boxWidth)
+        && (!fit || (BoxHeight == boxHeight && LineSpacing == lineSpacing));
+
+    /// <summary>The widest line, in pixels.</summary>
+    public float Widest
+    {
+        get
+        {
+            float widest = 0f;
+            for (int i = 0; i < LineCount; i++) widest = MathF.Max(widest, Lines[i].Width);
+            return widest;
+        }
+    }
+
+    /// <summary>
+    /// The height the laid-out lines take at <see cref="PixelSize"/>: the spacing of all but the last,
+    /// and the last one's glyphs (a face's glyphs stand one size tall, times its scale); the line's
+    /// gap below the last glyphs is room the box need not hold.
+    /// </summary>
+    public float Height(float lineSpacing)
+    {
+        if (LineCount == 0) return 0f;
+        float tallest = 1f;
+        for (int i = 0; i < GlyphCount; i++) tallest = MathF.Max(tallest, Glyphs[i].Face.Scale);
+        return PixelSize * (1.2f * lineSpacing * (LineCount - 1) + tallest);
+    }
+
+    /// <summary>Whether the lines lie within a box of that size (half a pixel of rounding allowed).</summary>
+    public bool FitsIn(float boxWidth, float boxHeight, float lineSpacing) =>
+        Widest <= boxWidth + 0.5f && Height(lineSpacing) <= boxHeight + 0.5f;
+
+    /// <summary>
+    /// Lays a label out in its box: wrapped at the box's width when <paramref name="wrap"/> is on and,
+    /// when <paramref name="fit"/> is on and the text does not fit the box at <paramref name="pixelSize"/>,
+    /// at the largest size that does, down to <see cref="Wingfire.Engine.Text.SmallestFit"/> of it (a
+    /// text that needs less still overflows, at that size). Made again only when an argument changes.
+    /// </summary>
+    public void BuildFitted(string text, FontFace primary, FontLibrary fonts, float pixelSize, float boxWidth, float boxHeight, bool wrap, float lineSpacing, bool fit)
+    {
+        Build(text, primary, fonts, pixelSize, boxWidth, wrap);
+        AskedSize = pixelSize;
+        BoxHeight = boxHeight;
+        LineSpacing = lineSpacing;
+        Fitted = fit;
+        if (!fit) return;
+        float smallest = pixelSize * Wingfire.Engine.Text.SmallestFit;
+        float size = pixelSize;
+        // A few steps down at most: each at least 4% smaller, an unwrapped line straight to its width.
+        while (!FitsIn(boxWidth, boxHeight, lineSpacing) && size > smallest)
+        {
+            float next = size * 0.96f;
+            if (!wrap && LineCount > 0) next = MathF.Min(next, size * MathF.Min(boxWidth / MathF.Max(Widest, 1f), boxHeight / MathF.Max(Height(lineSpacing), 1f)));
+            size = MathF.Max(smallest, next);
+            Build(text, primary, fonts, size, boxWidth, wrap);
+        }
+    }
 
     /// <summary>
     /// Lays the text out. '\n' starts a new line. With wrapping, a line that would pass the width
@@ -108,17 +175,19 @@ public sealed class TextLayout
                 if (cp < 0x20) continue;
                 face = fonts.Pick(primary, cp);
                 if (!face.TryGetGlyph(cp, out index) && !face.TryGetGlyph('?', out index)) continue;
-                advance = face.Advance(index) * pixelSize / face.Font.BaseSize + face.Spacing * pixelSize;
+                advance = face.Advance(index) * pixelSize * face.Scale / face.Font.BaseSize + face.Spacing * pixelSize;
             }
             if (n == _kind.Length)
             {
                 int size = n * 2;
+                Array.Resize(ref _codepoint, size);
                 Array.Resize(ref _face, size);
                 Array.Resize(ref _index, size);
                 Array.Resize(ref _advance, size);
                 Array.Resize(ref _kind, size);
                 Array.Resize(ref _closer, size);
             }
+            _codepoint[n] = cp;
             _face[n] = face;
             _index[n] = index;
             _advance[n] = advance;
@@ -138,7 +207,7 @@ public sealed class TextLayout
         for (int j = start; j < last; j++)
         {
             if (GlyphCount == Glyphs.Length) Array.Resize(ref Glyphs, Glyphs.Length * 2);
-            Glyphs[GlyphCount++] = new LaidOutGlyph { Face = _face[j], Index = _index[j], X = x, Line = LineCount };
+            Glyphs[GlyphCount++] = new LaidOutGlyph { Codepoint = _codepoint[j], Face = _face[j], Index = _index[j], X = x, Line = LineCount };
             x += _advance[j];
         }
         if (LineCount == Lines.Length) Array.Resize(ref Lines, Lines.Length * 2);

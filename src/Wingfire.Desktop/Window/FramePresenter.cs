@@ -96,7 +96,7 @@ internal sealed class FramePresenter
         if (CaptureError is null)
         {
             Captures++;
-            _log.Info($"screenshot saved: {System.IO.Path.GetFullPath(path)}");
+            _log.Notice($"screenshot saved: {System.IO.Path.GetFullPath(path)}");
         }
         else
         {

@@ -91,7 +91,7 @@ public sealed partial class Runtime : IDisposable
         ThrowExceptions = options.ThrowExceptions;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
-        Log = new GameLog(() => (Clock.Time, Clock.FrameCount), () => Clock.UnscaledTime) { Console = options.Console };
+        Log = new GameLog(() => (Clock.Time, Clock.FrameCount), () => Clock.UnscaledTime) { Console = options.Console, ConsoleLevel = options.ConsoleLevel };
         if (ProfileFolder is not null) Log.OpenFile(ProfileFolder);
         Settings = new SettingsStore(ProfileFolder, Log);
         Random = new GameRandom(options.Seed ?? Environment.TickCount);

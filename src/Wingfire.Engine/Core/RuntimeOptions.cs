@@ -23,6 +23,9 @@ public sealed class RuntimeOptions
     /// <summary>Log lines also go here (the runner passes stderr).</summary>
     public TextWriter? Console { get; init; }
 
+    /// <summary>The least level of the log lines the console carries (the file takes them all).</summary>
+    public LogLevel ConsoleLevel { get; init; } = LogLevel.Information;
+
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
 }

@@ -7,9 +7,10 @@ using System.Text;
 namespace Wingfire.Engine;
 
 /// <summary>
-/// The engine's log: information, warning and error lines to stderr and to the profile's
-/// <c>wingfire.log</c> (rotated to <c>wingfire.log.1</c> before it passes 1 MB). The game's fixed
-/// texts are written exactly as given; tests read the lines back from <see cref="Entries"/>.
+/// The engine's log: information, warning and error lines to the profile's <c>wingfire.log</c>
+/// (rotated to <c>wingfire.log.1</c> before it passes 1 MB) and to stderr, which carries the lines
+/// from <see cref="ConsoleLevel"/> up. The game's fixed texts are written exactly as given; tests read the lines back from
+/// <see cref="Entries"/>.
 /// A warning or error written again within <see cref="RepeatWindowSeconds"/> of the same line is held back and
 /// counted; the next one after the window (or the log's close) is written once with the count, so a
 /// failure that repeats every frame costs one line every few seconds. The first of each is always
@@ -33,6 +34,14 @@ public sealed partial class GameLog : IDisposable
     private bool _fileFailed;
 
     public TextWriter? Console { get; set; }
+
+    /// <summary>
+    /// The least level the console carries while the log file takes every line (without a file that
+    /// takes them, the console carries them all). A game on the desktop sets <see cref="LogLevel.Warning"/>:
+    /// the services' events and the program's own notes are for whoever reads the file, and a line the
+    /// player asked for goes out through <see cref="Notice"/>.
+    /// </summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Information;
     public int Warnings { get; private set; }
     public int Errors { get; private set; }
     public int Exceptions { get; private set; }
@@ -76,6 +85,14 @@ public sealed partial class GameLog : IDisposable
     }
 
     public void Info(string message) => Write(LogLevel.Information, message);
+
+    /// <summary>An information line the console carries whatever <see cref="ConsoleLevel"/> says: an answer to what the player did.</summary>
+    public void Notice(string message)
+    {
+        int frame = Keep(LogLevel.Information, message);
+        Output(LogLevel.Information, message, frame, toConsole: true);
+    }
+
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
@@ -95,21 +112,22 @@ public sealed partial class GameLog : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        (double time, int frame) = _now();
         if (level == LogLevel.Warning) Warnings++;
         if (level == LogLevel.Error) Errors++;
-        if (_entries.Count >= MaxKeptEntries) _entries.RemoveRange(0, MaxKeptEntries / 10);
-        _entries.Add(new LogEntry(level, message, time, frame));
+        int frame = Keep(level, message);
 
         int repeated = level == LogLevel.Information ? 0 : HoldBack(level, message);
         if (repeated < 0) return;
-        Output(level, repeated == 0 ? message : WithCount(message, repeated), frame);
+        Output(level, repeated == 0 ? message : WithCount(message, repeated), frame, level >= ConsoleLevel);
     }
 
-    private void Output(LogLevel level, string text, int frame)
+    private void Output(LogLevel level, string text, int frame, bool toConsole)
     {
         string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
         string line = string.Create(CultureInfo.InvariantCulture, $"[{tag}] {text}");
+        WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} {line}"));
+        // Without a file that takes them, the console carries every line, so none is lost.
+        if (!toConsole && _file is not null && !_fileFailed) return;
         try
         {
             Console?.WriteLine(line);
@@ -118,7 +136,6 @@ public sealed partial class GameLog : IDisposable
         {
             // A closed stderr (the terminal went away) must not stop the game; the file still has the line.
         }
-        WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} {line}"));
     }
 
     /// <summary>
@@ -127,11 +144,18 @@ public sealed partial class GameLog : IDisposable
     /// </summary>
     public void FileOnly(LogLevel level, string message)
     {
+        int frame = Keep(level, message);
+        string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
+        WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} [{tag}] {message}"));
+    }
+
+    /// <summary>Keeps the line for <see cref="Entries"/>; returns its frame.</summary>
+    private int Keep(LogLevel level, string message)
+    {
         (double time, int frame) = _now();
         if (_entries.Count >= MaxKeptEntries) _entries.RemoveRange(0, MaxKeptEntries / 10);
         _entries.Add(new LogEntry(level, message, time, frame));
-        string tag = level switch { LogLevel.Warning => "warning", LogLevel.Error => "error", _ => "info" };
-        WriteFile(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} f{frame} [{tag}] {message}"));
+        return frame;
     }
 
     private static string WithCount(string message, int times) =>

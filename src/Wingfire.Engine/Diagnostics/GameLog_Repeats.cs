@@ -62,7 +62,7 @@ public sealed partial class GameLog
         foreach (KeyValuePair<(LogLevel, string), Repeat> kv in _repeats)
         {
             if (kv.Value.HeldBack == 0) continue;
-            Output(kv.Key.Item1, WithCount(kv.Key.Item2, kv.Value.HeldBack), frame);
+            Output(kv.Key.Item1, WithCount(kv.Key.Item2, kv.Value.HeldBack), frame, kv.Key.Item1 >= ConsoleLevel);
             kv.Value.HeldBack = 0;
             kv.Value.WrittenAt = now;
         }

@@ -2,18 +2,27 @@ namespace Wingfire.Engine;
 
 /// <summary>
 /// A text label. The desktop lays its lines out in the element's rectangle with the alignment,
-/// wrapping words at the right edge when <see cref="Wrap"/> is on, and keeps each frame's text: what
+/// wrapping words at the right edge when <see cref="Wrap"/> is on, shrinking a text that would not
+/// fit the rectangle when <see cref="BestFit"/> is on, and keeps each frame's text: what
 /// <see cref="Value"/> holds when the frame is drawn is what the player sees.
 /// </summary>
 public sealed class Text : Graphic
 {
     public const float DefaultFontSize = 48f;
 
+    /// <summary>
+    /// The smallest share of <see cref="FontSize"/> a best-fit label is drawn at: smaller, a text stops
+    /// reading as the same kind of line as its neighbours, so one that needs more is a text too long
+    /// for its box (it overflows, and the layout must change).
+    /// </summary>
+    public const float SmallestFit = 0.7f;
+
     [SerializeField] private string _value = "";
     [SerializeField] private Font? _font;
     [SerializeField] private float _fontSize = DefaultFontSize;
     [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
     [SerializeField] private bool _wrap = true;
+    [SerializeField] private bool _bestFit;
     [SerializeField] private float _lineSpacing = 1f;
     [SerializeField] private float _outlineWidth;
     [SerializeField] private Color _outlineColor = new(0f, 0f, 0f, 1f);
@@ -54,6 +63,16 @@ public sealed class Text : Graphic
     {
         get => _wrap;
         set => _wrap = value;
+    }
+
+    /// <summary>
+    /// A text that does not fit the rectangle (wider than it, unwrapped, or with more lines than it
+    /// holds) is drawn at the largest size that fits, down to <see cref="SmallestFit"/> of <see cref="FontSize"/>.
+    /// </summary>
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => _bestFit = value;
     }
 
     /// <summary>Line height as a multiple of the font's normal line height.</summary>

@@ -1,15 +1,22 @@
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Flow;
 
-/// <summary>A level card's line with the chosen ship's best score in that level ("Best 12400"); empty while it has none.</summary>
+/// <summary>
+/// A level card's line with the chosen ship's best score in that level ("Best 12400", in the chosen
+/// language: the text of <see cref="key"/> with the number in place of its "{0}"); empty while it has none.
+/// </summary>
 public sealed class BestScoreLabel : Behaviour
 {
+    public const string BestKey = "levelsBest";
+    public const string BestEnglish = "Best {0}";
+
     public int fase = 1;
     public Text? texto;
-    public string prefixo = "Best ";
+    public string key = BestKey;
 
     /// <summary>The ship shown when the run has no ship choice.</summary>
     public Pilot naveSemEscolha = Pilot.Ross;
@@ -25,6 +32,9 @@ public sealed class BestScoreLabel : Behaviour
             texto.Value = "";
             return;
         }
-        _rotulo.Show(texto, best, prefixo);
+        LanguageTable table = LanguageTable.Current;
+        (string before, string after) = table.AroundNumber(key, BestEnglish);
+        _rotulo.Show(texto, best, before, after);
+        if (TextosDoIdioma.IsChines(table.Idioma)) texto.Font = Font.Chinese;
     }
 }

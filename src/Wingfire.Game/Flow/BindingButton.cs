@@ -74,7 +74,7 @@ public sealed class BindingButton : Behaviour
         if (key == _shown && table.Version == _shownVersion) return;
         _shown = key;
         _shownVersion = table.Version;
-        keyText.Value = _waiting ? table.Get(pad ? PressPadKey : PressKeyKey) : InputBindings.DisplayName(key);
+        keyText.Value = _waiting ? table.Get(pad ? PressPadKey : PressKeyKey) : KeyNames.For(key);
         if (_waiting) _shown = (KeyCode)(-1);
     }
 }

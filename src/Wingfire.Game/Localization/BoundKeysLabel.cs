@@ -57,7 +57,7 @@ public sealed class BoundKeysLabel : Behaviour
         _shownKeys = keys.ToArray();
 
         string[] names = new string[_shownKeys.Length];
-        for (int i = 0; i < names.Length; i++) names[i] = InputBindings.DisplayName(_shownKeys[i]);
+        for (int i = 0; i < names.Length; i++) names[i] = KeyNames.For(_shownKeys[i]);
         string text = table.Get(key);
         if (text.Length > 0 && !ShowsEveryKey(text, names.Length))
         {

@@ -21,6 +21,8 @@ public sealed class LanguageTable
     private readonly Runtime _runtime;
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _english = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, string>> _others = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _toldNoNumber = new(StringComparer.Ordinal);
     private string? _loadedFor;
     private bool _englishLoaded;
 
@@ -62,6 +64,56 @@ public sealed class LanguageTable
         return _english.TryGetValue(key, out text) ? text : "";
     }
 
+    /// <summary>The text for a key in the chosen language, else in English, else <paramref name="fallback"/> (the screen's own words).</summary>
+    public string Get(string key, string fallback)
+    {
+        string text = Get(key);
+        return text.Length > 0 ? text : fallback;
+    }
+
+    /// <summary>
+    /// The text for a key in the language <paramref name="idioma"/>, whichever is chosen, else "": for
+    /// the screen that speaks every language at once (the language choice). Each file is read once.
+    /// </summary>
+    public string GetIn(string idioma, string key)
+    {
+        ArgumentNullException.ThrowIfNull(idioma);
+        Refresh();
+        if (string.Equals(idioma, _loadedFor, StringComparison.Ordinal)) return _texts.TryGetValue(key, out string? chosen) ? chosen : "";
+        if (!_others.TryGetValue(idioma, out Dictionary<string, string>? texts))
+        {
+            texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            if (idioma.Length > 0) Read(idioma, texts);
+            _others[idioma] = texts;
+        }
+        return texts.TryGetValue(key, out string? text) ? text : "";
+    }
+
+    /// <summary>
+    /// The words before and after a number, from a text that marks the number's place with "{0}"
+    /// ("Best {0}"). A text without the mark would show no number: it is one warning, and the
+    /// English words (<paramref name="english"/> when English lacks the key too) are used.
+    /// </summary>
+    public (string Before, string After) AroundNumber(string key, string english)
+    {
+        string text = Get(key, english);
+        int at = text.IndexOf(NumberMark, StringComparison.Ordinal);
+        if (at < 0)
+        {
+            if (_toldNoNumber.Add(key))
+            {
+                _runtime.Log.Warning($"the language texts '{_loadedFor}' have a text under '{key}' without the number's place {NumberMark} (\"{text}\"); English is used instead");
+            }
+            text = english;
+            at = text.IndexOf(NumberMark, StringComparison.Ordinal);
+            if (at < 0) return (text, "");
+        }
+        return (text[..at], text[(at + NumberMark.Length)..]);
+    }
+
+    /// <summary>Where a text puts its number.</summary>
+    public const string NumberMark = "{0}";
+
     /// <summary>Reloads when the stored language changed since the last look.</summary>
     public void Refresh()
     {
@@ -69,6 +121,7 @@ public sealed class LanguageTable
         if (_loadedFor is not null && string.Equals(_loadedFor, idioma, StringComparison.Ordinal)) return;
         _loadedFor = idioma;
         _texts.Clear();
+        _toldNoNumber.Clear();
         if (idioma.Length > 0) Read(idioma, _texts);
         Version++;
     }

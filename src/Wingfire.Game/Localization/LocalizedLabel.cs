@@ -7,13 +7,17 @@ namespace Wingfire.Game.Localization;
 /// language at once, switching to <see cref="chineseFont"/> for Chinese and back to its own font
 /// otherwise. Used by the screens whose texts go beyond the menus' records (settings, shop). A key
 /// that no language file holds, English included, keeps the text the label was authored with, so
-/// the line is never left blank.
+/// the line is never left blank. A label given a <see cref="language"/> speaks that language whatever
+/// the choice (the language screen asks its question in each).
 /// </summary>
 public sealed class LocalizedLabel : Behaviour
 {
     public Text? label;
     public string key = "";
     public Font? chineseFont;
+
+    /// <summary>The language this label always speaks; empty follows the player's choice.</summary>
+    public string language = "";
 
     private Font? _ownFont;
     private string _ownText = "";
@@ -39,9 +43,10 @@ public sealed class LocalizedLabel : Behaviour
         table.Refresh();
         if (table.Version == _version) return;
         _version = table.Version;
-        string text = table.Get(key);
+        bool fixedLanguage = language.Length > 0;
+        string text = fixedLanguage ? table.GetIn(language, key) : table.Get(key);
         label.Value = text.Length > 0 ? text : _ownText;
-        bool chines = TextosDoIdioma.IsChines(table.Idioma);
+        bool chines = TextosDoIdioma.IsChines(fixedLanguage ? language : table.Idioma);
         label.Font = chines && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
     }
 }

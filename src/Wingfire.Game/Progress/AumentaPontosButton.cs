@@ -5,12 +5,16 @@ namespace Wingfire.Game.Progress;
 
 /// <summary>
 /// Buys the score multiplier in two steps of 150 gold each, "POINTS 2X" then "POINTS 3X", then
-/// stays blocked. A new caption shows at once; a new price from the next frame on.
+/// stays blocked. A new caption shows at once; a new price from the next frame on. The captions are
+/// the chosen language's texts of <see cref="Chave2x"/> and <see cref="Chave3x"/> (the English file
+/// holds these very words).
 /// </summary>
 public sealed class AumentaPontosButton : Behaviour
 {
     public const string Legenda2x = "POINTS 2X";
     public const string Legenda3x = "POINTS 3X";
+    public const string Chave2x = "shopPoints2x";
+    public const string Chave3x = "shopPoints3x";
     public const int Preco = 150;
 
     public Text? botaoText;
@@ -42,15 +46,15 @@ public sealed class AumentaPontosButton : Behaviour
             case 0:
                 // An unseeded state reads as "no multiplier yet"; the state itself is left at 0.
                 pontosMultiplier = 1;
-                BotaoDeCompra.Legenda(botaoText, Legenda2x);
+                BotaoDeCompra.Legenda(botaoText, Chave2x, Legenda2x);
                 preco = Preco;
                 break;
             case 1:
-                BotaoDeCompra.Legenda(botaoText, Legenda2x);
+                BotaoDeCompra.Legenda(botaoText, Chave2x, Legenda2x);
                 preco = Preco;
                 break;
             case 2:
-                BotaoDeCompra.Legenda(botaoText, Legenda3x);
+                BotaoDeCompra.Legenda(botaoText, Chave3x, Legenda3x);
                 preco = Preco;
                 break;
             case 3:

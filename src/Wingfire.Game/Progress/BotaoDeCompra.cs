@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
+using Wingfire.Game.Localization;
 
 namespace Wingfire.Game.Progress;
 
@@ -32,10 +33,19 @@ internal static class BotaoDeCompra
         if (button != null && button.Enabled) button.Enabled = false;
     }
 
-    /// <summary>Sets a caption only when it changes, so an unchanged one costs nothing.</summary>
-    public static void Legenda(Text? botaoText, string legenda)
+    /// <summary>
+    /// Sets the caption to the chosen language's text of <paramref name="chave"/> (<paramref name="legenda"/>,
+    /// the English words, where no file holds it), only when it changes, so an unchanged one costs nothing.
+    /// </summary>
+    public static void Legenda(Text? botaoText, string chave, string legenda)
     {
-        if (botaoText != null && !ReferenceEquals(botaoText.Value, legenda)) botaoText.Value = legenda;
+        if (botaoText == null) return;
+        LanguageTable table = LanguageTable.Current;
+        string texto = table.Get(chave, legenda);
+        if (!ReferenceEquals(botaoText.Value, texto)) botaoText.Value = texto;
+        // In the Chinese face for Chinese, as the other captions of the screen.
+        if (TextosDoIdioma.IsChines(table.Idioma)) botaoText.Font = Font.Chinese;
+        else if (ReferenceEquals(botaoText.Font, Font.Chinese)) botaoText.Font = Font.Default;
     }
 
     /// <summary>Takes the price when the wallet holds at least that much gold; otherwise the shop shows its panel.</summary>

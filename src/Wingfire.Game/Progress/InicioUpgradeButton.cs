@@ -5,12 +5,15 @@ namespace Wingfire.Game.Progress;
 
 /// <summary>
 /// Buys a stronger weapon to start each level with: "START WITH UPGRADE" for 140 gold, then
-/// "START WITH MAX UPGRADE" for 280, then stays blocked.
+/// "START WITH MAX UPGRADE" for 280, then stays blocked. The captions are the chosen language's texts
+/// of <see cref="ChaveUpgrade"/> and <see cref="ChaveMaxUpgrade"/> (the English file holds these very words).
 /// </summary>
 public sealed class InicioUpgradeButton : Behaviour
 {
     public const string LegendaUpgrade = "START WITH UPGRADE";
     public const string LegendaMaxUpgrade = "START WITH MAX UPGRADE";
+    public const string ChaveUpgrade = "shopStartUpgrade";
+    public const string ChaveMaxUpgrade = "shopStartMaxUpgrade";
 
     public Text? botaoText;
     public Text? precoText;
@@ -48,11 +51,11 @@ public sealed class InicioUpgradeButton : Behaviour
         switch (levelAtual)
         {
             case 1:
-                BotaoDeCompra.Legenda(botaoText, LegendaUpgrade);
+                BotaoDeCompra.Legenda(botaoText, ChaveUpgrade, LegendaUpgrade);
                 preco = PrecoPara(1);
                 break;
             case 2:
-                BotaoDeCompra.Legenda(botaoText, LegendaMaxUpgrade);
+                BotaoDeCompra.Legenda(botaoText, ChaveMaxUpgrade, LegendaMaxUpgrade);
                 preco = PrecoPara(2);
                 break;
             case 3:

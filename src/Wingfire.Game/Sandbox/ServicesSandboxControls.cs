@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Sandbox;
@@ -6,13 +7,14 @@ namespace Wingfire.Game.Sandbox;
 /// <summary>
 /// The services sandbox's own buttons: empty the wallet (to try the no-tokens ad and its
 /// consolation token), and switch the failure the desktop ads make on purpose: none, every load,
-/// every show. The label says which failure is on.
+/// every show. The label says which failure is on, in the chosen language.
 /// </summary>
 public sealed class ServicesSandboxControls : Behaviour
 {
     public Text? failureLabel;
 
     private ForcedAdFailure _shown = (ForcedAdFailure)(-1);
+    private int _shownVersion = -1;
 
     public void EmptyWallet()
     {
@@ -41,13 +43,16 @@ public sealed class ServicesSandboxControls : Behaviour
     protected override void Update()
     {
         ForcedAdFailure now = Current;
-        if (now == _shown || failureLabel == null) return;
+        LanguageTable table = LanguageTable.Current;
+        table.Refresh();
+        if ((now == _shown && table.Version == _shownVersion) || failureLabel == null) return;
         _shown = now;
+        _shownVersion = table.Version;
         failureLabel.Value = now switch
         {
-            ForcedAdFailure.Load => "Ads: every load fails",
-            ForcedAdFailure.Show => "Ads: every show fails",
-            _ => "Ads: no failure forced",
+            ForcedAdFailure.Load => table.Get("servicesFailLoad", "Ads: every load fails"),
+            ForcedAdFailure.Show => table.Get("servicesFailShow", "Ads: every show fails"),
+            _ => table.Get("servicesFailNone", "Ads: no failure forced"),
         };
     }
 }

@@ -40,7 +40,7 @@ public class CourseTableTests
     {
         var rows = new List<CourseRow> { new WaveRow("Primeira", 2f, "Scout", "Vertical", 3, 1f, "Top", 0f, 1f) };
         rows.Add(row);
-        if (boss) rows.Add(new BossRow("Chefe", 40f, "BossBrain", "Fortress"));
+        if (boss) rows.Add(new BossRow("Chefe", 40f, "BossBrain", "bossFlyingFortress"));
         return new CourseTable("Teste", 50f, rows);
     }
 
@@ -67,7 +67,7 @@ public class CourseTableTests
         { new MiniBossRow("Erro", 20f, "MegaBoss", "Box"), "unknown mini-boss 'MegaBoss' (known: MiniBoss, MiniBossFase3e4, MiniBossFase4, MiniBossFase5e6)" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Spiral"), "route 'Spiral' that MiniBoss does not fly" },
         { new MiniBossRow("Erro", 20f, "MiniBoss", "Box", "Gem"), "unknown reward 'Gem'" },
-        { new BossRow("Erro", 45f, "BossBrain", "Another"), "exactly one boss row to end it, not 2" },
+        { new BossRow("Erro", 45f, "BossBrain", "bossCarrier"), "exactly one boss row to end it, not 2" },
         { new WaveRow("", 5f, "Scout", "Vertical", 3, 1f, "Top", 0f), "row 2: has no name" },
     };
 
@@ -80,6 +80,16 @@ public class CourseTableTests
         Assert.Contains(fault, line);
         // A fault of one row names that row: its place in the table and its name.
         if (row is not BossRow && row.Name.Length > 0) Assert.StartsWith($"row 2 '{row.Name}': ", line);
+    }
+
+    [Theory]
+    [InlineData("Flying fortress")]    // the English words instead of their key
+    [InlineData("bossFlyingFortres")]  // a slip of the key
+    [InlineData("")]
+    public void A_boss_named_by_a_text_no_language_file_holds_is_refused_with_the_row_named(string nameKey)
+    {
+        string line = Assert.Single(CourseBuilder.Check(WithRow(new BossRow("Chefe", 40f, "BossBrain", nameKey), boss: false)));
+        Assert.Equal($"row 2 'Chefe': names its boss '{nameKey}', a text the language files do not hold", line);
     }
 
     [Fact]

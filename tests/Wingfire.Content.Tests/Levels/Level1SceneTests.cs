@@ -200,8 +200,8 @@ public class Level1SceneTests
 
     [Theory]
     [InlineData("English", "Esc, K or Pad Start resumes")]
-    [InlineData("Portugues", "Esc, K ou Pad Start continua")]
-    [InlineData("Chines", "按 Esc、K 或 Pad Start 继续")]
+    [InlineData("Portugues", "Esc, K ou Controle Start continua")]
+    [InlineData("Chines", "按 Esc、K 或 手柄 Start 继续")]
     public void The_pause_screen_names_the_pause_keys_as_the_player_bound_them(string idioma, string hint)
     {
         using var profile = new ProgressProfile();

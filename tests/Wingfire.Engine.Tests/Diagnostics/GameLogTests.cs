@@ -98,4 +98,33 @@ public class GameLogTests
         Assert.Contains("line 2999", text);
         Assert.Single(Lines(console), l => l.Contains("cannot be written", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true)]    // the file takes every line: the console only what reaches its level, and the notices
+    [InlineData(false)]   // no file: the console carries every line, so none is lost
+    public void The_console_carries_the_lines_from_its_level_up_while_the_file_takes_them_all(bool file)
+    {
+        using var dir = new TempFolder();
+        var (log, console, _) = Open();
+        log.ConsoleLevel = LogLevel.Warning;
+        if (file) log.OpenFile(dir.Path);
+        log.Info("Logged in to Google Play Games Service");
+        log.Warning("sound: no sound device could be opened; the game runs silently");
+        log.Error("could not save the settings");
+        log.Notice("screenshot saved: /tmp/x.png");
+        log.Dispose();
+
+        string[] shown = file
+            ? ["[warning] sound: no sound device could be opened; the game runs silently", "[error] could not save the settings", "[info] screenshot saved: /tmp/x.png"]
+            : ["[info] Logged in to Google Play Games Service", "[warning] sound: no sound device could be opened; the game runs silently", "[error] could not save the settings", "[info] screenshot saved: /tmp/x.png"];
+        Assert.Equal(shown, Lines(console));
+        Assert.Equal(4, log.Entries.Count);
+        if (file)
+        {
+            string[] kept = File.ReadAllLines(dir.File("wingfire.log"));
+            Assert.Equal(4, kept.Length);
+            Assert.EndsWith("[info] Logged in to Google Play Games Service", kept[0]);
+            Assert.EndsWith("[info] screenshot saved: /tmp/x.png", kept[3]);
+        }
+    }
 }

@@ -14,9 +14,13 @@ public class ComboReadoutTests
         public required JogadorPontos Pontos { get; init; }
         public required Text Label { get; init; }
 
-        public static Rig Start()
+        public static Rig Start(string idioma = "")
         {
             var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+            rt.Settings.SetString("Idioma", idioma);
+            TextResources.For(rt).Register("English", """{"hudCombo": "Combo x{0}"}""");
+            TextResources.For(rt).Register("Chines", """{"hudCombo": "连击 x{0}"}""");
+            TextResources.For(rt).Register("Portugues", """{"hudCombo": "Combo sem número"}""");
             JogadorPontos pontos = null!;
             Text label = null!;
             rt.Build(() =>
@@ -80,5 +84,32 @@ public class ComboReadoutTests
 
         Assert.Equal(0, allocated);
         Assert.Equal("Combo x5", rig.Label.Value);
+    }
+
+    [Fact]
+    public void The_chain_is_told_in_the_chosen_language_and_follows_a_change_of_it()
+    {
+        Rig rig = Rig.Start("Chines");
+        Assert.Equal("连击 x4", rig.Shows(4));
+        Assert.Same(Font.Chinese, rig.Label.Font);
+
+        // Another runtime in English right after: its label is not handed the Chinese texts.
+        Rig english = Rig.Start("English");
+        Assert.Equal("Combo x4", english.Shows(4));
+        Assert.Same(Font.Default, english.Label.Font);
+
+        rig.Runtime.Settings.SetString("Idioma", "English");
+        Assert.Equal("Combo x4", rig.Shows(4));
+        Assert.Same(Font.Default, rig.Label.Font);
+    }
+
+    [Fact]
+    public void A_translation_without_the_numbers_place_is_one_warning_and_the_English_words()
+    {
+        Rig rig = Rig.Start("Portugues");
+        Assert.Equal("Combo x2", rig.Shows(2));
+        Assert.Equal("Combo x3", rig.Shows(3));
+        Assert.Equal(1, rig.Runtime.Log.Warnings);
+        Assert.Contains("'hudCombo'", rig.Runtime.Log.Entries[^1].Message);
     }
 }

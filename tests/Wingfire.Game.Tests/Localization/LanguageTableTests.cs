@@ -77,4 +77,34 @@ public sealed class LanguageTableTests : IDisposable
         Assert.Equal("Flashes", table.Get("settingsFlashes"));
         Assert.Equal(0, rt.Log.Warnings);
     }
+
+    [Theory]
+    [InlineData("""{"levelsBest": "Recorde {0}"}""", "Recorde ", "", 0)]
+    [InlineData("""{"levelsBest": "{0} pontos de recorde"}""", "", " pontos de recorde", 0)]
+    [InlineData("""{"levelsBest": "Recorde"}""", "Best ", "", 1)]         // no place for the number: English
+    [InlineData("""{"levelsBest": ""}""", "Best ", "", 0)]                // an empty text reads as missing
+    [InlineData("""{"buttonBack": "VOLTAR"}""", "Best ", "", 0)]          // the key missing: English
+    public void The_words_round_a_number_come_from_the_text_that_marks_its_place(string portugues, string before, string after, int warnings)
+    {
+        Runtime rt = NewRuntime("Portugues", """{"levelsBest": "Best {0}"}""", portugues);
+        LanguageTable table = LanguageTable.For(rt);
+
+        Assert.Equal((before, after), table.AroundNumber("levelsBest", "Best {0}"));
+        Assert.Equal((before, after), table.AroundNumber("levelsBest", "Best {0}"));
+        Assert.Equal(warnings, rt.Log.Warnings);
+    }
+
+    [Fact]
+    public void A_language_other_than_the_chosen_one_is_read_from_its_own_file()
+    {
+        Runtime rt = NewRuntime("English", English, """{"settingsMusic": "Música"}""");
+        LanguageTable table = LanguageTable.For(rt);
+
+        Assert.Equal("Música", table.GetIn("Portugues", "settingsMusic"));
+        Assert.Equal("Music", table.GetIn("English", "settingsMusic"));
+        // No English stands in for what another language lacks: the caller keeps its own words.
+        Assert.Equal("", table.GetIn("Portugues", "buttonBack"));
+        Assert.Equal("", table.GetIn("Klingon", "settingsMusic"));
+        Assert.Equal("Music", table.Get("settingsMusic"));
+    }
 }

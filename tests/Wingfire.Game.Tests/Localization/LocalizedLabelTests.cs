@@ -80,4 +80,32 @@ public class LocalizedLabelTests
         rt.Step();
         Assert.Equal("Thank you for flying.", line.Value);
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chines")]
+    [InlineData("")]
+    public void A_label_given_a_language_speaks_it_whatever_the_choice_and_in_its_face(string chosen)
+    {
+        Runtime rt = NewRuntime(chosen);
+        Text portugues = null!, chines = null!;
+        rt.Build(() =>
+        {
+            portugues = new GameObject("pt").AddComponent<Text>();
+            portugues.GameObject.AddComponent<LocalizedLabel>(l => (l.key, l.chineseFont, l.language) = ("settingsMusic", Font.Chinese, "Portugues"));
+            chines = new GameObject("zh").AddComponent<Text>();
+            chines.GameObject.AddComponent<LocalizedLabel>(l => (l.key, l.chineseFont, l.language) = ("settingsMusic", Font.Chinese, "Chines"));
+        });
+        rt.Step();
+        Assert.Equal(("Música", "音乐"), (portugues.Value, chines.Value));
+        Assert.Same(Font.Default, portugues.Font);
+        Assert.Same(Font.Chinese, chines.Font);
+
+        // A change of choice leaves them as they are.
+        rt.Settings.SetString("Idioma", chosen == "English" ? "Portugues" : "English");
+        rt.Step();
+        Assert.Equal(("Música", "音乐"), (portugues.Value, chines.Value));
+        Assert.Same(Font.Chinese, chines.Font);
+        Assert.Equal(0, rt.Log.Warnings);
+    }
 }

@@ -1,5 +1,6 @@
 using System;
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
@@ -39,8 +40,8 @@ public static partial class ArenaKit
     public const string AgainButton = "DeNovo";
     public const string NextButton = "Proxima";
 
-    /// <summary>Builds the shared parts of arena <paramref name="name"/> in the current scene.</summary>
-    public static Arena Create(Runtime runtime, string name, string next, string bossLabel)
+    /// <summary>Builds the shared parts of arena <paramref name="name"/> in the current scene; its boss is named by the language text of <paramref name="bossNameKey"/>.</summary>
+    public static Arena Create(Runtime runtime, string name, string next, string bossNameKey)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
@@ -62,7 +63,7 @@ public static partial class ArenaKit
             WeaponTemplates.CreateBulletPool(runtime);
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
-            (Slider bar, Text label) = BuildHealthBar(rig.Hud, bossLabel);
+            (Slider bar, Text label) = BuildHealthBar(rig.Hud, bossNameKey);
             GameObject victory = BuildVictory(rig, name, next);
             GameObject banner = BuildBanner(rig.Hud, name);
             BuildLevelEnd(rig);
@@ -191,11 +192,11 @@ public static partial class ArenaKit
     {
         HangarControls controls = hud.GameOverPanel.AddComponent<HangarControls>();
         controls.sceneName = scene;
-        Button again = HudKit.TextButton(hud.RetryPanel.Transform, "Continuar", "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f));
+        Button again = HudKit.TextButton(hud.RetryPanel.Transform, "Continuar", "Continue (1 token)", HudKit.Centre, Vector2.Zero, new Vector2(600f, 150f), key: HudKit.ContinueKey);
         again.OnClick.AddCall(controls, nameof(HangarControls.Continue));
         var top = new Vector2(0.5f, 1f);
-        HudKit.Label(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -830f), new Vector2(800f, 70f),
-            54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top);
+        UiKit.Localize(HudKit.Label(hud.GameOverPanel.Transform, "NovoVoo", "New flight", top, new Vector2(0f, -830f), new Vector2(800f, 70f),
+            54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top), HudKit.NewFlightKey);
         (string Name, string Caption, float X, string Method)[] pilots =
         [
             ("VoarRoss", "Ross", -275f, nameof(HangarControls.FlyRoss)),

@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;
@@ -10,7 +11,7 @@ public static partial class ArenaKit
 {
     public static readonly Color HealthColour = new(1f, 0.32f, 0.22f, 1f);
 
-    private static (Slider, Text) BuildHealthBar(PlayerHud hud, string bossLabel)
+    private static (Slider, Text) BuildHealthBar(PlayerHud hud, string bossNameKey)
     {
         var top = new Vector2(0.5f, 1f);
         GameObject bar = HudKit.Element(hud.InGame.Transform, "BarraDoChefe", top, new Vector2(0f, -250f), new Vector2(820f, 64f), top);
@@ -26,8 +27,8 @@ public static partial class ArenaKit
             i.Color = HealthColour;
             i.RaycastTarget = false;
         });
-        Text label = HudKit.Label(bar.Transform, "NomeDoChefe", bossLabel, top, new Vector2(0f, 70f), new Vector2(820f, 64f),
-            46f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top);
+        Text label = UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", top, new Vector2(0f, 70f), new Vector2(820f, 64f),
+            46f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top), bossNameKey);
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
         Slider slider = bar.AddComponent<Slider>(s =>
         {
@@ -50,16 +51,16 @@ public static partial class ArenaKit
         GameObject panel = HudKit.Element(screen.Transform, "Painel", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 900f));
         panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
         var top = new Vector2(0.5f, 1f);
-        HudKit.Label(panel.Transform, "Titulo", "VICTORY", top, new Vector2(0f, -80f), new Vector2(800f, 140f), 110f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top);
-        HudKit.Label(panel.Transform, "Texto", "The next level is open", top, new Vector2(0f, -250f), new Vector2(800f, 80f), 54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top);
+        UiKit.Localize(HudKit.Label(panel.Transform, "Titulo", "VICTORY", top, new Vector2(0f, -80f), new Vector2(800f, 140f), 110f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top), "arenaVictory");
+        UiKit.Localize(HudKit.Label(panel.Transform, "Texto", "The next level is open", top, new Vector2(0f, -250f), new Vector2(800f, 80f), 54f, TextAnchor.MiddleCenter, PlayerHud.LabelColour, top), "arenaNextOpen");
         ArenaControls controls = screen.AddComponent<ArenaControls>(c =>
         {
             c.sceneName = scene;
             c.nextScene = next;
         });
-        Button again = HudKit.TextButton(panel.Transform, AgainButton, "Fight again", top, new Vector2(0f, -430f), new Vector2(640f, 150f), top);
+        Button again = HudKit.TextButton(panel.Transform, AgainButton, "Fight again", top, new Vector2(0f, -430f), new Vector2(640f, 150f), top, "arenaAgain");
         again.OnClick.AddCall(controls, nameof(ArenaControls.Again));
-        Button onward = HudKit.TextButton(panel.Transform, NextButton, "Next arena", top, new Vector2(0f, -620f), new Vector2(640f, 150f), top);
+        Button onward = HudKit.TextButton(panel.Transform, NextButton, "Next arena", top, new Vector2(0f, -620f), new Vector2(640f, 150f), top, "arenaNext");
         onward.OnClick.AddCall(controls, nameof(ArenaControls.Next));
         screen.SetActive(false);
         rig.Animacoes.victoryUI = screen;
@@ -76,7 +77,7 @@ public static partial class ArenaKit
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel);
             i.RaycastTarget = false;
         });
-        HudKit.Label(banner.Transform, "Texto", "MINI-BOSS DOWN!", HudKit.Centre, Vector2.Zero, new Vector2(860f, 160f), 80f, TextAnchor.MiddleCenter, PlayerHud.TitleColour);
+        UiKit.Localize(HudKit.Label(banner.Transform, "Texto", "MINI-BOSS DOWN!", HudKit.Centre, Vector2.Zero, new Vector2(860f, 160f), 80f, TextAnchor.MiddleCenter, PlayerHud.TitleColour), "arenaMiniBossDown");
         banner.AddComponent<ArenaControls>(c =>
         {
             c.sceneName = scene;

@@ -15,7 +15,7 @@ public static class BossArena1Scene
     /// <summary>The arena of the boss of level 1 or, with <paramref name="fase2"/>, of level 2.</summary>
     internal static void BuildBossBrain(Runtime runtime, string name, string next, bool fase2)
     {
-        Arena arena = ArenaKit.Create(runtime, name, next, fase2 ? "Flying fortress Mk II" : "Flying fortress");
+        Arena arena = ArenaKit.Create(runtime, name, next, fase2 ? "bossFlyingFortressMk2" : "bossFlyingFortress");
         Transform[] stage1 = [];
         Transform[] stage2 = [];
         runtime.Build(() =>

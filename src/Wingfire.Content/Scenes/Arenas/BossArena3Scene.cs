@@ -15,7 +15,7 @@ public static class BossArena3Scene
     /// <summary>The arena of the boss of level 3 or, with <paramref name="fase4"/>, of level 4 with its reinforcements.</summary>
     internal static void BuildCarrier(Runtime runtime, string name, string next, bool fase4)
     {
-        Arena arena = ArenaKit.Create(runtime, name, next, fase4 ? "Carrier Mk II" : "Carrier");
+        Arena arena = ArenaKit.Create(runtime, name, next, fase4 ? "bossCarrierMk2" : "bossCarrier");
         var loop = new Transform[4];
         var second = new Transform[3];
         Transform spawn1 = null!, spawn2 = null!;

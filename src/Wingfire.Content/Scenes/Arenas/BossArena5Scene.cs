@@ -17,7 +17,7 @@ public static class BossArena5Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, BossArena6Scene.Name, "Battle wing");
+        Arena arena = ArenaKit.Create(runtime, Name, BossArena6Scene.Name, "bossBattleWing");
         var loop = new Transform[4];
         var second = new Transform[3];
         GameObject right = null!, left = null!;

@@ -16,7 +16,7 @@ public static class BossArena6Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, Name, "The Crescent");
+        Arena arena = ArenaKit.Create(runtime, Name, Name, "bossCrescent");
         var loop = new Transform[4];
         var second = new Transform[3];
         var spawners = new Transform[3];

@@ -18,7 +18,7 @@ public static class MiniBossArena1Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena2Scene.Name, "Gunship");
+        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena2Scene.Name, "bossGunship");
         float reach = BossTemplates.Radius(BossArt.MiniBoss1Name);
         var corner = new Vector2(0.2f, 0.2f);
         runtime.Build(() =>

@@ -11,7 +11,7 @@ public static class MiniBossArena2Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena3Scene.Name, "Twin-boom raider");
+        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena3Scene.Name, "bossTwinBoom");
         Transform p1 = null!, p2 = null!, p3 = null!, p4 = null!, cima = null!, s1 = null!, s2 = null!;
         runtime.Build(() =>
         {

@@ -15,7 +15,7 @@ public static class MiniBossArena3Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena4Scene.Name, "Twin interceptors");
+        Arena arena = ArenaKit.Create(runtime, Name, MiniBossArena4Scene.Name, "bossTwinInterceptors");
         MiniBossFase4 primary = Member(runtime, arena, false, -1f);
         MiniBossFase4 secondary = Member(runtime, arena, true, 1f);
         primary.outroMiniBoss = secondary;

@@ -12,7 +12,7 @@ public static class MiniBossArena4Scene
 
     public static void Build(Runtime runtime)
     {
-        Arena arena = ArenaKit.Create(runtime, Name, BossArena1Scene.Name, "Violet wing");
+        Arena arena = ArenaKit.Create(runtime, Name, BossArena1Scene.Name, "bossVioletWing");
         var loop1 = new Transform[4];
         var loop2 = new Transform[4];
         runtime.Build(() =>
