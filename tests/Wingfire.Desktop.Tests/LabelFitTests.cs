@@ -233,6 +233,8 @@ public sealed class LabelFitTests : IDisposable
     {
         LocalizedLabel? localized = label.GetComponent<LocalizedLabel>();
         if (localized is not null && (localized.language.Length == 0 || localized.language == language)) seen.Add(localized.key);
+        // A text with the keys bound now filled in is laid out as it is shown.
+        if (label.GetComponent<BoundKeysLabel>() is { } bound) seen.Add(bound.key);
         foreach ((string key, string text) in texts)
         {
             if (text == shown) seen.Add(key);

@@ -135,7 +135,7 @@ public sealed class LanguageFuzzTests : IDisposable
                 Assert.NotEqual("", screens.Back.Value);
                 foreach (KeyCode key in InputBindings.For(rt).KeysFor(InputAction.Pause))
                 {
-                    Assert.True(screens.Hint.Value.Contains(InputBindings.DisplayName(key), StringComparison.Ordinal), $"{where}: the hint \"{screens.Hint.Value}\" leaves out {key}");
+                    Assert.True(screens.Hint.Value.Contains(KeyNames.For(key), StringComparison.Ordinal), $"{where}: the hint \"{screens.Hint.Value}\" leaves out {key}");
                 }
                 string[] words = [overlay.AdTag, overlay.TestAdTag, overlay.HouseLine, overlay.BannerLine, overlay.RewardEarned, overlay.EarlyCloseWarning,
                     overlay.ClosableNow, overlay.VideoSkip, overlay.LeaderboardTitle, overlay.NoScores, overlay.CloseBoard, overlay.HeadScore, overlay.HeadShip, overlay.HeadDate];
