@@ -1,5 +1,6 @@
 using System;
 using SkiaSharp;
+using Wingfire.Engine;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Art;
@@ -13,11 +14,26 @@ internal static class InterfaceArt
     public const int ButtonWidth = 480;
     public const int ButtonHeight = 150;
 
+    /// <summary>The panel sprite's size, and where its header band lies (pixels down from its top): inside the gold frame, above the rule.</summary>
+    public const int PanelWidth = 840;
+    public const int PanelHeight = 1000;
+    public const float PanelBandTop = 28f;
+    public const float PanelBandBottom = 138f;
+
+    /// <summary>The rule under the header band ends here; a panel's contents start below it.</summary>
+    public const float PanelRuleBottom = 142f;
+
+    /// <summary>
+    /// The panel's edges that keep their size when a panel is drawn sliced: the frame's rounded
+    /// corners with their rivets, and at the top the whole header band with its rule.
+    /// </summary>
+    public static readonly SpriteBorder PanelBorder = new(66f, 75f, 66f, 150f);
+
     public static void Register(SpriteCatalog catalog)
     {
         catalog.Add(SpriteNames.UiButton, () => Painter.Paint(SpriteNames.UiButton, ButtonWidth, ButtonHeight, p => Button(p, false), 1f));
         catalog.Add(SpriteNames.UiButtonPressed, () => Painter.Paint(SpriteNames.UiButtonPressed, ButtonWidth, ButtonHeight, p => Button(p, true), 1f));
-        catalog.Add(SpriteNames.UiPanel, () => Painter.Paint(SpriteNames.UiPanel, 840, 1000, Panel, 1f));
+        catalog.Add(SpriteNames.UiPanel, () => Painter.Paint(SpriteNames.UiPanel, PanelWidth, PanelHeight, Panel, 1f, PanelBorder));
         catalog.Add(SpriteNames.UiLock, () => Painter.Paint(SpriteNames.UiLock, 220, 220, Lock, 1f));
         catalog.Add(SpriteNames.UiFicha, () => Painter.Paint(SpriteNames.UiFicha, 128, 128, Ficha, 1f));
         catalog.Add(SpriteNames.UiCoin, () => Painter.Paint(SpriteNames.UiCoin, 128, 128, Coin, 1f));

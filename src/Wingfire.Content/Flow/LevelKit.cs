@@ -196,10 +196,10 @@ public static class LevelKit
         PlayerHud hud = rig.Hud;
         GameObject screen = UiKit.Veil(hud.Canvas.Transform, VictoryScreenName, new Color(0.02f, 0.04f, 0.1f, 0.55f)).GameObject;
         var size = new Vector2(880f, 1180f);
-        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f, bandScale: UiKit.GrandBandScale);
         UiKit.Localize(title!, "victoryTitle");
         Vector2 top = UiKit.Top;
-        float y = -UiKit.ContentTop(size.Y);
+        float y = -UiKit.ContentTop(size.Y, UiKit.GrandBandScale);
         UiKit.Label(panel.Transform, "Nome", LevelSelectScene.LevelNames[level - 1], top, new Vector2(0f, y), new Vector2(800f, 70f), 56f, TextAnchor.MiddleCenter, UiKit.SoftText, top);
         UiKit.Localize(UiKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, y - 100f), new Vector2(800f, 60f), 50f, TextAnchor.MiddleCenter, null, top), "gameScore");
         Text score = UiKit.Label(panel.Transform, "Pontos", "0", top, new Vector2(0f, y - 160f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, top);

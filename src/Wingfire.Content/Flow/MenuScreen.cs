@@ -115,7 +115,7 @@ internal sealed class MenuScreen
     public GameObject NoTokensPanel(string messageName, out Button watchAd, out Text message)
     {
         GameObject veil = UiKit.Veil(Canvas.Transform, "PainelSemFichas", new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
-        var size = new Vector2(880f, 900f);
+        var size = new Vector2(880f, 960f);
         (GameObject panel, Text? title) = UiKit.Panel(veil.Transform, "Painel", "", UiKit.Centre, Vector2.Zero, size);
         UiKit.Localize(title!, "noTokensTitle");
         UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);

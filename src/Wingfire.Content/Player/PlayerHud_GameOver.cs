@@ -16,7 +16,7 @@ public sealed partial class PlayerHud
         screen.AddComponent<Image>(i => i.Color = new Color(0.02f, 0.04f, 0.1f, 0.6f));
 
         // The title sits inside the panel's header band, so the band's gold rule runs under it.
-        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "GAME OVER", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f), titleSize: 110f);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "GAME OVER", HudKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1240f), titleSize: 110f, bandScale: UiKit.GrandBandScale);
         UiKit.Localize(title!, "gameOverTitle");
         Vector2 top = new(0.5f, 1f);
         UiKit.Localize(HudKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, -240f), new Vector2(800f, 70f), 54f, TextAnchor.MiddleCenter, LabelColour, top), "gameScore");

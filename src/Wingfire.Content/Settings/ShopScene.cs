@@ -209,9 +209,11 @@ public static class ShopScene
     {
         GameObject screen = HudKit.Fill(canvas, NoGoldPanel);
         screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.72f));
-        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 700f));
-        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -150f), new Vector2(140f, 140f), MenuKit.Top);
-        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -300f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        var size = new Vector2(900f, 760f);
+        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), size);
+        float top = MenuKit.ContentTop(size.Y);
+        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -top), new Vector2(140f, 140f), MenuKit.Top);
+        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -top - 150f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
         (Button ok, Text okText) = MenuKit.Button(content.Transform, NoGoldOk, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(360f, 130f), MenuKit.Bottom);
         MenuKit.Localize(okText, "buttonOk");
         ok.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);

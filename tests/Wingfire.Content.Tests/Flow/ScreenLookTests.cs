@@ -117,6 +117,56 @@ public class ScreenLookTests
         }
     }
 
+    // The panel sprite's header band, read off its middle column: from the end of the gold frame at the
+    // top to the start of the gold rule under the band, in sprite pixels from the top.
+    private static (int Top, int Bottom) SpriteBand(Sprite panel)
+    {
+        int x = panel.Width / 2, frameEnd = -1;
+        for (int y = 0; y < panel.Height / 3; y++)
+        {
+            int o = (y * panel.Width + x) * 4;
+            byte r = panel.Pixels[o], g = panel.Pixels[o + 1], b = panel.Pixels[o + 2];
+            bool gold = r > 150 && r >= g && g > b + 40;
+            if (gold && frameEnd >= 0 && y > frameEnd + 20) return (frameEnd + 1, y);
+            if (gold) frameEnd = y;
+        }
+        throw new Xunit.Sdk.XunitException("the panel sprite has no gold rule under its band");
+    }
+
+    [Theory]
+    [InlineData(FlowScenes.MainMenu)]
+    [InlineData(FlowScenes.LevelSelect)]
+    [InlineData(FlowScenes.ChangeLanguage)]
+    [InlineData(ShopScene.Name)]
+    [InlineData(SettingsScene.Name)]
+    [InlineData("Fase1")]
+    public void Every_panel_title_has_room_above_and_below_it_in_its_header_band(string scene)
+    {
+        using var profile = new ProgressProfile();
+        // No language chosen yet, so the language screen stays up to be looked at.
+        using Runtime rt = Open(profile, scene, "");
+        Sprite sprite = SpriteLibrary.Get(SpriteNames.UiPanel);
+        (int bandTop, int bandBottom) = SpriteBand(sprite);
+        int panels = 0;
+        foreach (Image face in rt.Objects.Select(o => o.GetComponent<Image>()).Where(i => i is not null && ReferenceEquals(i.Sprite, sprite)).Select(i => i!))
+        {
+            Text? title = face.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == "Titulo" && t.Transform.Parent == face.Transform);
+            if (title is null) continue;
+            panels++;
+            Rect panel = face.GetCanvasRect(), box = title.GetComponent<RectTransform>()!.GetCanvasRect();
+            // How tall the band is drawn: at the panel's border scale when sliced, else stretched with the whole sprite.
+            float scale = face.Type == ImageType.Sliced ? face.BorderScale : panel.Height / sprite.Height;
+            float top = panel.YMax - bandTop * scale, bottom = panel.YMax - bandBottom * scale;
+            // A centred line's capitals, as the desktop lays them: from 0.3 of the size above the box's middle to 0.43 below.
+            float f = title.FontSize, capsTop = box.Center.Y + 0.3f * f, capsBottom = box.Center.Y - 0.43f * f;
+            float room = System.MathF.Max(30f, 0.5f * (capsTop - capsBottom));
+            string where = $"{scene}: {face.GameObject.Name} under {face.Transform.Parent?.GameObject.Name}";
+            Assert.True(top - capsTop >= room, $"{where}: {top - capsTop:0} above the title, {room:0} wanted");
+            Assert.True(capsBottom - bottom >= room, $"{where}: {capsBottom - bottom:0} below the title, {room:0} wanted");
+        }
+        Assert.True(panels > 0, $"{scene} has no titled panel");
+    }
+
     [Fact]
     public void The_top_shade_fades_out_with_no_step_a_player_could_see()
     {
