@@ -91,6 +91,7 @@ public static partial class SpriteNames
     public const string UiCard = "UI_Card";
     public const string UiCardSquare = "UI_CardSquare";
     public const string UiPauseButton = "UI_PauseButton";
+    public const string UiCloseButton = "UI_CloseButton";
     public const string UiTopShade = "UI_TopShade";
     public static readonly IReadOnlyList<string> SplashFrames = Frames("Splash", 16);
 

@@ -280,7 +280,8 @@ public static class UiKit
         face.Type = ImageType.Sliced;
         face.BorderScale = scale;
         if (title is null) return (panel, null);
-        float top = InterfaceArt.PanelBandTop * scale, band = (InterfaceArt.PanelBandBottom - InterfaceArt.PanelBandTop) * scale;
+        (float top, float bottom) = HeaderBand(scale);
+        float band = bottom - top;
         float fit = System.MathF.Min(titleSize, band * TitleShare);
         // Capitals sit a little below the middle of their line, so the line is raised to centre them in the band.
         Text t = Title(panel.Transform, "Titulo", title, Top, new Vector2(0f, -top + fit * 0.06f), new Vector2(size.X - 120f, band), fit, Top);
@@ -290,6 +291,10 @@ public static class UiKit
     /// <summary>How much larger than the sprite a panel <paramref name="panelHeight"/> tall draws its frame and header band (at least <paramref name="asked"/>).</summary>
     public static float BandScale(float panelHeight, float asked = 0f) =>
         System.MathF.Max(System.MathF.Max(LeastBandScale, asked), panelHeight / InterfaceArt.PanelHeight);
+
+    /// <summary>A panel's header band when its frame is drawn at <paramref name="borderScale"/>: inside the frame, above the rule, down from its top edge.</summary>
+    public static (float Top, float Bottom) HeaderBand(float borderScale) =>
+        (InterfaceArt.PanelBandTop * borderScale, InterfaceArt.PanelBandBottom * borderScale);
 
     /// <summary>Where a panel's contents may start, measured down from its top edge, below the header band and its rule.</summary>
     public static float ContentTop(float panelHeight, float bandScale = 0f) => InterfaceArt.PanelRuleBottom * BandScale(panelHeight, bandScale) + 20f;

@@ -77,13 +77,22 @@ public sealed class Image : Graphic, ISpriteTarget
     /// Returns how many were written: 0 when the image is not sliced or its sprite has no border
     /// (draw it whole, as <see cref="GetDrawArea"/> says).
     /// </summary>
-    public int GetSlices(Rect rect, System.Span<Rect> areas, System.Span<Rect> uvs)
+    public int GetSlices(Rect rect, System.Span<Rect> areas, System.Span<Rect> uvs) =>
+        _type == ImageType.Sliced && _sprite is not null ? Slice(_sprite, _borderScale, rect, areas, uvs) : 0;
+
+    /// <summary>
+    /// <paramref name="sprite"/> sliced over <paramref name="rect"/> as a sliced image draws it, its
+    /// borders at <paramref name="borderScale"/> units a pixel (for screens drawn without an image).
+    /// Returns 0 for a sprite without a border or a rectangle of no size.
+    /// </summary>
+    public static int Slice(Sprite sprite, float borderScale, Rect rect, System.Span<Rect> areas, System.Span<Rect> uvs)
     {
-        if (_type != ImageType.Sliced || _sprite is null || _sprite.Border.IsZero || rect.Width <= 0f || rect.Height <= 0f) return 0;
-        SpriteBorder b = _sprite.Border;
-        float w = _sprite.Width, h = _sprite.Height;
-        (float left, float right) = Fit(b.Left * _borderScale, b.Right * _borderScale, rect.Width);
-        (float bottom, float top) = Fit(b.Bottom * _borderScale, b.Top * _borderScale, rect.Height);
+        System.ArgumentNullException.ThrowIfNull(sprite);
+        if (sprite.Border.IsZero || rect.Width <= 0f || rect.Height <= 0f) return 0;
+        SpriteBorder b = sprite.Border;
+        float w = sprite.Width, h = sprite.Height;
+        (float left, float right) = Fit(b.Left * borderScale, b.Right * borderScale, rect.Width);
+        (float bottom, float top) = Fit(b.Bottom * borderScale, b.Top * borderScale, rect.Height);
         System.Span<float> xs = stackalloc float[] { rect.X, rect.X + left, rect.XMax - right, rect.XMax };
         System.Span<float> ys = stackalloc float[] { rect.Y, rect.Y + bottom, rect.YMax - top, rect.YMax };
         System.Span<float> us = stackalloc float[] { 0f, b.Left / w, 1f - b.Right / w, 1f };
