@@ -63,7 +63,9 @@ public static class LevelKit
         Dress(rig);
 
         // In play: the pause button and the special's keys.
-        Button pause = UiKit.IconButton(hud.InGame.Transform, PauseButtonName, SpriteNames.UiPauseButton, UiKit.Top, new Vector2(0f, -30f), new Vector2(150f, 150f), UiKit.Top);
+        // In the top corner of the right-hand column, where the ship never flies under it.
+        Button pause = UiKit.IconButton(hud.InGame.Transform, PauseButtonName, SpriteNames.UiPauseButton, UiKit.TopRight, new Vector2(-10f, -16f),
+            new Vector2(PlayerHud.CornerColumn - 20f, PlayerHud.CornerColumn - 20f), UiKit.TopRight);
         Image specialImage = hud.SpecialButton.GetComponent<Image>()!;
         hud.InGame.AddComponent<SpecialShortcut>(s =>
         {
