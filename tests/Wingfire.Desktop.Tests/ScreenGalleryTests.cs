@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
@@ -83,6 +84,8 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
+            // The mark the menu's demo flight carries (the flight itself starts after 30 s alone on the menu).
+            Add(new($"demo-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 5, () => DemoLabel.Create(rt))));
         }
         foreach (string scene in new[] { "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
         {
