@@ -97,20 +97,21 @@ public static class LevelKit
         // Game over: the wallet, play again for a token, or back to the menu.
         Transform over = hud.GameOverPanel.Transform;
         Vector2 top = UiKit.Top;
-        // The wallet under this game's score and coins: tokens left and all the gold held.
-        UiKit.Picture(over, "IconeFicha", SpriteNames.UiFicha, top, new Vector2(-290f, -580f), new Vector2(90f, 90f), top);
-        Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(-110f, -580f), new Vector2(200f, 90f), 60f, TextAnchor.MiddleLeft, null, top);
-        UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(90f, -580f), new Vector2(90f, 90f), top);
-        Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(270f, -580f), new Vector2(220f, 90f), 60f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
+        // The wallet beside this game's coins, under its own caption: tokens left and all the gold held.
+        float w = PlayerHud.WalletColumn;
+        UiKit.Localize(UiKit.Label(over, "CarteiraTitulo", "Your wallet", top, new Vector2(w, -PlayerHud.CaptionsTop), new Vector2(PlayerHud.ColumnWidth, 50f),
+            38f, TextAnchor.MiddleCenter, UiKit.SoftText, top), "gameWallet");
+        UiKit.Picture(over, "IconeFicha", SpriteNames.UiFicha, top, new Vector2(w - 155f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
+        Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(w - 55f, -PlayerHud.AmountsTop), new Vector2(110f, 86f), 56f, TextAnchor.MiddleLeft, null, top);
+        UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(w + 45f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
+        Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(w + 150f, -PlayerHud.AmountsTop), new Vector2(120f, 86f), 56f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
         Retry retry = hud.GameOverPanel.AddComponent<Retry>(r =>
         {
             r.fichas = tokens;
             r.moedas = gold;
         });
         // The continue panel sits under the wallet; the ship shows it only while a token is left.
-        hud.RetryPanel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
         // Where the continue button would be, a word on why it is not: the button hides it while it shows.
-        hud.RetryNote.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
         UiKit.Localize(hud.RetryNote, "gameNoTokens");
         hud.RetryNote.GameObject.SetActive(true);
         MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Centre, Vector2.Zero, new Vector2(700f, 160f));

@@ -70,6 +70,35 @@ public class ScreenLookTests
         Assert.Equal(paused, pause.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Titulo").Value);
     }
 
+    private static void GameOver(Runtime rt)
+    {
+        Game.Player.JogadorVida ship = rt.FindObjectOfType<Game.Player.JogadorVida>()!;
+        ship.vidas = 1;
+        ship.Hit();
+        for (int i = 0; i < 5; i++) rt.Step();
+    }
+
+    [Theory]
+    [InlineData("English", "Coins this game", "Your wallet")]
+    [InlineData("Portugues", "Moedas da partida", "Sua carteira")]
+    [InlineData("Chines", "本局金币", "你的钱包")]
+    public void At_game_over_each_gold_number_has_its_caption_over_it(string idioma, string thisGame, string wallet)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
+        GameOver(rt);
+        foreach ((string caption, string number) in new[] { (thisGame, "MoedasGanhas"), (wallet, "OuroTotal") })
+        {
+            Text? label = rt.FindObjectsOfType<Text>().FirstOrDefault(t => t.Value == caption);
+            Assert.True(label is not null && label.GameObject.ActiveInHierarchy, $"no caption '{caption}' shows at game over");
+            Rect over = label!.GetComponent<RectTransform>()!.GetCanvasRect();
+            Rect amount = Named(rt, number).GetComponent<RectTransform>()!.GetCanvasRect();
+            // Above its number, and over it: the caption's width takes in the number's start.
+            Assert.True(over.YMin >= amount.YMax - 1f, $"'{caption}' is not above {number}");
+            Assert.True(over.XMin <= amount.XMin && over.XMax >= amount.XMin, $"'{caption}' ({over}) is not over {number} ({amount})");
+        }
+    }
+
     [Fact]
     public void The_note_on_a_missing_continue_lies_under_the_continue_button_so_only_one_of_them_shows()
     {
