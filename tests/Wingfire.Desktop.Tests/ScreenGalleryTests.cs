@@ -5,6 +5,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;
@@ -83,6 +84,13 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"pause-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => Click(rt, "Pausa"))));
             Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
+            // The offered ad has paid (as its reward does): play again comes up, and the gain is told.
+            Add(new($"overpaid-{lang}", "Fase1", b, 540, 960, 420, (rt, f) =>
+            {
+                At(f, 150, () => Kill(rt));
+                At(f, 390, () => FichasManager.Instance!.SomaFichas(5));
+            }));
+            Add(new($"menupaid-{lang}", "MainMenu", b, 540, 960, 60, (rt, f) => At(f, 30, () => FichasManager.Instance!.SomaFichas(5))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
             // The mark the menu's demo flight carries (the flight itself starts after 30 s alone on the menu).
             Add(new($"demo-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 5, () => DemoLabel.Create(rt))));

@@ -26,6 +26,7 @@ public static class LevelKit
     public const string PauseMenuButtonName = "txtMenuPrincipal";
     public const string RetryButtonName = "txtJogarNovamete";
     public const string GameOverMenuButtonName = "txtMenuPrincipalGameOver";
+    public const string GameOverWatchAdButton = "AnuncioFimDeJogo";
     public const string VictoryScreenName = "Vitoria";
     public const string NextLevelButtonName = "ProximaFase";
     public const string VictoryLevelSelectButtonName = "SelecaoVitoria";
@@ -105,6 +106,8 @@ public static class LevelKit
         Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(w - 55f, -PlayerHud.AmountsTop), new Vector2(110f, 86f), 56f, TextAnchor.MiddleLeft, null, top);
         UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(w + 45f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
         Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(w + 150f, -PlayerHud.AmountsTop), new Vector2(120f, 86f), 56f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
+        // Under the wallet, a word when the offered ad's tokens arrive.
+        MenuScreen.GainNotice(over, top, new Vector2(w, -PlayerHud.AmountsTop - 86f), new Vector2(PlayerHud.ColumnWidth, 40f), TextAnchor.MiddleCenter, top, 36f);
         Retry retry = hud.GameOverPanel.AddComponent<Retry>(r =>
         {
             r.fichas = tokens;
@@ -114,8 +117,26 @@ public static class LevelKit
         // Where the continue button would be, a word on why it is not: the button hides it while it shows.
         UiKit.Localize(hud.RetryNote, "gameNoTokens");
         hud.RetryNote.GameObject.SetActive(true);
-        MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Centre, Vector2.Zero, new Vector2(700f, 160f));
+        // The note says why there is no continue in one line at the top of the panel's place, where the button covers it.
+        RectTransform noteRect = hud.RetryNote.GetComponent<RectTransform>()!;
+        noteRect.SizeDelta = new Vector2(noteRect.SizeDelta.X, 70f);
+        MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Top, Vector2.Zero, new Vector2(700f, 150f), UiKit.Top);
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
+        // The button's caption is the language's "PLAY AGAIN": the price goes on a line of its own under it.
+        UiKit.Localize(UiKit.Label(hud.RetryPanel.Transform, "CustoFicha", "Costs 1 token", UiKit.Bottom, Vector2.Zero, new Vector2(700f, 46f), 36f,
+            TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom), "gameRetryCost");
+
+        // With no token left, the rewarded ad the menus offer; once it has paid, the continue panel comes up.
+        GameObject offer = UiKit.Element(over, "OfertaDeAnuncio", top, new Vector2(0f, -PlayerHud.RetryTop - 80f), new Vector2(800f, 140f), top);
+        MenuButton watch = UiKit.Button(offer.Transform, GameOverWatchAdButton, "", UiKit.Centre, Vector2.Zero, new Vector2(720f, 140f));
+        UiKit.Localize(watch.Caption!, "noTokensWatch");
+        ServicesObjects.BindRewardedAd(ServicesObjects.AddRewardedAd(), watch.Button);
+        offer.SetActive(false);
+        hud.GameOverScreen.AddComponent<ContinueOffer>(c =>
+        {
+            c.retryUI = hud.RetryPanel;
+            c.offerUI = offer;
+        });
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
         overMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));

@@ -76,7 +76,23 @@ internal sealed class MenuScreen
             m.fichas = fichas;
             m.moedas = ouro;
         });
+        // Under the wallet, a word when tokens arrive (a rewarded ad paid).
+        GainNotice(Canvas.Transform, UiKit.TopRight, new Vector2(-30f, -142f), new Vector2(520f, 60f), TextAnchor.MiddleRight, UiKit.TopRight, 46f);
     }
+
+    /// <summary>The line that says "+5 tokens" for a moment when the wallet's tokens go up.</summary>
+    public static TokenGainNotice GainNotice(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment, Vector2 pivot, float fontSize = 52f)
+    {
+        Text line = UiKit.Label(parent, "FichasGanhas", "", anchor, position, size, fontSize, alignment, GainColour, pivot);
+        return line.GameObject.AddComponent<TokenGainNotice>(n =>
+        {
+            n.label = line;
+            n.chineseFont = Font.Chinese;
+        });
+    }
+
+    /// <summary>The colour of good news: a gain of tokens, a purchase made.</summary>
+    public static readonly Color GainColour = new(0.55f, 1f, 0.6f, 1f);
 
     /// <summary>
     /// The back button at the bottom (its caption the text of <paramref name="captionKey"/>), loading <paramref name="scene"/> after the calls

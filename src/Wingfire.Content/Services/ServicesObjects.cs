@@ -9,7 +9,8 @@ namespace Wingfire.Content.Services;
 /// How a scene gets its ads and leaderboard. Made inside the scene's build:
 /// - a menu: <see cref="AddToMenu"/>, then <see cref="BindRewardedAd"/> on the no-tokens panel's
 ///   button and <see cref="BindLeaderboard"/> on the ranking button;
-/// - the game-over screen: <see cref="AddScorePosting"/>, which posts the final score when it comes up.
+/// - the game-over screen: <see cref="AddScorePosting"/>, which posts the final score when it comes up,
+///   and <see cref="AddRewardedAd"/> for its offer of the rewarded ad when no token is left.
 /// Ad units are the test units until deployment supplies production ids (<see cref="ServiceAccounts"/>).
 /// </summary>
 public static class ServicesObjects
@@ -22,8 +23,21 @@ public static class ServicesObjects
     public static MenuServices AddToMenu(Text? signInMessage = null, bool banner = false)
     {
         TagScoresWithShip();
+        Monetizacao ads = AddRewardedAd();
+        if (banner) ads.GameObject.AddComponent<AdBannerSpot>(b => b.anuncios = ads);
+        PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
+        UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
+        return new MenuServices(ads, signIn, leaderboard);
+    }
+
+    /// <summary>
+    /// The ad controller alone, for a screen that offers the rewarded ad (the game-over screen): a
+    /// later copy passes its buttons on to the run's live controller, as the menus' copies do.
+    /// </summary>
+    public static Monetizacao AddRewardedAd()
+    {
         ServiceAccounts accounts = PlatformServices.Current.Accounts;
-        Monetizacao ads = new GameObject("Monetizacao").AddComponent<Monetizacao>(m =>
+        return new GameObject("Monetizacao").AddComponent<Monetizacao>(m =>
         {
             m.Teste = accounts.RewardedUnitId.Length == 0;
             m.KeyBannerAndriod = accounts.BannerUnitId;
@@ -33,17 +47,16 @@ public static class ServicesObjects
             m.KeyInterstitialApple = accounts.InterstitialUnitId;
             m.KeyPremiadoApple = accounts.RewardedUnitId;
         });
-        if (banner) ads.GameObject.AddComponent<AdBannerSpot>(b => b.anuncios = ads);
-        PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
-        UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
-        return new MenuServices(ads, signIn, leaderboard);
     }
 
     /// <summary>The button plays a rewarded ad worth 5 tokens (1 token when none can be shown to an empty wallet).</summary>
-    public static void BindRewardedAd(this MenuServices services, Button button)
+    public static void BindRewardedAd(this MenuServices services, Button button) => BindRewardedAd(services.Ads, button);
+
+    /// <summary>The button plays <paramref name="ads"/>'s rewarded ad.</summary>
+    public static void BindRewardedAd(Monetizacao ads, Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        button.OnClick.AddCall(services.Ads, nameof(Monetizacao.ShowVideoRewardAd));
+        button.OnClick.AddCall(ads, nameof(Monetizacao.ShowVideoRewardAd));
     }
 
     /// <summary>The button opens the leaderboard screen.</summary>

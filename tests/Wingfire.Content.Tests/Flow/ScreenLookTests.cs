@@ -99,6 +99,23 @@ public class ScreenLookTests
         }
     }
 
+    [Theory]
+    [InlineData("English", "Costs 1 token")]
+    [InlineData("Portugues", "Custa 1 ficha")]
+    [InlineData("Chines", "消耗 1 个代币")]
+    public void Play_again_says_it_costs_a_token_right_under_the_button(string idioma, string cost)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
+        GameOver(rt);
+        Text? line = rt.FindObjectsOfType<Text>().FirstOrDefault(t => t.Value == cost);
+        Assert.True(line is not null && line.GameObject.ActiveInHierarchy, $"nothing says '{cost}' at game over");
+        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect said = line!.GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(said.YMax <= button.YMin + 1f && button.YMin - said.YMax < 20f && said.Center.X == button.Center.X, $"'{cost}' ({said}) is not right under the button ({button})");
+        Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, line.Font);
+    }
+
     [Fact]
     public void The_note_on_a_missing_continue_lies_under_the_continue_button_so_only_one_of_them_shows()
     {
