@@ -76,6 +76,8 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
             Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
             Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));
+            // A purchase: the row tells what is owned now and the line under the panel what was bought.
+            Add(new($"shop-buy-{lang}", "Shop", s + ", \"ouro\": 1000, \"aumentaPontos\": 1, \"jogadorLvl\": 1", 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "AumentaPontos"))));
             Add(new($"settings-{lang}", "Settings", s, 540, 960, 40, null));
             Add(new($"controls-{lang}", "Settings", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "Controles"))));
             Add(new($"ships-{lang}", "ShipSelect", s, 540, 960, 40, null));

@@ -1,6 +1,5 @@
-using System;
-using System.Globalization;
 using Wingfire.Engine;
+using Wingfire.Game.Hud;
 using Wingfire.Game.Localization;
 
 namespace Wingfire.Game.Progress;
@@ -23,72 +22,32 @@ public sealed class TokenGainNotice : Behaviour
     public Font? chineseFont;
     public float seconds = 2.5f;
 
-    private const float FadeSeconds = 0.5f;
-
+    private NoticeLine? _line;
     private bool _seen;
     private int _last;
-    private float _left;
-    private Font? _ownFont;
-    private Color _colour;
 
     protected override void Awake()
     {
-        if (label == null) return;
-        _ownFont = label.Font;
-        _colour = label.Color;
-        label.Value = "";
+        if (label != null) _line = new NoticeLine(label, chineseFont);
     }
 
     protected override void Update()
     {
         FichasManager? wallet = FichasManager.Instance;
-        if (wallet == null || label == null) return;
+        if (wallet == null || _line is null) return;
         int now = wallet.fichas;
         if (!_seen)
         {
             _seen = true;
             _last = now;
         }
-        if (now > _last) Show(now - _last);
+        if (now > _last)
+        {
+            int gain = now - _last;
+            LanguageTable table = LanguageTable.Current;
+            _line.Show(gain == 1 ? LocalizedFormat.Write(table, OneKey, OneEnglish) : LocalizedFormat.Write(table, ManyKey, ManyEnglish, gain), seconds);
+        }
         _last = now;
-        if (_left <= 0f) return;
-        _left -= Time.UnscaledDeltaTime;
-        if (_left <= 0f)
-        {
-            label.Value = "";
-            return;
-        }
-        label.Color = new Color(_colour.R, _colour.G, _colour.B, _colour.A * Mathf.Clamp01(_left / FadeSeconds));
-    }
-
-    private void Show(int gain)
-    {
-        LanguageTable table = LanguageTable.Current;
-        label!.Value = gain == 1 ? Words(table, OneKey, OneEnglish) : Count(Words(table, ManyKey, ManyEnglish), gain);
-        label.Font = TextosDoIdioma.IsChines(table.Idioma) && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
-        label.Color = _colour;
-        _left = seconds;
-    }
-
-    private static string Words(LanguageTable table, string key, string english)
-    {
-        string text = table.Get(key);
-        return text.Length > 0 ? text : english;
-    }
-
-    // A translation that cannot show the count is replaced by the English line, never a wrong one.
-    private static string Count(string format, int gain)
-    {
-        if (format.Contains("{0}", StringComparison.Ordinal))
-        {
-            try
-            {
-                return string.Format(CultureInfo.InvariantCulture, format, gain);
-            }
-            catch (FormatException)
-            {
-            }
-        }
-        return string.Format(CultureInfo.InvariantCulture, ManyEnglish, gain);
+        _line.Tick(Time.UnscaledDeltaTime);
     }
 }
