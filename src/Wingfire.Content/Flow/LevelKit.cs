@@ -130,7 +130,7 @@ public static class LevelKit
         GameObject offer = UiKit.Element(over, "OfertaDeAnuncio", top, new Vector2(0f, -PlayerHud.RetryTop - 80f), new Vector2(800f, 140f), top);
         MenuButton watch = UiKit.Button(offer.Transform, GameOverWatchAdButton, "", UiKit.Centre, Vector2.Zero, new Vector2(720f, 140f));
         UiKit.Localize(watch.Caption!, "noTokensWatch");
-        ServicesObjects.BindRewardedAd(ServicesObjects.AddRewardedAd(), watch.Button);
+        ServicesObjects.BindRewardedAd(ServicesObjects.RewardedAd(), watch.Button);
         offer.SetActive(false);
         hud.GameOverScreen.AddComponent<ContinueOffer>(c =>
         {

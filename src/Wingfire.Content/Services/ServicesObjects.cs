@@ -10,7 +10,7 @@ namespace Wingfire.Content.Services;
 /// - a menu: <see cref="AddToMenu"/>, then <see cref="BindRewardedAd"/> on the no-tokens panel's
 ///   button and <see cref="BindLeaderboard"/> on the ranking button;
 /// - the game-over screen: <see cref="AddScorePosting"/>, which posts the final score when it comes up,
-///   and <see cref="AddRewardedAd"/> for its offer of the rewarded ad when no token is left.
+///   and <see cref="RewardedAd"/> for its offer of the rewarded ad when no token is left.
 /// Ad units are the test units until deployment supplies production ids (<see cref="ServiceAccounts"/>).
 /// </summary>
 public static class ServicesObjects
@@ -31,10 +31,15 @@ public static class ServicesObjects
     }
 
     /// <summary>
-    /// The ad controller alone, for a screen that offers the rewarded ad (the game-over screen): a
-    /// later copy passes its buttons on to the run's live controller, as the menus' copies do.
+    /// The run's live ad controller, for a screen that offers the rewarded ad without being a menu
+    /// (the game-over screen); made, and kept across loads, only when the run has none yet (a level
+    /// started on its own). So the screen adds no object to its own scene, and a level plays the same
+    /// whichever way it was reached (a replay starts it on its own).
     /// </summary>
-    public static Monetizacao AddRewardedAd()
+    public static Monetizacao RewardedAd() => Monetizacao.Instance != null ? Monetizacao.Instance : AddRewardedAd();
+
+    /// <summary>A copy of the ad controller in the scene: the first becomes the live one; a later copy passes its buttons on to it.</summary>
+    private static Monetizacao AddRewardedAd()
     {
         ServiceAccounts accounts = PlatformServices.Current.Accounts;
         return new GameObject("Monetizacao").AddComponent<Monetizacao>(m =>
