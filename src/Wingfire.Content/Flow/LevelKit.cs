@@ -113,11 +113,10 @@ public static class LevelKit
             r.fichas = tokens;
             r.moedas = gold;
         });
-        // The continue panel sits under the wallet; the ship shows it only while a token is left.
-        // Where the continue button would be, a word on why it is not: the button hides it while it shows.
+        // The continue panel sits under the wallet; the ship shows it only while a token is left. Where
+        // its button would be, one line on why it is not: the button covers the line while it shows.
         UiKit.Localize(hud.RetryNote, "gameNoTokens");
         hud.RetryNote.GameObject.SetActive(true);
-        // The note says why there is no continue in one line at the top of the panel's place, where the button covers it.
         RectTransform noteRect = hud.RetryNote.GetComponent<RectTransform>()!;
         noteRect.SizeDelta = new Vector2(noteRect.SizeDelta.X, 70f);
         MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Top, Vector2.Zero, new Vector2(700f, 150f), UiKit.Top);
