@@ -4,6 +4,7 @@ using System.IO;
 using System.Linq;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
@@ -11,6 +12,7 @@ using Wingfire.Game.Flow;
 using Wingfire.Game.Hud;
 using Wingfire.Game.Localization;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;
@@ -56,10 +58,19 @@ public sealed class LabelFitTests : IDisposable
             new("Shop", Fresh, ["SemMoedasUI"]),
             new("Shop", "\"primeiraVezLoja\": 1, \"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2", []),
             new("Shop", "\"primeiraVezLoja\": 1, \"ouro\": 5000, \"aumentaPontos\": 3, \"jogadorLvl\": 3, \"limiteVida\": 3, \"itemMagnet\": 1, \"explosaoHit\": 1, \"metadeTempoEspecial\": 1", []),
+            new("Shop", "\"primeiraVezLoja\": 1, \"aumentaPontos\": 1", [], rt =>
+            {
+                FichasManager.Instance!.ouro = 5000;
+                rt.Step();
+                Click(rt, "AumentaPontos");
+            }),
+            new("MainMenu", Fresh, [], rt => FichasManager.Instance!.fichas += 1),
+            new("MainMenu", Fresh, [], rt => FichasManager.Instance!.fichas += 5),
             new("Settings", Fresh, ["PainelControles"]),
             new("Settings", Fresh, ["PainelControles"], rt => Click(rt, "PausaTecla")),
             new("Settings", Fresh, ["PainelControles"], rt => Click(rt, "PausaControle")),
             new("Fase1", Broke, [], Lose),
+            new("Fase1", Fresh, [], rt => DemoLabel.Create(rt)),
             new("Creditos", Fresh, []),
             new("Hangar", Fresh, ["FimDeJogo", "RetryUI"], ShowCombo),
             new("Range", Fresh, ["FimDeJogo", "RetryUI"]),
@@ -238,8 +249,8 @@ public sealed class LabelFitTests : IDisposable
         foreach ((string key, string text) in texts)
         {
             if (text == shown) seen.Add(key);
-            else if (text.Contains(LanguageTable.NumberMark, StringComparison.Ordinal)
-                && Regex.IsMatch(shown, "^" + Regex.Escape(text).Replace(Regex.Escape(LanguageTable.NumberMark), @"[\d,.]+", StringComparison.Ordinal) + "$"))
+            // A text that others fill in (a number, a step's name, a step inside a step's line) is laid out wherever it shows filled in.
+            else if (Regex.IsMatch(text, @"\{\d}") && Regex.IsMatch(shown, Regex.Replace(Regex.Escape(text), @"\\\{\d}", ".+")))
             {
                 seen.Add(key);
             }

@@ -105,6 +105,35 @@ public sealed class Level1PilotTests : IDisposable
         Assert.Equal(0, runtime.Log.Exceptions);
     }
 
+    [Theory]
+    [InlineData("English", "DEMO - press any key")]
+    [InlineData("Portugues", "DEMO - aperte qualquer tecla")]
+    [InlineData("Chines", "演示 - 按任意键返回")]
+    public void The_demo_flight_says_it_is_a_demo_until_a_key_ends_it(string idioma, string words)
+    {
+        string profile = ProgramRun.TempFolder("attract", _made);
+        var player = new ScriptedInput();
+        using Runtime runtime = OnTheMenu(profile, player);
+        runtime.Settings.SetString("Idioma", idioma);
+        AttractMode attract = AttractMode.Attach(runtime);
+        bool Shown() => runtime.FindObjectsOfType<Text>().Any(t => t.Value == words && t.GameObject.ActiveInHierarchy);
+
+        runtime.StepSeconds(AttractMode.IdleSeconds + 1f, Frame);
+        Assert.True(attract.Demo);
+        Assert.True(Shown(), "the demo flight is not marked as one");
+        Text label = runtime.FindObjectsOfType<Text>().First(t => t.Value == words);
+        Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, label.Font);
+        runtime.StepSeconds(5f, Frame);
+        Assert.True(Shown(), "the mark went before the flight did");
+
+        player.Press(KeyCode.Space);
+        runtime.Step(Frame);
+        player.Lift(KeyCode.Space);
+        runtime.StepSeconds(1f, Frame);
+        Assert.False(attract.Demo);
+        Assert.False(Shown());
+    }
+
     [Fact]
     public void A_key_on_the_menu_before_the_idle_time_keeps_the_demo_away()
     {

@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
+using Wingfire.Game.Progress;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;
@@ -74,6 +76,8 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
             Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
             Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));
+            // A purchase: the row tells what is owned now and the line under the panel what was bought.
+            Add(new($"shop-buy-{lang}", "Shop", s + ", \"ouro\": 1000, \"aumentaPontos\": 1, \"jogadorLvl\": 1", 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "AumentaPontos"))));
             Add(new($"settings-{lang}", "Settings", s, 540, 960, 40, null));
             Add(new($"controls-{lang}", "Settings", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "Controles"))));
             Add(new($"ships-{lang}", "ShipSelect", s, 540, 960, 40, null));
@@ -83,11 +87,20 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"pause-rebound-{lang}", "Fase1", s + ", \"bindingsPause\": \"Escape K PadSelect\"", 540, 960, 200, (rt, f) => At(f, 150, () => Click(rt, "Pausa"))));
             Add(new($"over-{lang}", "Fase1", s, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"overbroke-{lang}", "Fase1", b, 540, 960, 400, (rt, f) => At(f, 150, () => Kill(rt))));
+            // The offered ad has paid (as its reward does): play again comes up, and the gain is told.
+            Add(new($"overpaid-{lang}", "Fase1", b, 540, 960, 420, (rt, f) =>
+            {
+                At(f, 150, () => Kill(rt));
+                At(f, 390, () => FichasManager.Instance!.SomaFichas(5));
+            }));
+            Add(new($"menupaid-{lang}", "MainMenu", b, 540, 960, 60, (rt, f) => At(f, 30, () => FichasManager.Instance!.SomaFichas(5))));
             Add(new($"victory-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => rt.FindObjectOfType<JogadorAnimacoes>()!.victoryUI!.SetActive(true))));
             // The words that show only later: the open levels' best scores, the upgrades' second steps, the boss's name and a combo.
             Add(new($"levels-open-{lang}", "LevelSelect", s + ", \"estadoFase2\": 1, \"estadoFase3\": 1, \"bestScoreFase1Ross\": 124200, \"bestScoreFase2Ross\": 8800", 540, 960, 40, null));
             Add(new($"shop-half-{lang}", "Shop", s + ", \"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));
             Add(new($"boss-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 150, () => ShowBossBarAndCombo(rt))));
+            // The mark the menu's demo flight carries (the flight itself starts after 30 s alone on the menu).
+            Add(new($"demo-{lang}", "Fase1", s, 540, 960, 200, (rt, f) => At(f, 5, () => DemoLabel.Create(rt))));
         }
         foreach (string scene in new[] { "ChangeLanguage", "MainMenu", "Shop", "Settings", "LevelSelect", "ShipSelect" })
         {

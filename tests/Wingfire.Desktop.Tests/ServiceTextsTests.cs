@@ -35,6 +35,21 @@ public class ServiceTextsTests
         }
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Portugues")]
+    [InlineData("Chines")]
+    public void The_ranking_button_and_the_board_it_opens_go_by_one_name(string language)
+    {
+        using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        LanguageResources.Install(rt);
+        using JsonDocument doc = JsonDocument.Parse(TextResources.For(rt).Load(language)!);
+        string button = doc.RootElement.GetProperty("menuPrincipalRanking").GetString()!;
+        string title = doc.RootElement.GetProperty(ServiceTexts.LeaderboardTitleKey).GetString()!;
+        Assert.Equal(button.ToUpperInvariant(), title.ToUpperInvariant());
+        if (language == "English") Assert.Equal(title, ServiceTexts.English[ServiceTexts.LeaderboardTitleKey]);
+    }
+
     [Fact]
     public void The_panels_follow_the_chosen_language_and_make_their_texts_once_per_language()
     {
@@ -44,7 +59,7 @@ public class ServiceTextsTests
 
         rt.Settings.SetString("Idioma", "Portugues");
         texts.Follow(rt);
-        Assert.Equal(("Anúncio", "Classificação", "Prêmio em 5 s"), (texts.AdTag, texts.LeaderboardTitle, texts.RewardIn(5)));
+        Assert.Equal(("Anúncio", "RANKING", "Prêmio em 5 s"), (texts.AdTag, texts.LeaderboardTitle, texts.RewardIn(5)));
         Assert.Same(Font.Default, texts.Font);
         string countdown = texts.RewardIn(5), title = texts.LeaderboardTitle;
         texts.Follow(rt);
@@ -58,7 +73,7 @@ public class ServiceTextsTests
 
         rt.Settings.SetString("Idioma", "English");
         texts.Follow(rt);
-        Assert.Equal(("Ad", "Leaderboard", "Reward in 5 s", "Close in 2 s"), (texts.AdTag, texts.LeaderboardTitle, texts.RewardIn(5), texts.CloseIn(2)));
+        Assert.Equal(("Ad", "RANKING", "Reward in 5 s", "Close in 2 s"), (texts.AdTag, texts.LeaderboardTitle, texts.RewardIn(5), texts.CloseIn(2)));
         Assert.Equal(0, rt.Log.Warnings);
     }
 
@@ -77,7 +92,7 @@ public class ServiceTextsTests
         var texts = new ServiceTexts();
         texts.Follow(rt);
         Assert.Equal("Anúncio", texts.AdTag);
-        Assert.Equal("Leaderboard", texts.LeaderboardTitle);
+        Assert.Equal("RANKING", texts.LeaderboardTitle);
         Assert.Equal("Reward in 7 s", texts.RewardIn(7));
         Assert.Equal("No scores yet: finish a game to post one", texts.NoScores);
         Assert.Equal(warnings, rt.Log.Warnings);

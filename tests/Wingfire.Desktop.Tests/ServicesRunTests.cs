@@ -133,10 +133,12 @@ public sealed class ServicesRunTests : IDisposable
         Assert.Equal(0, r.ExitCode);
         using SKBitmap bmp = SKBitmap.Decode(shot);
         Rect close = ServiceScreenLayout.AdCloseButton(540, 960);
-        // The close button is red (a rewarded ad may be closed at any time); the ad's gold tag sits top left.
-        SKColor button = bmp.GetPixel((int)(close.X + close.Width * 0.2f), (int)(960 - close.YMax + close.Height * 0.2f));
-        Assert.True(button.Red > 200 && button.Green < 110, $"the close button is {button}");
-        SKColor tag = bmp.GetPixel(40, 30);
-        Assert.True(tag.Red > 230 && tag.Green > 190 && tag.Blue < 130, $"the ad tag is {tag}");
+        // The close button is the kit's round gold button, live (a rewarded ad may be closed at any time);
+        // its upper middle is gold, clear of the cross.
+        SKColor button = bmp.GetPixel((int)(close.X + close.Width * 0.5f), (int)(960 - close.YMax + close.Height * 0.22f));
+        Assert.True(button.Red > 200 && button.Green > 150 && button.Blue < 120, $"the close button is {button}");
+        // Below the house ad's panel the ad's own deep blue covers the menu.
+        SKColor below = bmp.GetPixel(270, 720);
+        Assert.True(below.Red < 40 && below.Blue > below.Red + 20, $"under the ad's panel the view is {below}");
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using SkiaSharp;
+using Wingfire.Engine;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Content.Art;
@@ -13,14 +14,30 @@ internal static class InterfaceArt
     public const int ButtonWidth = 480;
     public const int ButtonHeight = 150;
 
+    /// <summary>The panel sprite's size, and where its header band lies (pixels down from its top): inside the gold frame, above the rule.</summary>
+    public const int PanelWidth = 840;
+    public const int PanelHeight = 1000;
+    public const float PanelBandTop = 28f;
+    public const float PanelBandBottom = 138f;
+
+    /// <summary>The rule under the header band ends here; a panel's contents start below it.</summary>
+    public const float PanelRuleBottom = 142f;
+
+    /// <summary>
+    /// The panel's edges that keep their size when a panel is drawn sliced: the frame's rounded
+    /// corners with their rivets, and at the top the whole header band with its rule.
+    /// </summary>
+    public static readonly SpriteBorder PanelBorder = new(66f, 75f, 66f, 150f);
+
     public static void Register(SpriteCatalog catalog)
     {
         catalog.Add(SpriteNames.UiButton, () => Painter.Paint(SpriteNames.UiButton, ButtonWidth, ButtonHeight, p => Button(p, false), 1f));
         catalog.Add(SpriteNames.UiButtonPressed, () => Painter.Paint(SpriteNames.UiButtonPressed, ButtonWidth, ButtonHeight, p => Button(p, true), 1f));
-        catalog.Add(SpriteNames.UiPanel, () => Painter.Paint(SpriteNames.UiPanel, 840, 1000, Panel, 1f));
+        catalog.Add(SpriteNames.UiPanel, () => Painter.Paint(SpriteNames.UiPanel, PanelWidth, PanelHeight, Panel, 1f, PanelBorder));
         catalog.Add(SpriteNames.UiLock, () => Painter.Paint(SpriteNames.UiLock, 220, 220, Lock, 1f));
         catalog.Add(SpriteNames.UiFicha, () => Painter.Paint(SpriteNames.UiFicha, 128, 128, Ficha, 1f));
         catalog.Add(SpriteNames.UiCoin, () => Painter.Paint(SpriteNames.UiCoin, 128, 128, Coin, 1f));
+        catalog.Add(SpriteNames.UiPoints, () => Painter.Paint(SpriteNames.UiPoints, 128, 128, Points, 1f));
         catalog.Add(SpriteNames.UiSliderTrack, () => Painter.Paint(SpriteNames.UiSliderTrack, 720, 56, SliderTrack, 1f));
         catalog.Add(SpriteNames.UiSliderFill, () => Painter.Paint(SpriteNames.UiSliderFill, 720, 56, SliderFill, 1f));
         catalog.Add(SpriteNames.UiSliderHandle, () => Painter.Paint(SpriteNames.UiSliderHandle, 112, 112, SliderHandle, 1f));
@@ -176,6 +193,34 @@ internal static class InterfaceArt
             p.Canvas.Restore();
         }
         Shine(p, coin, c);
+    }
+
+    /// <summary>
+    /// The score multiplier: a teal medal in a gold rim with a bold white times sign and a small gold
+    /// star, told apart at a glance from the violet token and the gold coin.
+    /// </summary>
+    private static void Points(Painter p)
+    {
+        float c = p.Width / 2f;
+        using var medal = Shapes.Circle(c, c, 54);
+        using var drop = Shapes.Circle(c, c + 4, 54);
+        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.5f), 4);
+        p.Outline(medal, Palette.Ink, 7);
+        p.Fill(medal, Ink.Linear(new SKPoint(c - 40, c - 54), new SKPoint(c + 40, c + 54), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+        using var face = Shapes.Circle(c, c, 44);
+        p.Fill(face, Ink.Radial(new SKPoint(c - 14, c - 16), 64, new SKColor(0xFF7FF0D8), new SKColor(0xFF18A890), new SKColor(0xFF0A5A54)));
+        p.Stroke(face, Palette.WithAlpha(Palette.GoldDark, 0.9f), 3);
+        using var times = new SKPath();
+        times.MoveTo(c - 20, c - 18);
+        times.LineTo(c + 16, c + 18);
+        times.MoveTo(c + 16, c - 18);
+        times.LineTo(c - 20, c + 18);
+        p.Stroke(times, Palette.Ink, 20);
+        p.Stroke(times, Palette.White, 12);
+        using SKPath star = Shapes.Star(c + 24, c - 22, 14, 6, 5);
+        p.Outline(star, Palette.Ink, 4);
+        p.Fill(star, Ink.Linear(new SKPoint(c + 24, c - 36), new SKPoint(c + 24, c - 8), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+        Shine(p, medal, c);
     }
 
     /// <summary>A life in the ship's colour.</summary>

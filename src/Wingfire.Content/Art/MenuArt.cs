@@ -29,6 +29,7 @@ internal static class MenuArt
         catalog.Add(SpriteNames.UiCard, () => Painter.Paint(SpriteNames.UiCard, 900, 340, p => Card(p, 36), 1f));
         catalog.Add(SpriteNames.UiCardSquare, () => Painter.Paint(SpriteNames.UiCardSquare, 420, 420, p => Card(p, 40), 1f));
         catalog.Add(SpriteNames.UiPauseButton, () => Painter.Paint(SpriteNames.UiPauseButton, 160, 160, PauseButton, 1f));
+        catalog.Add(SpriteNames.UiCloseButton, () => Painter.Paint(SpriteNames.UiCloseButton, 160, 160, CloseButton, 1f));
         catalog.Add(SpriteNames.UiTopShade, () => Painter.Paint(SpriteNames.UiTopShade, ShadeWidth, ShadeHeight, TopShade, 1f));
         for (int i = 0; i < SpriteNames.SplashFrames.Count; i++)
         {
@@ -94,6 +95,31 @@ internal static class MenuArt
     /// <summary>A round gold button with two dark bars.</summary>
     private static void PauseButton(Painter p)
     {
+        float c = RoundButton(p);
+        foreach (float x in new[] { c - 18, c + 18 })
+        {
+            var bar = new SKRect(x - 9, c - 30, x + 9, c + 26);
+            p.FillRoundRect(bar, 5, new SKColor(0xFF2A1600));
+        }
+        p.StrokeLine(c - 34, c - 44, c + 10, c - 52, Palette.WithAlpha(Palette.White, 0.6f), 5);
+    }
+
+    /// <summary>The same round gold button with a dark cross: the close button of the screens drawn over the game.</summary>
+    private static void CloseButton(Painter p)
+    {
+        float c = RoundButton(p);
+        using var cross = new SKPath();
+        cross.MoveTo(c - 24, c - 26);
+        cross.LineTo(c + 24, c + 22);
+        cross.MoveTo(c + 24, c - 26);
+        cross.LineTo(c - 24, c + 22);
+        p.Stroke(cross, new SKColor(0xFF2A1600), 16);
+        p.StrokeLine(c - 34, c - 44, c + 10, c - 52, Palette.WithAlpha(Palette.White, 0.6f), 5);
+    }
+
+    // The gold disc both round buttons share; returns its centre.
+    private static float RoundButton(Painter p)
+    {
         float c = p.Width / 2f;
         using var disc = Shapes.Circle(c, c - 2, 62);
         using var drop = Shapes.Circle(c, c + 4, 62);
@@ -101,12 +127,7 @@ internal static class MenuArt
         p.Outline(disc, Palette.Ink, 8);
         p.Fill(disc, Ink.Linear(new SKPoint(c, c - 62), new SKPoint(c, c + 62), new SKColor(0xFFFFD45A), new SKColor(0xFFEE8A0A)));
         p.InnerShadow(disc, Palette.WithAlpha(new SKColor(0xFF6A3000), 0.5f), 10, 5);
-        foreach (float x in new[] { c - 18, c + 18 })
-        {
-            var bar = new SKRect(x - 9, c - 30, x + 9, c + 26);
-            p.FillRoundRect(bar, 5, new SKColor(0xFF2A1600));
-        }
-        p.StrokeLine(c - 34, c - 44, c + 10, c - 52, Palette.WithAlpha(Palette.White, 0.6f), 5);
+        return c;
     }
 
     /// <summary>

@@ -215,16 +215,16 @@ public sealed class Painter : IDisposable
         return PixelConversion.PremultipliedToStraight(_pixels);
     }
 
-    public Sprite ToSprite(string name, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
-        new(name, Width, Height, ToStraightRgba(), pixelsPerUnit, pivot);
+    public Sprite ToSprite(string name, float pixelsPerUnit = 100f, Vector2? pivot = null, SpriteBorder border = default) =>
+        new(name, Width, Height, ToStraightRgba(), pixelsPerUnit, pivot) { Border = border };
 
-    /// <summary>Paints a sprite in one go: a fresh surface, <paramref name="draw"/>, and the result.</summary>
-    public static Sprite Paint(string name, int width, int height, Action<Painter> draw, float pixelsPerUnit = 100f)
+    /// <summary>Paints a sprite in one go: a fresh surface, <paramref name="draw"/>, and the result (with the <paramref name="border"/> a sliced image keeps).</summary>
+    public static Sprite Paint(string name, int width, int height, Action<Painter> draw, float pixelsPerUnit = 100f, SpriteBorder border = default)
     {
         ArgumentNullException.ThrowIfNull(draw);
         using var painter = new Painter(width, height);
         draw(painter);
-        return painter.ToSprite(name, pixelsPerUnit);
+        return painter.ToSprite(name, pixelsPerUnit, border: border);
     }
 
     public void Dispose()

@@ -81,6 +81,7 @@ public static partial class SpriteNames
     public const string UiLock = "UI_Lock";
     public const string UiFicha = "UI_Ficha";
     public const string UiCoin = "UI_Coin";
+    public const string UiPoints = "UI_Points";
     public const string UiSliderTrack = "UI_SliderTrack";
     public const string UiSliderFill = "UI_SliderFill";
     public const string UiSliderHandle = "UI_SliderHandle";
@@ -91,6 +92,7 @@ public static partial class SpriteNames
     public const string UiCard = "UI_Card";
     public const string UiCardSquare = "UI_CardSquare";
     public const string UiPauseButton = "UI_PauseButton";
+    public const string UiCloseButton = "UI_CloseButton";
     public const string UiTopShade = "UI_TopShade";
     public static readonly IReadOnlyList<string> SplashFrames = Frames("Splash", 16);
 

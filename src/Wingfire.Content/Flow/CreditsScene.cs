@@ -7,7 +7,8 @@ namespace Wingfire.Content.Flow;
 
 /// <summary>
 /// The credits, after the last boss: "MusicaCreditos" over the sea while the roll climbs the screen a
-/// few canvas units every frame; the "Menu" button (or the back key) returns to the main menu.
+/// few canvas units every frame, in a window that ends above the "Menu" button; the button (or the
+/// back key) returns to the main menu.
 /// </summary>
 public static class CreditsScene
 {
@@ -15,6 +16,9 @@ public static class CreditsScene
 
     /// <summary>Canvas units the roll climbs each frame.</summary>
     public const float Speed = 3f;
+
+    /// <summary>Where the roll's window starts: above the menu button and its focus frame.</summary>
+    public static float WindowBottom => MenuScreen.BackButtonBottom + MenuScreen.BackButtonSize.Y + 40f;
 
     // Each line's words in English and the key of their translation; the title is a name, the same
     // in every language, and has no key (the tools keep their names in every translation too).
@@ -66,8 +70,15 @@ public static class CreditsScene
 
             float height = 0f;
             foreach (var line in s_lines) height += line.Size * 1.5f;
-            // The roll starts just below the screen and climbs.
-            GameObject roll = UiKit.Element(canvas, RollName, UiKit.Bottom, Vector2.Zero, new Vector2(1000f, height), UiKit.Top);
+            // The roll shows only in a window above the menu button, so no line passes under the button.
+            GameObject window = UiKit.Fill(canvas, "Janela", bottom: WindowBottom);
+            window.AddComponent<ScrollRect>(r =>
+            {
+                r.Horizontal = false;
+                r.Vertical = false;
+            });
+            // The roll starts just below the window and climbs.
+            GameObject roll = UiKit.Element(window.Transform, RollName, UiKit.Bottom, Vector2.Zero, new Vector2(1000f, height), UiKit.Top);
             float y = 0f;
             for (int i = 0; i < s_lines.Length; i++)
             {

@@ -27,6 +27,7 @@ public static class LevelKit
     public const string PauseMenuButtonName = "txtMenuPrincipal";
     public const string RetryButtonName = "txtJogarNovamete";
     public const string GameOverMenuButtonName = "txtMenuPrincipalGameOver";
+    public const string GameOverWatchAdButton = "AnuncioFimDeJogo";
     public const string VictoryScreenName = "Vitoria";
     public const string NextLevelButtonName = "ProximaFase";
     public const string VictoryLevelSelectButtonName = "SelecaoVitoria";
@@ -64,7 +65,9 @@ public static class LevelKit
         Dress(rig);
 
         // In play: the pause button and the special's keys.
-        Button pause = UiKit.IconButton(hud.InGame.Transform, PauseButtonName, SpriteNames.UiPauseButton, UiKit.Top, new Vector2(0f, -30f), new Vector2(150f, 150f), UiKit.Top);
+        // In the top corner of the right-hand column, where the ship never flies under it.
+        Button pause = UiKit.IconButton(hud.InGame.Transform, PauseButtonName, SpriteNames.UiPauseButton, UiKit.TopRight, new Vector2(-10f, -16f),
+            new Vector2(PlayerHud.CornerColumn - 20f, PlayerHud.CornerColumn - 20f), UiKit.TopRight);
         Image specialImage = hud.SpecialButton.GetComponent<Image>()!;
         hud.InGame.AddComponent<SpecialShortcut>(s =>
         {
@@ -106,24 +109,44 @@ public static class LevelKit
         // Game over: the wallet, play again for a token, or back to the menu.
         Transform over = hud.GameOverPanel.Transform;
         Vector2 top = UiKit.Top;
-        // The wallet under this game's score and coins: tokens left and all the gold held.
-        UiKit.Picture(over, "IconeFicha", SpriteNames.UiFicha, top, new Vector2(-290f, -580f), new Vector2(90f, 90f), top);
-        Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(-110f, -580f), new Vector2(200f, 90f), 60f, TextAnchor.MiddleLeft, null, top);
-        UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(90f, -580f), new Vector2(90f, 90f), top);
-        Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(270f, -580f), new Vector2(220f, 90f), 60f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
+        // The wallet beside this game's coins, under its own caption: tokens left and all the gold held.
+        float w = PlayerHud.WalletColumn;
+        UiKit.Localize(UiKit.Label(over, "CarteiraTitulo", "Your wallet", top, new Vector2(w, -PlayerHud.CaptionsTop), new Vector2(PlayerHud.ColumnWidth, 50f),
+            38f, TextAnchor.MiddleCenter, UiKit.SoftText, top), "gameWallet");
+        UiKit.Picture(over, "IconeFicha", SpriteNames.UiFicha, top, new Vector2(w - 155f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
+        Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(w - 55f, -PlayerHud.AmountsTop), new Vector2(110f, 86f), 56f, TextAnchor.MiddleLeft, null, top);
+        UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(w + 45f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
+        Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(w + 150f, -PlayerHud.AmountsTop), new Vector2(120f, 86f), 56f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
+        // Under the wallet, a word when the offered ad's tokens arrive.
+        MenuScreen.GainNotice(over, top, new Vector2(w, -PlayerHud.AmountsTop - 86f), new Vector2(PlayerHud.ColumnWidth, 40f), TextAnchor.MiddleCenter, top, 36f);
         Retry retry = hud.GameOverPanel.AddComponent<Retry>(r =>
         {
             r.fichas = tokens;
             r.moedas = gold;
         });
-        // The continue panel sits under the wallet; the ship shows it only while a token is left.
-        hud.RetryPanel.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
-        // Where the continue button would be, a word on why it is not: the button hides it while it shows.
-        hud.RetryNote.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -740f);
+        // The continue panel sits under the wallet; the ship shows it only while a token is left. Where
+        // its button would be, one line on why it is not: the button covers the line while it shows.
         UiKit.Localize(hud.RetryNote, "gameNoTokens");
         hud.RetryNote.GameObject.SetActive(true);
-        MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Centre, Vector2.Zero, new Vector2(700f, 160f));
+        RectTransform noteRect = hud.RetryNote.GetComponent<RectTransform>()!;
+        noteRect.SizeDelta = new Vector2(noteRect.SizeDelta.X, 70f);
+        MenuButton again = UiKit.Button(hud.RetryPanel.Transform, RetryButtonName, "Play again (1 token)", UiKit.Top, Vector2.Zero, new Vector2(700f, 150f), UiKit.Top);
         again.Button.OnClick.AddCall(retry, nameof(Retry.TentarDeNovo), scene);
+        // The button's caption is the language's "PLAY AGAIN": the price goes on a line of its own under it.
+        UiKit.Localize(UiKit.Label(hud.RetryPanel.Transform, "CustoFicha", "Costs 1 token", UiKit.Bottom, new Vector2(0f, -6f), new Vector2(700f, 46f), 36f,
+            TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Bottom), "gameRetryCost");
+
+        // With no token left, the rewarded ad the menus offer; once it has paid, the continue panel comes up.
+        GameObject offer = UiKit.Element(over, "OfertaDeAnuncio", top, new Vector2(0f, -PlayerHud.RetryTop - 80f), new Vector2(800f, 140f), top);
+        MenuButton watch = UiKit.Button(offer.Transform, GameOverWatchAdButton, "", UiKit.Centre, Vector2.Zero, new Vector2(720f, 140f));
+        UiKit.Localize(watch.Caption!, "noTokensWatch");
+        ServicesObjects.BindRewardedAd(ServicesObjects.RewardedAd(), watch.Button);
+        offer.SetActive(false);
+        hud.GameOverScreen.AddComponent<ContinueOffer>(c =>
+        {
+            c.retryUI = hud.RetryPanel;
+            c.offerUI = offer;
+        });
         MenuButton overMenu = UiKit.Button(over, GameOverMenuButtonName, "Main menu", UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 150f), UiKit.Bottom);
         overMenu.Button.OnClick.AddCall(toMenu, nameof(ChangeScene.SceneLoad));
         overMenu.Button.OnClick.AddCall(rig.Animacoes, nameof(JogadorAnimacoes.RetomaTimeScale));
@@ -207,10 +230,10 @@ public static class LevelKit
         PlayerHud hud = rig.Hud;
         GameObject screen = UiKit.Veil(hud.Canvas.Transform, VictoryScreenName, new Color(0.02f, 0.04f, 0.1f, 0.55f)).GameObject;
         var size = new Vector2(880f, 1180f);
-        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f, bandScale: UiKit.GrandBandScale);
         UiKit.Localize(title!, "victoryTitle");
         Vector2 top = UiKit.Top;
-        float y = -UiKit.ContentTop(size.Y);
+        float y = -UiKit.ContentTop(size.Y, UiKit.GrandBandScale);
         UiKit.Localize(UiKit.Label(panel.Transform, "Nome", LevelSelectScene.LevelNames[level - 1], top, new Vector2(0f, y), new Vector2(800f, 70f), 56f, TextAnchor.MiddleCenter, UiKit.SoftText, top), LevelSelectScene.LevelNameKey(level));
         UiKit.Localize(UiKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, y - 100f), new Vector2(800f, 60f), 50f, TextAnchor.MiddleCenter, null, top), "gameScore");
         Text score = UiKit.Label(panel.Transform, "Pontos", "0", top, new Vector2(0f, y - 160f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, top);

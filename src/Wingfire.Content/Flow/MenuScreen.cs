@@ -79,7 +79,23 @@ internal sealed class MenuScreen
             m.fichas = fichas;
             m.moedas = ouro;
         });
+        // Under the wallet, a word when tokens arrive (a rewarded ad paid).
+        GainNotice(Canvas.Transform, UiKit.TopRight, new Vector2(-30f, -142f), new Vector2(520f, 48f), TextAnchor.MiddleRight, UiKit.TopRight, 44f);
     }
+
+    /// <summary>The line that says "+5 tokens" for a moment when the wallet's tokens go up.</summary>
+    public static TokenGainNotice GainNotice(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, TextAnchor alignment, Vector2 pivot, float fontSize = 52f)
+    {
+        Text line = UiKit.Label(parent, "FichasGanhas", "", anchor, position, size, fontSize, alignment, GainColour, pivot);
+        return line.GameObject.AddComponent<TokenGainNotice>(n =>
+        {
+            n.label = line;
+            n.chineseFont = Font.Chinese;
+        });
+    }
+
+    /// <summary>The colour of good news: a gain of tokens, a purchase made.</summary>
+    public static readonly Color GainColour = new(0.55f, 1f, 0.6f, 1f);
 
     /// <summary>
     /// The back button at the bottom (its caption the text of <paramref name="captionKey"/>), loading <paramref name="scene"/> after the calls
@@ -118,7 +134,7 @@ internal sealed class MenuScreen
     public GameObject NoTokensPanel(string messageName, out Button watchAd, out Text message)
     {
         GameObject veil = UiKit.Veil(Canvas.Transform, "PainelSemFichas", new Color(0.02f, 0.04f, 0.1f, 0.7f)).GameObject;
-        var size = new Vector2(880f, 900f);
+        var size = new Vector2(880f, 960f);
         (GameObject panel, Text? title) = UiKit.Panel(veil.Transform, "Painel", "", UiKit.Centre, Vector2.Zero, size);
         UiKit.Localize(title!, "noTokensTitle");
         UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);

@@ -46,8 +46,18 @@ public static class UiKit
     public static readonly Vector2 LockCaptionSize = new(390f, 120f);
     public const float LockCaptionFont = 50f;
 
-    /// <summary>The share of a panel's height its header band takes (the band's gold rule lies just below it).</summary>
-    public const float HeaderBand = 0.13f;
+    /// <summary>
+    /// A panel draws its frame and header band at least this much larger than the panel sprite has
+    /// them (a taller panel draws them larger still, in step with its height), so the title of a
+    /// short panel has room above and below it.
+    /// </summary>
+    public const float LeastBandScale = 1.2f;
+
+    /// <summary>The band of the panels that end a game (game over, level clear): grander than their height alone gives.</summary>
+    public const float GrandBandScale = 1.45f;
+
+    /// <summary>The share of its header band (inside the frame, above the rule) a panel's title letters may take.</summary>
+    public const float TitleShare = 0.5f;
 
     public static GameObject Canvas(string name, int sortingOrder = 0)
     {
@@ -280,23 +290,38 @@ public static class UiKit
 
     /// <summary>
     /// A navy panel in its gold frame with <paramref name="title"/> centred in the header band, so the
-    /// band's rule runs under the title, never through it. Lay the contents below <see cref="ContentTop"/>.
+    /// band's rule runs under the title, never through it. The panel is drawn sliced: its frame and
+    /// band keep their shape whatever its size. Lay the contents below <see cref="ContentTop"/>.
     /// </summary>
+    /// <remarks>A panel that wants a grander header (a game's end) asks for a larger <paramref name="bandScale"/> than its height gives.</remarks>
     public static (GameObject Panel, Text? Title) Panel(Transform parent, string name, string? title, Vector2 anchor, Vector2 position, Vector2 size,
-        Vector2? pivot = null, float titleSize = 96f)
+        Vector2? pivot = null, float titleSize = 96f, float bandScale = 0f)
     {
         GameObject panel = Element(parent, name, anchor, position, size, pivot);
-        panel.AddComponent<Image>(static i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
+        float scale = BandScale(size.Y, bandScale);
+        Image face = panel.AddComponent<Image>();
+        face.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel);
+        face.Type = ImageType.Sliced;
+        face.BorderScale = scale;
         if (title is null) return (panel, null);
-        float band = size.Y * HeaderBand;
-        float fit = System.MathF.Min(titleSize, band * 0.72f);
-        // The band starts 1% down the sprite; centre the letters in what remains above the rule.
-        Text t = Title(panel.Transform, "Titulo", title, Top, new Vector2(0f, -size.Y * 0.01f), new Vector2(size.X - 120f, band), fit, Top);
+        (float top, float bottom) = HeaderBand(scale);
+        float band = bottom - top;
+        float fit = System.MathF.Min(titleSize, band * TitleShare);
+        // Capitals sit a little below the middle of their line, so the line is raised to centre them in the band.
+        Text t = Title(panel.Transform, "Titulo", title, Top, new Vector2(0f, -top + fit * 0.06f), new Vector2(size.X - 120f, band), fit, Top);
         return (panel, t);
     }
 
+    /// <summary>How much larger than the sprite a panel <paramref name="panelHeight"/> tall draws its frame and header band (at least <paramref name="asked"/>).</summary>
+    public static float BandScale(float panelHeight, float asked = 0f) =>
+        System.MathF.Max(System.MathF.Max(LeastBandScale, asked), panelHeight / InterfaceArt.PanelHeight);
+
+    /// <summary>A panel's header band when its frame is drawn at <paramref name="borderScale"/>: inside the frame, above the rule, down from its top edge.</summary>
+    public static (float Top, float Bottom) HeaderBand(float borderScale) =>
+        (InterfaceArt.PanelBandTop * borderScale, InterfaceArt.PanelBandBottom * borderScale);
+
     /// <summary>Where a panel's contents may start, measured down from its top edge, below the header band and its rule.</summary>
-    public static float ContentTop(float panelHeight) => panelHeight * (HeaderBand + 0.02f) + 20f;
+    public static float ContentTop(float panelHeight, float bandScale = 0f) => InterfaceArt.PanelRuleBottom * BandScale(panelHeight, bandScale) + 20f;
 
     /// <summary>
     /// The lock overlay over a closed level, stretched over its card; it also takes the clicks meant

@@ -6,18 +6,25 @@ using Wingfire.Engine;
 namespace Wingfire.Content.Levels;
 
 /// <summary>
-/// The boss's health bar under the top of the interface, with the boss's name over it (the chosen
-/// language's text of a key); hidden until the boss arrives.
+/// The boss's health bar along the top edge of the screen, above the lives and the score, with the
+/// boss's name (the chosen language's text of a key) written on it: clear of the boss, which flies
+/// below it. Hidden until the boss arrives.
 /// </summary>
 public static class BossHealthBar
 {
     public const string ObjectName = "BarraDoChefe";
     public static readonly Color Colour = new(1f, 0.32f, 0.22f, 1f);
 
+    /// <summary>Where the bar lies, in canvas units down from the top edge, and its size; the name's letters fit inside it.</summary>
+    public const float Top = 12f;
+    public const float Width = 640f;
+    public const float Height = 44f;
+    public const float NameSize = 30f;
+
     public static Slider Create(PlayerHud hud, string nameKey)
     {
         var top = new Vector2(0.5f, 1f);
-        GameObject bar = HudKit.Element(hud.InGame.Transform, ObjectName, top, new Vector2(0f, -260f), new Vector2(820f, 56f), top);
+        GameObject bar = HudKit.Element(hud.InGame.Transform, ObjectName, top, new Vector2(0f, -Top), new Vector2(Width, Height), top);
         bar.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack);
@@ -30,8 +37,8 @@ public static class BossHealthBar
             i.Color = Colour;
             i.RaycastTarget = false;
         });
-        UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", top, new Vector2(0f, 62f), new Vector2(820f, 56f), 42f,
-            TextAnchor.MiddleCenter, PlayerHud.TitleColour, top), nameKey);
+        UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", HudKit.Centre, Vector2.Zero, new Vector2(Width - 40f, Height), NameSize,
+            TextAnchor.MiddleCenter, PlayerHud.LabelColour), nameKey);
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
         Slider slider = bar.AddComponent<Slider>(s =>
         {

@@ -21,6 +21,16 @@ public sealed partial class PlayerHud
     public const float SliderMin = 1f;
     public const float SliderMax = 20f;
 
+    /// <summary>
+    /// The in-play buttons (the pause and the special) keep to the screen's right-hand column, where
+    /// the ship's centre never flies (it is kept within 2 world units of the middle, 384 canvas units):
+    /// the column is this wide, and the score ends where it starts.
+    /// </summary>
+    public const float CornerColumn = 150f;
+
+    /// <summary>How far down the lives and the score sit: under the boss's health bar at the top edge.</summary>
+    public const float TopRow = 60f;
+
     public static readonly Color LabelColour = new(1f, 1f, 1f, 1f);
     public static readonly Color TitleColour = new(1f, 0.85f, 0.3f, 1f);
 
@@ -54,21 +64,22 @@ public sealed partial class PlayerHud
         return hud;
     }
 
-    /// <summary>The score's and the combo's width, from the right edge to short of the pause button.</summary>
-    private const float ScoreWidth = 400f;
+    /// <summary>The score's and the combo's width, from the pause button's column to short of the lives.</summary>
+    private const float ScoreWidth = 480f;
 
     private static PlayerHud Build(Pilot pilot)
     {
         GameObject canvas = HudKit.Canvas(CanvasName, CanvasSortingOrder);
         GameObject inGame = HudKit.Fill(canvas.Transform, "EmJogo");
 
-        Image heart = HudKit.Picture(inGame.Transform, "IconeVida", SpriteNames.Heart(pilot), HudKit.TopLeft, new Vector2(36f, -36f), new Vector2(110f, 110f));
-        Text lives = HudKit.Label(inGame.Transform, "Vidas", "", HudKit.TopLeft, new Vector2(160f, -36f), new Vector2(260f, 110f),
+        // The top row sits under the strip a boss's health bar takes, and the score leaves the corner to the pause button.
+        Image heart = HudKit.Picture(inGame.Transform, "IconeVida", SpriteNames.Heart(pilot), HudKit.TopLeft, new Vector2(36f, -TopRow), new Vector2(110f, 110f));
+        Text lives = HudKit.Label(inGame.Transform, "Vidas", "", HudKit.TopLeft, new Vector2(160f, -TopRow), new Vector2(260f, 110f),
             80f, TextAnchor.MiddleLeft, LabelColour);
-        // Right of the pause button at the top's middle: a long score is drawn smaller, never under it.
-        Text score = HudKit.Label(inGame.Transform, "Pontos", "0", HudKit.TopRight, new Vector2(-40f, -36f), new Vector2(ScoreWidth, 110f),
+        // Left of the pause button in the top right corner: a long score is drawn smaller, never under it or the lives.
+        Text score = HudKit.Label(inGame.Transform, "Pontos", "0", HudKit.TopRight, new Vector2(-CornerColumn, -TopRow), new Vector2(ScoreWidth, 110f),
             80f, TextAnchor.MiddleRight, LabelColour);
-        Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-40f, -150f), new Vector2(ScoreWidth, 80f),
+        Text combo = HudKit.Label(inGame.Transform, "Combo", "", HudKit.TopRight, new Vector2(-CornerColumn, -TopRow - 114f), new Vector2(ScoreWidth, 80f),
             56f, TextAnchor.MiddleRight, TitleColour);
         ComboReadout readout = combo.GameObject.AddComponent<ComboReadout>();
         readout.label = combo;
@@ -136,7 +147,8 @@ public sealed partial class PlayerHud
 
     private static (Button, EspecialButton) BuildSpecialButton(Transform parent, Pilot pilot)
     {
-        GameObject go = HudKit.Element(parent, "EspecialButton", HudKit.BottomRight, new Vector2(-48f, 48f), new Vector2(280f, 280f));
+        // In the bottom corner of the right-hand column, out of the ship's way.
+        GameObject go = HudKit.Element(parent, "EspecialButton", HudKit.BottomRight, new Vector2(-8f, 12f), new Vector2(CornerColumn - 12f, CornerColumn - 12f));
         Image face = go.AddComponent<Image>();
         face.Sprite = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));
         face.PreserveAspect = true;

@@ -9,7 +9,8 @@ namespace Wingfire.Content.Services;
 /// How a scene gets its ads and leaderboard. Made inside the scene's build:
 /// - a menu: <see cref="AddToMenu"/>, then <see cref="BindRewardedAd"/> on the no-tokens panel's
 ///   button and <see cref="BindLeaderboard"/> on the ranking button;
-/// - the game-over screen: <see cref="AddScorePosting"/>, which posts the final score when it comes up.
+/// - the game-over screen: <see cref="AddScorePosting"/>, which posts the final score when it comes up,
+///   and <see cref="RewardedAd"/> for its offer of the rewarded ad when no token is left.
 /// Ad units are the test units until deployment supplies production ids (<see cref="ServiceAccounts"/>).
 /// </summary>
 public static class ServicesObjects
@@ -22,8 +23,28 @@ public static class ServicesObjects
     public static MenuServices AddToMenu(Text? signInMessage = null, bool banner = false)
     {
         TagScoresWithShip();
+        Monetizacao ads = AddRewardedAd();
+        // The spot is the menu's own object: the controller's lives on across loads (the first copy
+        // keeps its object), and the banner goes when the spot does, with the menu.
+        if (banner) new GameObject("Banner").AddComponent<AdBannerSpot>(b => b.anuncios = ads);
+        PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
+        UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
+        return new MenuServices(ads, signIn, leaderboard);
+    }
+
+    /// <summary>
+    /// The run's live ad controller, for a screen that offers the rewarded ad without being a menu
+    /// (the game-over screen); made, and kept across loads, only when the run has none yet (a level
+    /// started on its own). So the screen adds no object to its own scene, and a level plays the same
+    /// whichever way it was reached (a replay starts it on its own).
+    /// </summary>
+    public static Monetizacao RewardedAd() => Monetizacao.Instance != null ? Monetizacao.Instance : AddRewardedAd();
+
+    /// <summary>A copy of the ad controller in the scene: the first becomes the live one; a later copy passes its buttons on to it.</summary>
+    private static Monetizacao AddRewardedAd()
+    {
         ServiceAccounts accounts = PlatformServices.Current.Accounts;
-        Monetizacao ads = new GameObject("Monetizacao").AddComponent<Monetizacao>(m =>
+        return new GameObject("Monetizacao").AddComponent<Monetizacao>(m =>
         {
             m.Teste = accounts.RewardedUnitId.Length == 0;
             m.KeyBannerAndriod = accounts.BannerUnitId;
@@ -33,19 +54,16 @@ public static class ServicesObjects
             m.KeyInterstitialApple = accounts.InterstitialUnitId;
             m.KeyPremiadoApple = accounts.RewardedUnitId;
         });
-        // The spot is the menu's own object: the controller's lives on across loads (the first copy
-        // keeps its object), and the banner goes when the spot does, with the menu.
-        if (banner) new GameObject("Banner").AddComponent<AdBannerSpot>(b => b.anuncios = ads);
-        PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
-        UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
-        return new MenuServices(ads, signIn, leaderboard);
     }
 
     /// <summary>The button plays a rewarded ad worth 5 tokens (1 token when none can be shown to an empty wallet).</summary>
-    public static void BindRewardedAd(this MenuServices services, Button button)
+    public static void BindRewardedAd(this MenuServices services, Button button) => BindRewardedAd(services.Ads, button);
+
+    /// <summary>The button plays <paramref name="ads"/>'s rewarded ad.</summary>
+    public static void BindRewardedAd(Monetizacao ads, Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
-        button.OnClick.AddCall(services.Ads, nameof(Monetizacao.ShowVideoRewardAd));
+        button.OnClick.AddCall(ads, nameof(Monetizacao.ShowVideoRewardAd));
     }
 
     /// <summary>The button opens the leaderboard screen.</summary>

@@ -27,9 +27,6 @@ internal static class MenuKit
     public static readonly Color InkColour = new(0.05f, 0.05f, 0.12f, 1f);
     public static readonly Color RowColour = new(0.03f, 0.07f, 0.18f, 0.55f);
 
-    /// <summary>The share of a panel's height its header band takes (its gold rule lies just below).</summary>
-    public const float HeaderBand = 0.13f;
-
     /// <summary>The main camera over the drifting sea, islands and a cloud: the menus' own backdrop, a little slower.</summary>
     public static void Backdrop() => Interface.Backdrop.Create(seaSpeed: 0.4f, clouds: 1);
 
@@ -107,17 +104,13 @@ internal static class MenuKit
     /// <summary>A navy panel in its gold frame with a localised title inside the header band, clear of the band's rule.</summary>
     public static GameObject Panel(Transform parent, string name, string titleKey, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        GameObject panel = HudKit.Element(parent, name, anchor, position, size, pivot);
-        panel.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiPanel));
-        float band = size.Y * HeaderBand;
-        float fit = System.MathF.Min(100f, band * 0.66f);
-        Text title = Localized(panel.Transform, "Titulo", titleKey, Top, new Vector2(0f, -size.Y * 0.01f - 4f), new Vector2(size.X - 120f, band), fit, TextAnchor.MiddleCenter, GoldText, Top);
-        title.OutlineWidth = fit * 0.1f;
+        (GameObject panel, Text? title) = UiKit.Panel(parent, name, "", anchor, position, size, pivot, titleSize: 100f);
+        Localize(title!, titleKey);
         return panel;
     }
 
     /// <summary>Where a panel's contents may start, measured down from its top, below the band and its rule.</summary>
-    public static float ContentTop(float panelHeight) => panelHeight * (HeaderBand + 0.02f) + 16f;
+    public static float ContentTop(float panelHeight) => UiKit.ContentTop(panelHeight);
 
     /// <summary>A slider in the kit's track, fill and knob; its value-changed calls are bound by the caller.</summary>
     public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max, bool whole)

@@ -13,7 +13,8 @@ namespace Wingfire.Content.Settings;
 /// <summary>
 /// The shop: the wallet (gold and tokens) at the top, the six permanent upgrades in a panel, each
 /// with its price on a gold buy button that turns into a stamped "owned" plate once the upgrade is
-/// complete, the not-enough-gold message, and the way back to the main menu.
+/// complete, the not-enough-gold message, and the way back to the main menu. The stepped upgrades
+/// say what is owned and what comes next, and a purchase is told under the panel.
 /// </summary>
 public static class ShopScene
 {
@@ -28,6 +29,9 @@ public static class ShopScene
     public const string BackButton = "Voltar";
     public const string NoGoldPanel = "SemMoedasUI";
     public const string NoGoldOk = "SemMoedasOk";
+    public const string PurchaseLine = "Comprou";
+
+    private static readonly Color s_boughtColour = new(0.55f, 1f, 0.6f, 1f);
 
     private const float PanelWidth = 1000f;
     private const float PanelHeight = 1500f;
@@ -58,7 +62,7 @@ public static class ShopScene
             float y = -MenuKit.ContentTop(PanelHeight);
             EstadosDaLoja? estado = EstadosDaLoja.Instance;
 
-            Row vidas = BuildRow(panel.Transform, "VidasMax", "shopMaxLives", "shopMaxLivesInfo", SpriteNames.Heart(Pilot.Ross), y);
+            Row vidas = BuildRow(panel.Transform, "VidasMax", "shopMaxLives", "shopMaxLivesInfo", SpriteNames.Heart(Pilot.Ross), y, ShopUpgrade.MaxLives);
             vidas.Object.AddComponent<VidasMaxButton>(b =>
             {
                 b.precoText = vidas.Price;
@@ -67,7 +71,7 @@ public static class ShopScene
             });
             Bind(vidas, nameof(VidasMaxButton.ComprarVidasMax));
 
-            Row pontos = BuildRow(panel.Transform, "AumentaPontos", null, "shopPointsInfo", SpriteNames.UiFicha, y -= RowHeight);
+            Row pontos = BuildRow(panel.Transform, "AumentaPontos", null, "shopPointsInfo", SpriteNames.UiPoints, y -= RowHeight, ShopUpgrade.Points);
             pontos.Object.AddComponent<AumentaPontosButton>(b =>
             {
                 b.botaoText = pontos.Caption;
@@ -80,7 +84,7 @@ public static class ShopScene
                 : LanguageTable.Current.Get(AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x);
             Bind(pontos, nameof(AumentaPontosButton.ComprarAumentaPontos));
 
-            Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight);
+            Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight, ShopUpgrade.StartWeapon);
             inicio.Object.AddComponent<InicioUpgradeButton>(b =>
             {
                 b.botaoText = inicio.Caption;
@@ -120,6 +124,16 @@ public static class ShopScene
             });
             Bind(metade, nameof(MetadeCooldownButton.ComprarMetadeTempo));
 
+            // Between the panel and the way back, a word on what was just bought.
+            Text bought = MenuKit.Label(canvas.Transform, PurchaseLine, "", MenuKit.Bottom, new Vector2(0f, 200f), new Vector2(1000f, 90f), 48f,
+                TextAnchor.MiddleCenter, s_boughtColour, MenuKit.Bottom);
+            canvas.AddComponent<PurchaseNotice>(n =>
+            {
+                n.label = bought;
+                n.legendas = [vidas.Caption, pontos.Caption, inicio.Caption, ima.Caption, explosao.Caption, metade.Caption];
+                n.chineseFont = Font.Chinese;
+            });
+
             (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
             MenuKit.Localize(backText, "buttonBack");
             // The panel is made last so it covers the screen; it starts hidden.
@@ -156,16 +170,29 @@ public static class ShopScene
 
     /// <summary>
     /// One upgrade: its icon, its name (a language text, or the fixed English caption its button
-    /// writes), a line on what it does, and the buy button with the price beside a coin.
+    /// writes), a line on what it does, and the buy button with the price beside a coin. An upgrade
+    /// bought in <paramref name="steps"/> also says, between its name and its line, how far it has gone.
     /// </summary>
-    private static Row BuildRow(Transform panel, string name, string? nameKey, string infoKey, string icon, float y)
+    private static Row BuildRow(Transform panel, string name, string? nameKey, string infoKey, string icon, float y, ShopUpgrade? steps = null)
     {
         GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 90f, RowHeight - 18f), MenuKit.Top);
         row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
         HudKit.Picture(row.Transform, "Icone", icon, MenuKit.Left, new Vector2(24f, 0f), new Vector2(112f, 112f), MenuKit.Left);
-        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(WordsLeft, 42f), new Vector2(WordsWidth, 54f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
+        bool stepped = steps is not null;
+        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(WordsLeft, stepped ? 48f : 42f), new Vector2(WordsWidth, stepped ? 56f : 54f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
         if (nameKey is not null) MenuKit.Localize(caption, nameKey);
-        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(WordsLeft, -34f), new Vector2(WordsWidth, 90f), 30f, TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
+        if (stepped)
+        {
+            Text step = MenuKit.Label(row.Transform, "Etapa", "", MenuKit.Left, new Vector2(WordsLeft, 4f), new Vector2(WordsWidth, 30f), 28f, TextAnchor.MiddleLeft, s_boughtColour, MenuKit.Left);
+            step.GameObject.AddComponent<UpgradeStepLabel>(l =>
+            {
+                l.label = step;
+                l.upgrade = steps!.Value;
+                l.chineseFont = Font.Chinese;
+            });
+        }
+        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(WordsLeft, stepped ? -44f : -34f), new Vector2(WordsWidth, stepped ? 64f : 90f), stepped ? 28f : 30f,
+            TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
 
         (Button button, Text buttonText) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-16f, 0f), new Vector2(250f, 124f), MenuKit.Right);
         buttonText.GameObject.SetActive(false);
@@ -221,9 +248,11 @@ public static class ShopScene
     {
         GameObject screen = HudKit.Fill(canvas, NoGoldPanel);
         screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.72f));
-        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 700f));
-        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -150f), new Vector2(140f, 140f), MenuKit.Top);
-        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -300f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        var size = new Vector2(900f, 760f);
+        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), size);
+        float top = MenuKit.ContentTop(size.Y);
+        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -top), new Vector2(140f, 140f), MenuKit.Top);
+        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -top - 150f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
         (Button ok, Text okText) = MenuKit.Button(content.Transform, NoGoldOk, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(360f, 130f), MenuKit.Bottom);
         MenuKit.Localize(okText, "buttonOk");
         ok.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);

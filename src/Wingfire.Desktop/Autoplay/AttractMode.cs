@@ -8,7 +8,7 @@ namespace Wingfire.Desktop;
 
 /// <summary>
 /// The main menu's attract mode: after <see cref="IdleSeconds"/> on the menu with no input, a demo
-/// flight of level 1 flown by the pilot, until any input (a touch, a key, the pad, the mouse moving)
+/// flight of level 1 flown by the pilot, marked as a demo (<see cref="DemoLabel"/>), until any input (a touch, a key, the pad, the mouse moving)
 /// or the flight's end brings the menu back. The flight goes straight into the level, past the token
 /// gate, and the settings are held for its length: whatever it earns or opens is put back as it was,
 /// in the store and in the wallet and level state, and nothing of it reaches the disk: neither the
@@ -34,6 +34,7 @@ public sealed class AttractMode
     private Vector2 _mouse;
     private bool _mouseKnown;
     private Snapshot _saved;
+    private GameObject? _mark;
 
     private AttractMode(Runtime runtime, ReplayRecorder? recorder)
     {
@@ -68,6 +69,8 @@ public sealed class AttractMode
         if (Demo)
         {
             _flown += dt;
+            // Once the level is in, it says it is a demo (the mark goes with the level's scene).
+            if ((_mark is null || !_mark.IsAlive) && runtime.ActiveScene.Name == FlowScenes.Fase(1)) _mark = DemoLabel.Create(runtime);
             bool touched = Touched(_human!);
             // It ends before the last life: a game over would post the demo's score to the leaderboard.
             JogadorVida? ship = runtime.FindObjectOfType<JogadorVida>();

@@ -74,6 +74,7 @@ public sealed partial class GameRenderer
 
     private void DrawImage(Image image, UIDrawItem item, ViewLayout v)
     {
+        if (image.Type == ImageType.Sliced && DrawSliced(image, item, v)) return;
         image.GetDrawArea(item.Rect, out Wingfire.Engine.Rect area, out Wingfire.Engine.Rect uv);
         if (area.Width <= 0f || area.Height <= 0f) return;
         Rectangle dest = ToWindow(area, item.Scale, v);
@@ -85,7 +86,27 @@ public sealed partial class GameRenderer
             Raylib.DrawRectanglePro(dest, System.Numerics.Vector2.Zero, 0f, tint);
             return;
         }
+        DrawPart(_textures.Get(sprite), sprite, area, uv, item.Scale, v, tint);
+    }
+
+    // A panel in nine parts: its frame and header band keep their size however it is stretched.
+    private bool DrawSliced(Image image, UIDrawItem item, ViewLayout v)
+    {
+        System.Span<Wingfire.Engine.Rect> areas = stackalloc Wingfire.Engine.Rect[Image.MaxSlices];
+        System.Span<Wingfire.Engine.Rect> uvs = stackalloc Wingfire.Engine.Rect[Image.MaxSlices];
+        int n = image.GetSlices(item.Rect, areas, uvs);
+        if (n == 0) return false;
+        Color tint = DrawColors.ToRaylib(image.DrawColor);
+        if (tint.A == 0) return true;
+        Sprite sprite = image.Sprite!;
         Texture2D texture = _textures.Get(sprite);
+        for (int i = 0; i < n; i++) DrawPart(texture, sprite, areas[i], uvs[i], item.Scale, v, tint);
+        return true;
+    }
+
+    private static void DrawPart(Texture2D texture, Sprite sprite, Wingfire.Engine.Rect area, Wingfire.Engine.Rect uv, float scale, ViewLayout v, Color tint)
+    {
+        Rectangle dest = ToWindow(area, scale, v);
         // The sprite's rows run top down; the uv rectangle runs bottom up.
         var source = new Rectangle(uv.X * sprite.Width, (1f - uv.YMax) * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
         Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);

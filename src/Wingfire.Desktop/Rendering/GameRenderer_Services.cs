@@ -1,8 +1,12 @@
 using System;
 using System.Collections.Generic;
 using Raylib_cs;
+using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Engine;
 using Color = Raylib_cs.Color;
+using Image = Wingfire.Engine.Image;
+using Sprite = Wingfire.Engine.Sprite;
 
 namespace Wingfire.Desktop;
 
@@ -17,13 +21,17 @@ public sealed partial class GameRenderer
     private static readonly Color s_gold = new(255, 214, 90, 255);
     private static readonly Color s_ink = new(240, 244, 255, 255);
     private static readonly Color s_dim = new(150, 160, 185, 255);
-    private static readonly Color s_buttonLive = new(235, 70, 60, 255);
-    private static readonly Color s_buttonWait = new(90, 96, 112, 255);
-    private static readonly Color s_panelFill = new(14, 26, 52, 255);
-    private static readonly Color s_panelEdge = new(255, 214, 90, 255);
+    private static readonly Color s_soft = new(199, 219, 255, 255);
     private static readonly Color s_rowShade = new(255, 255, 255, 18);
-    private static readonly Color s_panelRim = new(255, 214, 90, 90);
-    private static readonly Color s_buttonEdge = new(120, 72, 10, 255);
+    private static readonly Color s_white = new(255, 255, 255, 255);
+    // The kit's greyed look of a button that cannot be used yet.
+    private static readonly Color s_disabled = new(115, 115, 128, 191);
+    // The kit's dark caption on a gold face, and the ink round a title's letters.
+    private static readonly Color s_caption = new(41, 26, 5, 255);
+    private static readonly Color s_outline = new(13, 13, 31, 255);
+
+    // A title's letters take this share of their header band, as the game's panels have them.
+    private const float TitleShare = 0.5f;
     private static readonly Color s_bannerFill = new(250, 246, 232, 255);
     private static readonly Color s_bannerInk = new(28, 36, 60, 255);
 
@@ -62,25 +70,28 @@ public sealed partial class GameRenderer
         var whole = new Rectangle(v.X, v.Y, v.Width, v.Height);
         Raylib.DrawRectangleGradientV(v.X, v.Y, v.Width, v.Height, s_adTop, s_adBottom);
         float unit = v.Width / 20f;
+        float scale = Canvas.ScaleFor(v.Width, v.Height);
 
-        // The house ad: the game's own title over a sea of stripes that drifts with the ad's time.
+        // The house ad: the game's own title in a panel of the game's, over a sea of stripes that drifts with the ad's time.
         float drift = overlay.Elapsed * unit * 0.8f;
         for (int i = 0; i < 9; i++)
         {
             float y = v.Y + v.Height * (0.58f + i * 0.045f) + (drift + i * unit) % (unit * 0.5f);
             Raylib.DrawRectangle(v.X, (int)y, v.Width, Math.Max(1, (int)(unit * 0.12f)), new Color(120, 190, 255, 28 + i * 6));
         }
-        var title = new Rectangle(v.X, v.Y + v.Height * 0.32f, v.Width, v.Height * 0.12f);
-        DrawServiceText(ServiceTexts.HouseTitle, unit * 2.6f, title, TextAnchor.MiddleCenter, s_gold);
-        var line = new Rectangle(v.X, title.Y + title.Height, v.Width, v.Height * 0.06f);
+        var house = new Rectangle(v.X + v.Width * 0.06f, v.Y + v.Height * 0.27f, v.Width * 0.88f, v.Height * 0.26f);
+        (float bandTop, float bandBottom) = DrawPanel(house, scale);
+        var title = new Rectangle(house.X, house.Y + bandTop, house.Width, bandBottom - bandTop);
+        DrawServiceTitle(ServiceTexts.HouseTitle, Wingfire.Engine.Font.Default, title.Height * TitleShare, title);
+        var line = new Rectangle(house.X + unit * 0.8f, house.Y + bandBottom, house.Width - unit * 1.6f, house.Height - bandBottom - unit * 0.6f);
         DrawServiceWords(_serviceTexts.HouseLine, unit * 0.95f, line, TextAnchor.MiddleCenter, s_ink);
 
-        // Top left: what the ad is and how long it has left.
+        // Top left: what the ad is, on one of the kit's navy plates, and how long it has left.
         // The tag grows with its words, which are longer in some languages than in others.
-        TextLayout? tagText = LayOutService(overlay.IsTestAd ? _serviceTexts.TestAdTag : _serviceTexts.AdTag, _serviceTexts.Font, unit * 0.8f, v.Width * 0.6f);
-        var tagBox = new Rectangle(v.X + unit * 0.6f, v.Y + unit * 0.6f, TagWidth(tagText, unit * 4.4f, unit * 1.2f), unit * 1.3f);
-        Raylib.DrawRectangleRec(tagBox, s_gold);
-        DrawLaidOut(tagText, tagBox, TextAnchor.MiddleCenter, s_bannerInk);
+        TextLayout? tagText = LayOutService(overlay.IsTestAd ? _serviceTexts.TestAdTag : _serviceTexts.AdTag, _serviceTexts.Font, unit * 0.75f, v.Width * 0.6f);
+        var tagBox = new Rectangle(v.X + unit * 0.6f, v.Y + unit * 0.6f, TagWidth(tagText, unit * 4.4f, unit * 1.6f), unit * 1.5f);
+        DrawWhole(Sprite(SpriteNames.UiCard), tagBox, s_white);
+        DrawLaidOut(tagText, tagBox, TextAnchor.MiddleCenter, s_gold);
         var status = new Rectangle(v.X + unit * 0.6f, tagBox.Y + tagBox.Height + unit * 0.3f, v.Width - unit * 4f, unit * 1.2f);
         var hint = new Rectangle(status.X, status.Y + status.Height, status.Width, unit);
         int left = (int)MathF.Ceiling(overlay.SecondsLeft);
@@ -100,33 +111,30 @@ public sealed partial class GameRenderer
                 break;
         }
 
-        // The close button, grey until it may be used, and the progress along the bottom.
+        // The close button, the kit's round gold button, greyed until it may be used; the progress on the kit's slider track.
         Rectangle close = ViewRect(ServiceScreenLayout.AdCloseButton(v.Width, v.Height), v);
-        Raylib.DrawRectangleRec(close, overlay.CanClose ? s_buttonLive : s_buttonWait);
-        Raylib.DrawRectangleLinesEx(close, MathF.Max(1f, close.Width * 0.06f), s_ink);
-        DrawServiceText(ServiceTexts.Close, close.Height * 0.62f, close, TextAnchor.MiddleCenter, s_ink);
-        float bar = MathF.Max(2f, unit * 0.25f);
-        Raylib.DrawRectangleRec(new Rectangle(whole.X, whole.Y + whole.Height - bar, whole.Width, bar), s_buttonWait);
-        Raylib.DrawRectangleRec(new Rectangle(whole.X, whole.Y + whole.Height - bar, whole.Width * overlay.Progress, bar), s_gold);
+        DrawWhole(Sprite(SpriteNames.UiCloseButton), close, overlay.CanClose ? s_white : s_disabled);
+        float bar = MathF.Max(4f, unit * 0.5f);
+        var track = new Rectangle(whole.X + unit * 0.4f, whole.Y + whole.Height - bar - unit * 0.3f, whole.Width - unit * 0.8f, bar);
+        DrawWhole(Sprite(SpriteNames.UiSliderTrack), track, s_white);
+        if (overlay.Progress > 0f) DrawWhole(Sprite(SpriteNames.UiSliderFill), new Rectangle(track.X, track.Y, track.Width * overlay.Progress, track.Height), s_white);
     }
 
     private void DrawLeaderboard(LeaderboardScreen board, ViewLayout v)
     {
         int w = v.Width, h = v.Height;
+        float scale = Canvas.ScaleFor(w, h);
         Raylib.DrawRectangle(v.X, v.Y, w, h, s_veil);
+        // The game's own gilded panel, its title in the header band as every panel has it.
         Rectangle panel = ViewRect(ServiceScreenLayout.LeaderboardPanel(w, h), v);
-        // Rounded and rimmed in gold like the game's own panels, so the board reads as part of the game.
-        float edge = MathF.Max(1f, w * 0.006f);
-        Raylib.DrawRectangleRounded(panel, PanelRoundness(panel, w * 0.04f), 12, s_panelFill);
-        Raylib.DrawRectangleRoundedLinesEx(panel, PanelRoundness(panel, w * 0.04f), 12, edge, s_panelEdge);
-        var inner = new Rectangle(panel.X + edge * 2.5f, panel.Y + edge * 2.5f, panel.Width - edge * 5f, panel.Height - edge * 5f);
-        Raylib.DrawRectangleRoundedLinesEx(inner, PanelRoundness(inner, w * 0.03f), 12, MathF.Max(1f, edge * 0.4f), s_panelRim);
-        DrawServiceWords(_serviceTexts.LeaderboardTitle, panel.Height * 0.055f, ViewRect(ServiceScreenLayout.LeaderboardTitle(w, h), v), TextAnchor.MiddleCenter, s_gold);
+        (float bandTop, float bandBottom) = DrawPanel(panel, scale);
+        var title = new Rectangle(panel.X + panel.Width * 0.06f, panel.Y + bandTop, panel.Width * 0.88f, bandBottom - bandTop);
+        DrawServiceTitle(_serviceTexts.LeaderboardTitle, _serviceTexts.Font, title.Height * TitleShare, title);
 
         _serviceTexts.Board(board.Entries);
         Rectangle head = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 0), v);
         float size = head.Height * 0.5f;
-        DrawRow(head, ServiceTexts.HeadRank, _serviceTexts.HeadScore, _serviceTexts.HeadShip, _serviceTexts.HeadDate, size, s_dim, _serviceTexts.Font);
+        DrawRow(head, ServiceTexts.HeadRank, _serviceTexts.HeadScore, _serviceTexts.HeadShip, _serviceTexts.HeadDate, size, s_soft, _serviceTexts.Font);
         if (_serviceTexts.Rows == 0)
         {
             DrawServiceWords(_serviceTexts.NoScores, size, ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 2), v), TextAnchor.MiddleCenter, s_ink);
@@ -138,10 +146,10 @@ public sealed partial class GameRenderer
             DrawRow(row, _serviceTexts.Ranks[i], _serviceTexts.Scores[i], _serviceTexts.Ships[i], _serviceTexts.Dates[i], size, i == 0 ? s_gold : s_ink, Wingfire.Engine.Font.Default);
         }
 
+        // The kit's gold button with its dark caption.
         Rectangle close = ViewRect(ServiceScreenLayout.LeaderboardClose(w, h), v);
-        Raylib.DrawRectangleRounded(close, 0.45f, 10, s_gold);
-        Raylib.DrawRectangleRoundedLinesEx(close, 0.45f, 10, MathF.Max(1f, edge * 0.6f), s_buttonEdge);
-        DrawServiceWords(_serviceTexts.CloseBoard, close.Height * 0.5f, close, TextAnchor.MiddleCenter, s_bannerInk);
+        DrawKitButton(close, s_white);
+        DrawServiceWords(_serviceTexts.CloseBoard, close.Height * 0.42f, Lift(close), TextAnchor.MiddleCenter, s_caption);
     }
 
     // The rank column holds a sign and numbers, drawn in the Latin face whatever the language.
@@ -160,8 +168,55 @@ public sealed partial class GameRenderer
 
     private static Rectangle Inset(Rectangle r, float by) => new(r.X + by, r.Y, MathF.Max(0f, r.Width - 2f * by), r.Height);
 
-    /// <summary>The roundness (a share of the shorter side) that gives <paramref name="rect"/> corners of about <paramref name="radius"/> pixels.</summary>
-    private static float PanelRoundness(Rectangle rect, float radius) => Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(rect.Width, rect.Height)), 0f, 1f);
+    private static Sprite Sprite(string name) => SpriteLibrary.Get(name);
+
+    /// <summary>
+    /// The game's panel sprite over <paramref name="r"/>, sliced as the canvases draw it (its frame and
+    /// header band at the size a panel this tall has them); returns the band's top and bottom, in
+    /// pixels down from the panel's top.
+    /// </summary>
+    private (float Top, float Bottom) DrawPanel(Rectangle r, float canvasScale)
+    {
+        float borderScale = UiKit.BandScale(r.Height / canvasScale) * canvasScale;
+        Sprite panel = Sprite(SpriteNames.UiPanel);
+        Span<Wingfire.Engine.Rect> areas = stackalloc Wingfire.Engine.Rect[Image.MaxSlices];
+        Span<Wingfire.Engine.Rect> uvs = stackalloc Wingfire.Engine.Rect[Image.MaxSlices];
+        // Sliced in a y-up rectangle of the panel's size, then turned into the window's y-down pixels.
+        int n = Image.Slice(panel, borderScale, new Wingfire.Engine.Rect(0f, 0f, r.Width, r.Height), areas, uvs);
+        Texture2D texture = _textures.Get(panel);
+        for (int i = 0; i < n; i++)
+        {
+            Wingfire.Engine.Rect a = areas[i], uv = uvs[i];
+            var dest = new Rectangle(r.X + a.X, r.Y + r.Height - a.YMax, a.Width, a.Height);
+            var source = new Rectangle(uv.X * panel.Width, (1f - uv.YMax) * panel.Height, uv.Width * panel.Width, uv.Height * panel.Height);
+            Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, s_white);
+        }
+        return UiKit.HeaderBand(borderScale);
+    }
+
+    /// <summary>A sprite stretched whole over <paramref name="dest"/>.</summary>
+    private void DrawWhole(Sprite sprite, Rectangle dest, Color tint) =>
+        Raylib.DrawTexturePro(_textures.Get(sprite), new Rectangle(0f, 0f, sprite.Width, sprite.Height), dest, System.Numerics.Vector2.Zero, 0f, tint);
+
+    /// <summary>The kit's gold push button's face.</summary>
+    private void DrawKitButton(Rectangle r, Color tint) => DrawWhole(Sprite(SpriteNames.UiButton), r, tint);
+
+    // A button's face sits above its darker base, so its caption is centred a little higher than the whole.
+    private static Rectangle Lift(Rectangle r) => new(r.X, r.Y - r.Height * 0.05f, r.Width, r.Height);
+
+    /// <summary>A title as the panels write theirs: gold letters in a dark ring.</summary>
+    private void DrawServiceTitle(string text, Wingfire.Engine.Font font, float size, Rectangle box)
+    {
+        TextLayout? layout = LayOutService(text, font, size, box.Width);
+        if (layout is null) return;
+        float ring = MathF.Max(1f, layout.PixelSize * 0.1f);
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * (MathF.PI / 4f);
+            DrawLaidOut(layout, new Rectangle(box.X + MathF.Cos(a) * ring, box.Y + MathF.Sin(a) * ring, box.Width, box.Height), TextAnchor.MiddleCenter, s_outline);
+        }
+        DrawLaidOut(layout, box, TextAnchor.MiddleCenter, s_gold);
+    }
 
     /// <summary>A view rectangle (bottom-left origin) as a window rectangle (top-left origin).</summary>
     private static Rectangle ViewRect(Wingfire.Engine.Rect r, ViewLayout v) => new(v.X + r.X, v.Y + v.Height - r.YMax, r.Width, r.Height);

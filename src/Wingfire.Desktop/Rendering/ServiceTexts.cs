@@ -55,7 +55,7 @@ internal sealed class ServiceTexts
         [ClosableNowKey] = "You may close this ad",
         [VideoEndsKey] = "Video ends in {0} s",
         [VideoSkipKey] = "Close to skip",
-        [LeaderboardTitleKey] = "Leaderboard",
+        [LeaderboardTitleKey] = "RANKING",
         [NoScoresKey] = "No scores yet: finish a game to post one",
         [CloseBoardKey] = "Close",
         [HeadScoreKey] = "Score",

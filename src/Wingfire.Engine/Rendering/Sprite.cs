@@ -17,6 +17,9 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     public Vector2 Pivot { get; }
 
+    /// <summary>The edges a sliced image keeps at their size (<see cref="ImageType.Sliced"/>); none by default.</summary>
+    public SpriteBorder Border { get; init; }
+
     /// <summary>Unique per sprite, so a backend can key its texture cache on it.</summary>
     public int Id { get; }
 

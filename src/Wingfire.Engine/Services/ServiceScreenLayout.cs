@@ -47,11 +47,11 @@ public static class ServiceScreenLayout
         return new Rect((width - w) * 0.5f, (height - h) * 0.5f, w, h);
     }
 
-    /// <summary>The leaderboard's title line, at the top of the panel.</summary>
+    /// <summary>The leaderboard's title band, at the top of the panel (the panel's header, down to its rule).</summary>
     public static Rect LeaderboardTitle(int width, int height)
     {
         Rect panel = LeaderboardPanel(width, height);
-        float h = panel.Height * 0.1f;
+        float h = panel.Height * 0.15f;
         return new Rect(panel.X, panel.YMax - h, panel.Width, h);
     }
 

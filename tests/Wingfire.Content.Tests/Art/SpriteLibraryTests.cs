@@ -136,6 +136,7 @@ public class SpriteLibraryTests
             SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
             SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton, SpriteNames.UiTopShade,
+            SpriteNames.UiCloseButton, SpriteNames.UiPoints,
         };
         expected.AddRange(SpriteNames.SplashFrames);
         expected.AddRange(SpriteNames.MissileBlast);

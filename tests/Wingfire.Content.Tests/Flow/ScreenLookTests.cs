@@ -70,6 +70,52 @@ public class ScreenLookTests
         Assert.Equal(paused, pause.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Titulo").Value);
     }
 
+    private static void GameOver(Runtime rt)
+    {
+        Game.Player.JogadorVida ship = rt.FindObjectOfType<Game.Player.JogadorVida>()!;
+        ship.vidas = 1;
+        ship.Hit();
+        for (int i = 0; i < 5; i++) rt.Step();
+    }
+
+    [Theory]
+    [InlineData("English", "Coins this game", "Your wallet")]
+    [InlineData("Portugues", "Moedas da partida", "Sua carteira")]
+    [InlineData("Chines", "本局金币", "你的钱包")]
+    public void At_game_over_each_gold_number_has_its_caption_over_it(string idioma, string thisGame, string wallet)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
+        GameOver(rt);
+        foreach ((string caption, string number) in new[] { (thisGame, "MoedasGanhas"), (wallet, "OuroTotal") })
+        {
+            Text? label = rt.FindObjectsOfType<Text>().FirstOrDefault(t => t.Value == caption);
+            Assert.True(label is not null && label.GameObject.ActiveInHierarchy, $"no caption '{caption}' shows at game over");
+            Rect over = label!.GetComponent<RectTransform>()!.GetCanvasRect();
+            Rect amount = Named(rt, number).GetComponent<RectTransform>()!.GetCanvasRect();
+            // Above its number, and over it: the caption's width takes in the number's start.
+            Assert.True(over.YMin >= amount.YMax - 1f, $"'{caption}' is not above {number}");
+            Assert.True(over.XMin <= amount.XMin && over.XMax >= amount.XMin, $"'{caption}' ({over}) is not over {number} ({amount})");
+        }
+    }
+
+    [Theory]
+    [InlineData("English", "Costs 1 token")]
+    [InlineData("Portugues", "Custa 1 ficha")]
+    [InlineData("Chines", "消耗 1 个代币")]
+    public void Play_again_says_it_costs_a_token_right_under_the_button(string idioma, string cost)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
+        GameOver(rt);
+        Text? line = rt.FindObjectsOfType<Text>().FirstOrDefault(t => t.Value == cost);
+        Assert.True(line is not null && line.GameObject.ActiveInHierarchy, $"nothing says '{cost}' at game over");
+        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect said = line!.GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(said.YMax <= button.YMin + 1f && button.YMin - said.YMax < 20f && said.Center.X == button.Center.X, $"'{cost}' ({said}) is not right under the button ({button})");
+        Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, line.Font);
+    }
+
     [Fact]
     public void The_note_on_a_missing_continue_lies_under_the_continue_button_so_only_one_of_them_shows()
     {
@@ -115,6 +161,56 @@ public class ScreenLookTests
             Rect nextLabel = Named(rt, sliders[i + 1] + "Texto").GetComponent<RectTransform>()!.GetCanvasRect();
             Assert.True(knobBottom - nextLabel.YMax >= 20f, $"{sliders[i]}'s knob comes within {knobBottom - nextLabel.YMax} of the next label");
         }
+    }
+
+    // The panel sprite's header band, read off its middle column: from the end of the gold frame at the
+    // top to the start of the gold rule under the band, in sprite pixels from the top.
+    private static (int Top, int Bottom) SpriteBand(Sprite panel)
+    {
+        int x = panel.Width / 2, frameEnd = -1;
+        for (int y = 0; y < panel.Height / 3; y++)
+        {
+            int o = (y * panel.Width + x) * 4;
+            byte r = panel.Pixels[o], g = panel.Pixels[o + 1], b = panel.Pixels[o + 2];
+            bool gold = r > 150 && r >= g && g > b + 40;
+            if (gold && frameEnd >= 0 && y > frameEnd + 20) return (frameEnd + 1, y);
+            if (gold) frameEnd = y;
+        }
+        throw new Xunit.Sdk.XunitException("the panel sprite has no gold rule under its band");
+    }
+
+    [Theory]
+    [InlineData(FlowScenes.MainMenu)]
+    [InlineData(FlowScenes.LevelSelect)]
+    [InlineData(FlowScenes.ChangeLanguage)]
+    [InlineData(ShopScene.Name)]
+    [InlineData(SettingsScene.Name)]
+    [InlineData("Fase1")]
+    public void Every_panel_title_has_room_above_and_below_it_in_its_header_band(string scene)
+    {
+        using var profile = new ProgressProfile();
+        // No language chosen yet, so the language screen stays up to be looked at.
+        using Runtime rt = Open(profile, scene, "");
+        Sprite sprite = SpriteLibrary.Get(SpriteNames.UiPanel);
+        (int bandTop, int bandBottom) = SpriteBand(sprite);
+        int panels = 0;
+        foreach (Image face in rt.Objects.Select(o => o.GetComponent<Image>()).Where(i => i is not null && ReferenceEquals(i.Sprite, sprite)).Select(i => i!))
+        {
+            Text? title = face.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault(t => t.GameObject.Name == "Titulo" && t.Transform.Parent == face.Transform);
+            if (title is null) continue;
+            panels++;
+            Rect panel = face.GetCanvasRect(), box = title.GetComponent<RectTransform>()!.GetCanvasRect();
+            // How tall the band is drawn: at the panel's border scale when sliced, else stretched with the whole sprite.
+            float scale = face.Type == ImageType.Sliced ? face.BorderScale : panel.Height / sprite.Height;
+            float top = panel.YMax - bandTop * scale, bottom = panel.YMax - bandBottom * scale;
+            // A centred line's capitals, as the desktop lays them: from 0.3 of the size above the box's middle to 0.43 below.
+            float f = title.FontSize, capsTop = box.Center.Y + 0.3f * f, capsBottom = box.Center.Y - 0.43f * f;
+            float room = System.MathF.Max(30f, 0.5f * (capsTop - capsBottom));
+            string where = $"{scene}: {face.GameObject.Name} under {face.Transform.Parent?.GameObject.Name}";
+            Assert.True(top - capsTop >= room, $"{where}: {top - capsTop:0} above the title, {room:0} wanted");
+            Assert.True(capsBottom - bottom >= room, $"{where}: {capsBottom - bottom:0} below the title, {room:0} wanted");
+        }
+        Assert.True(panels > 0, $"{scene} has no titled panel");
     }
 
     [Fact]

@@ -97,10 +97,9 @@ public class ScreenWordsTests
         var numbered = texts.Values.Where(v => v.Contains(LanguageTable.NumberMark, StringComparison.Ordinal))
             .Select(v => new Regex("^" + Regex.Escape(v).Replace(Regex.Escape(LanguageTable.NumberMark), @"[\d,.]+", StringComparison.Ordinal) + "$", RegexOptions.CultureInvariant))
             .ToList();
-        // A text with the keys bound now in it (the pause hint): its own words around the names of keys.
-        var keyNames = "(" + string.Join("|", texts.Values.Concat(caps).Select(Regex.Escape)) + ")";
-        numbered.AddRange(texts.Values.Where(v => v.Contains("{1}", StringComparison.Ordinal))
-            .Select(v => new Regex("^" + Regex.Replace(Regex.Escape(v), @"\\\{\d}", keyNames) + "$", RegexOptions.CultureInvariant)));
+        // A text made of others (the pause hint's bound keys, a shop row's steps): its own words around what is filled in.
+        numbered.AddRange(texts.Values.Where(v => Regex.IsMatch(v, @"\{\d}"))
+            .Select(v => new Regex("^" + Regex.Replace(Regex.Escape(v), @"\\\{\d}", ".+") + "$", RegexOptions.CultureInvariant)));
 
         var strays = new List<string>();
         int read = 0;

@@ -1,8 +1,10 @@
 using System.Collections.Generic;
 using System.IO;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Services;
 using Wingfire.Engine;
+using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Services;
 using Wingfire.Game.Tests.Progress;
@@ -98,5 +100,66 @@ public class ServicesSceneTests
         LeaderboardEntry entry = Assert.Single(kept);
         Assert.Equal((0L, "Michael"), (entry.Score, entry.Ship));
         Assert.True(File.Exists(Path.Combine(profile.Folder, LocalLeaderboard.FileName)));
+    }
+
+    private static bool Shows(Runtime rt, string words) => rt.FindObjectsOfType<Text>().Exists(t => t.Value == words && t.GameObject.ActiveInHierarchy && t.DrawColor.A > 0.5f);
+
+    private static void GameOver(Runtime rt)
+    {
+        JogadorVida ship = rt.FindObjectOfType<JogadorVida>()!;
+        ship.vidas = 1;
+        ship.Hit();
+        rt.StepFrames(3);
+    }
+
+    [Fact]
+    public void A_game_over_with_no_token_left_offers_the_rewarded_ad_and_once_it_pays_play_again_comes_up()
+    {
+        using var profile = new ProgressProfile();
+        profile.WriteSettings("""{"savedFirstRun": 1, "fichaString": 0}""");
+        Runtime rt = StartIn(profile, FlowScenes.Fase(1));
+        GameOver(rt);
+        GameObject retry = System.Linq.Enumerable.First(rt.Objects, o => o.Name == "RetryUI");
+        Assert.False(retry.ActiveInHierarchy);
+        Button watch = System.Linq.Enumerable.First(rt.Objects, o => o.Name == LevelKit.GameOverWatchAdButton).GetComponent<Button>()!;
+        Assert.True(watch.GameObject.ActiveInHierarchy && watch.IsInteractable(), "no rewarded ad is offered at a game over without tokens");
+        Assert.True(Shows(rt, "WATCH AN AD: +5 TOKENS"));
+
+        watch.OnClick.Invoke();
+        rt.StepFrames(3);
+        Assert.Equal(5, FichasManager.Instance!.fichas);
+        Assert.True(retry.ActiveInHierarchy, "the continue panel did not come up once the ad had paid");
+        Assert.False(watch.GameObject.ActiveInHierarchy);
+        Assert.True(Shows(rt, "+5 tokens"), "the gain is not shown");
+        // The game is still over and frozen: the word goes by the real clock.
+        Assert.Equal(0f, Time.TimeScale);
+        rt.StepSeconds(3f, 1f / 60f);
+        Assert.False(Shows(rt, "+5 tokens"));
+
+        ButtonNamed(rt, LevelKit.RetryButtonName).OnClick.Invoke();
+        rt.StepFrames(2);
+        Assert.Equal(4, FichasManager.Instance.fichas);
+        Assert.Equal(0, rt.Log.Exceptions);
+    }
+
+    [Fact]
+    public void On_the_menu_the_tokens_a_rewarded_ad_pays_are_told_under_the_wallet()
+    {
+        using var profile = new ProgressProfile();
+        profile.WriteSettings("""{"savedFirstRun": 1, "fichaString": 0}""");
+        Runtime rt = StartIn(profile, FlowScenes.MainMenu);
+        Assert.False(Shows(rt, "+5 tokens"));
+        ButtonNamed(rt, MainMenuScene.StartButton).OnClick.Invoke();
+        rt.StepFrames(2);
+        ButtonNamed(rt, MainMenuScene.WatchAdButton).OnClick.Invoke();
+        rt.StepFrames(3);
+        Assert.Equal(5, FichasManager.Instance!.fichas);
+        Assert.True(Shows(rt, "+5 tokens"), "the gain is not shown");
+        Text line = rt.FindObjectsOfType<Text>().Find(t => t.Value == "+5 tokens")!;
+        Rect wallet = rt.FindByName("Carteira")!.GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect said = line.GetComponent<RectTransform>()!.GetCanvasRect();
+        Assert.True(said.YMax <= wallet.YMin + 1f && said.XMax >= wallet.XMin, "the gain is not told under the wallet");
+        rt.StepSeconds(3f, 1f / 60f);
+        Assert.False(Shows(rt, "+5 tokens"));
     }
 }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Wingfire.Content.Art;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
@@ -63,6 +64,83 @@ public class MenuScreenTests
         rt.Step();
         Assert.False(loja.semMoedasUI.ActiveSelf);
         Assert.Equal("20", loja.moedasText!.Value);
+    }
+
+    private static string Line(Runtime rt, string row, string label) =>
+        rt.Objects.First(o => o.Name == row + "Linha").GetComponentsInChildren<Text>().First(t => t.Name == label).Value;
+
+    [Theory]
+    [InlineData("English", "Next: 2X", "2X owned - next 3X", "3X owned - complete", "Bought: POINTS 2X", "Bought: POINTS 3X", "POINTS 3X")]
+    [InlineData("Portugues", "Próximo: 2X", "2X comprado - próximo 3X", "3X comprado - completo", "Comprado: PONTOS 2X", "Comprado: PONTOS 3X", "PONTOS 3X")]
+    [InlineData("Chines", "下一级：2X", "已拥有 2X - 下一级 3X", "已拥有 3X - 已满级", "已购买：积分 2X", "已购买：积分 3X", "积分 3X")]
+    public void The_points_row_says_what_is_owned_and_what_comes_next_and_each_purchase_is_told(string idioma, string none, string half, string done, string first, string second, string caption3x)
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = Open(profile, ShopScene.Name, idioma);
+        FichasManager.Instance!.ouro = 1000;
+        rt.Step();
+        Text told = Named<Text>(rt, ShopScene.PurchaseLine);
+        Assert.Equal(none, Line(rt, "AumentaPontos", "Etapa"));
+        Assert.Equal("", told.Value);
+
+        Named<Button>(rt, "AumentaPontos").Click();
+        rt.Step();
+        rt.Step();
+        Assert.Equal(caption3x, Line(rt, "AumentaPontos", "Nome"));
+        Assert.Equal(half, Line(rt, "AumentaPontos", "Etapa"));
+        Assert.Equal(first, told.Value);
+
+        Named<Button>(rt, "AumentaPontos").Click();
+        rt.Step();
+        rt.Step();
+        Assert.Equal(done, Line(rt, "AumentaPontos", "Etapa"));
+        Assert.Equal(second, told.Value);
+        Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, told.Font);
+        // A short word: gone a few seconds later.
+        rt.StepSeconds(3f);
+        Assert.Equal("", told.Value);
+    }
+
+    [Theory]
+    [InlineData("VidasMax", "Next: +1", 70, "+1 owned - next +2", "Bought: MORE LIVES")]
+    [InlineData("InicioUpgrade", "Next: Level 2", 140, "Level 2 owned - next Level 3", "Bought: START WITH UPGRADE")]
+    public void Every_stepped_row_says_what_is_owned_and_a_single_purchase_is_told_by_its_name(string row, string none, int price, string after, string bought)
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = Open(profile, ShopScene.Name, "English");
+        FichasManager.Instance!.ouro = price;
+        rt.Step();
+        Assert.Equal(none, Line(rt, row, "Etapa"));
+        Named<Button>(rt, row).Click();
+        rt.Step();
+        rt.Step();
+        Assert.Equal(after, Line(rt, row, "Etapa"));
+        Assert.Equal(bought, Named<Text>(rt, ShopScene.PurchaseLine).Value);
+
+        // A refused purchase is no purchase: the panel says so, and the line tells nothing new.
+        rt.StepSeconds(3f);
+        Named<Button>(rt, "ExplosaoHit").Click();
+        rt.Step();
+        rt.Step();
+        Assert.Equal("", Named<Text>(rt, ShopScene.PurchaseLine).Value);
+        FichasManager.Instance.ouro = ShopScene.PrecoExplosaoHit;
+        rt.FindObjectOfType<ChamaLoja>()!.semMoedasUI!.SetActive(false);
+        Named<Button>(rt, "ExplosaoHit").Click();
+        rt.Step();
+        rt.Step();
+        Assert.Equal("Bought: BLAST ON HIT", Named<Text>(rt, ShopScene.PurchaseLine).Value);
+    }
+
+    [Fact]
+    public void The_points_upgrade_has_an_icon_of_its_own_not_the_tokens()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = Open(profile, ShopScene.Name, "English");
+        Sprite? points = rt.Objects.First(o => o.Name == "AumentaPontosLinha").GetComponentsInChildren<Image>().First(i => i.Name == "Icone").Sprite;
+        Assert.NotNull(points);
+        // The violet chip is the token's, shown in the wallet over the same screen; the coin is the gold's.
+        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiFicha), points);
+        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiCoin), points);
     }
 
     [Fact]

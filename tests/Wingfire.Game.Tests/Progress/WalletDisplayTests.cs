@@ -139,4 +139,60 @@ public class WalletDisplayTests
         rt.Step();
         Assert.Equal("5", label.Value);
     }
+
+    private static (Runtime, FichasManager, Text) GainScreen(string? language = null)
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        if (language is not null)
+        {
+            TextResources.For(rt).Register("Portugues", language);
+            rt.Settings.SetString("Idioma", "Portugues");
+        }
+        FichasManager wallet = StartWallet(rt);
+        Text line = null!;
+        rt.Build(() =>
+        {
+            line = Label("gain", "");
+            line.GameObject.AddComponent<TokenGainNotice>(n => n.label = line);
+        });
+        rt.Step();
+        return (rt, wallet, line);
+    }
+
+    [Theory]
+    [InlineData(5, null, "+5 tokens")]
+    [InlineData(1, null, "+1 token")]
+    [InlineData(5, """{"tokensGained": "+{0} fichas"}""", "+5 fichas")]
+    [InlineData(5, """{"tokensGained": "mais fichas"}""", "+5 tokens")]      // a translation without the count
+    [InlineData(5, """{"tokensGained": "+{1} fichas"}""", "+5 tokens")]      // one that cannot be written
+    public void Tokens_that_arrive_are_told_for_a_moment_in_the_chosen_language(int gain, string? language, string told)
+    {
+        (Runtime rt, FichasManager wallet, Text line) = GainScreen(language);
+        // What the screen opened with is not news.
+        Assert.Equal("", line.Value);
+        wallet.SomaFichas(gain);
+        rt.Step();
+        Assert.Equal(told, line.Value);
+        // The game may be frozen (a game over): the moment passes by the real clock.
+        Time.TimeScale = 0f;
+        rt.StepSeconds(2.2f, 1f / 60f);
+        Assert.Equal(told, line.Value);
+        Assert.True(line.Color.A < 1f, "the line does not fade as it goes");
+        rt.StepSeconds(1f, 1f / 60f);
+        Assert.Equal("", line.Value);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void Tokens_spent_are_not_told()
+    {
+        (Runtime rt, FichasManager wallet, Text line) = GainScreen();
+        wallet.fichas -= 1;
+        rt.Step();
+        Assert.Equal("", line.Value);
+        // A gain after a spend is told as what came, not what the count reads.
+        wallet.SomaFichas(5);
+        rt.Step();
+        Assert.Equal("+5 tokens", line.Value);
+    }
 }

@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.Levels;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;
@@ -14,7 +15,8 @@ public static partial class ArenaKit
     private static (Slider, Text) BuildHealthBar(PlayerHud hud, string bossNameKey)
     {
         var top = new Vector2(0.5f, 1f);
-        GameObject bar = HudKit.Element(hud.InGame.Transform, "BarraDoChefe", top, new Vector2(0f, -250f), new Vector2(820f, 64f), top);
+        // Along the top edge, as in the levels: clear of the boss beneath it.
+        GameObject bar = HudKit.Element(hud.InGame.Transform, "BarraDoChefe", top, new Vector2(0f, -BossHealthBar.Top), new Vector2(BossHealthBar.Width, BossHealthBar.Height), top);
         bar.AddComponent<Image>(i =>
         {
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack);
@@ -27,8 +29,8 @@ public static partial class ArenaKit
             i.Color = HealthColour;
             i.RaycastTarget = false;
         });
-        Text label = UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", top, new Vector2(0f, 70f), new Vector2(820f, 64f),
-            46f, TextAnchor.MiddleCenter, PlayerHud.TitleColour, top), bossNameKey);
+        Text label = UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", HudKit.Centre, Vector2.Zero, new Vector2(BossHealthBar.Width - 40f, BossHealthBar.Height),
+            BossHealthBar.NameSize, TextAnchor.MiddleCenter, PlayerHud.LabelColour), bossNameKey);
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
         Slider slider = bar.AddComponent<Slider>(s =>
         {

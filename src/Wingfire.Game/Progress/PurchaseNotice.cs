@@ -1,0 +1,58 @@
+using Wingfire.Engine;
+using Wingfire.Game.Hud;
+using Wingfire.Game.Localization;
+
+namespace Wingfire.Game.Progress;
+
+/// <summary>
+/// The shop's word after a purchase: "Bought: POINTS 2X" for a moment, naming the row's caption as it
+/// read when it was bought (the caption turns to the next step at once). It watches the shop state,
+/// so whatever raised an upgrade while the screen shows is told, and nothing else is.
+/// </summary>
+public sealed class PurchaseNotice : Behaviour
+{
+    public const string BoughtKey = "shopBought";
+    public const string BoughtEnglish = "Bought: {0}";
+
+    public Text? label;
+
+    /// <summary>Each upgrade's caption, in the order of <see cref="ShopUpgrade"/>.</summary>
+    public Text?[] legendas = [];
+
+    public Font? chineseFont;
+    public float seconds = 2.5f;
+
+    private NoticeLine? _line;
+    private readonly int[] _steps = new int[ShopSteps.Count];
+    private readonly string[] _captions = new string[ShopSteps.Count];
+    private bool _seen;
+
+    protected override void Awake()
+    {
+        if (label != null) _line = new NoticeLine(label, chineseFont);
+    }
+
+    protected override void Update()
+    {
+        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        if (loja == null || _line is null) return;
+        for (int i = 0; i < _steps.Length; i++)
+        {
+            int step = ShopSteps.Owned(loja, (ShopUpgrade)i);
+            if (_seen && step > _steps[i]) _line.Show(LocalizedFormat.Write(LanguageTable.Current, BoughtKey, BoughtEnglish, _captions[i] ?? ""), seconds);
+            _steps[i] = step;
+        }
+        _seen = true;
+        _line.Tick(Time.UnscaledDeltaTime);
+    }
+
+    // The captions as they read this frame, before any purchase the frame's clicks make.
+    protected override void LateUpdate()
+    {
+        for (int i = 0; i < _captions.Length; i++)
+        {
+            Text? caption = i < legendas.Length ? legendas[i] : null;
+            _captions[i] = caption != null ? caption.Value : "";
+        }
+    }
+}
