@@ -57,6 +57,8 @@ public sealed class BackKey : Behaviour
 
     private void FocusAfterClosing()
     {
-        if (focoAoFechar != null && Runtime.Current.UI.Focused == null) focoAoFechar.Select();
+        // The focus may still sit on the question's own button, switched off with it a moment ago.
+        Selectable? focused = Runtime.Current.UI.Focused;
+        if (focoAoFechar != null && (focused == null || !focused.GameObject.ActiveInHierarchy)) focoAoFechar.Select();
     }
 }
