@@ -328,5 +328,6 @@ public class MiniBossVariantTests
 
         Assert.False(boss.GameObject.ActiveSelf);
         Assert.Equal(points, rig.Pontos.pontos);
+        Assert.True(rig.Registry.sons[2].source.IsPlaying, "the explosion is heard");
     }
 }
