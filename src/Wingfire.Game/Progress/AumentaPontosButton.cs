@@ -22,6 +22,7 @@ public sealed class AumentaPontosButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     protected override void Start()
     {
@@ -68,7 +69,7 @@ public sealed class AumentaPontosButton : Behaviour
             loja.aumentaPontos = 3;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.aumentaPontos += 1;
         pontosMultiplier = loja.aumentaPontos;
     }

@@ -21,6 +21,7 @@ public sealed class InicioUpgradeButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>The price of the step up from weapon level <paramref name="level"/>, or 0 at the top.</summary>
     public static int PrecoPara(int level) => level switch
@@ -70,7 +71,7 @@ public sealed class InicioUpgradeButton : Behaviour
             loja.jogadorLvl = 3;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.jogadorLvl += 1;
     }
 }

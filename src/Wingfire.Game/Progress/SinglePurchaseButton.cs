@@ -16,6 +16,7 @@ public abstract class SinglePurchaseButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>Whether the shop state already holds this kind's upgrade.</summary>
     protected abstract bool Comprado(EstadosDaLoja loja);
@@ -41,7 +42,7 @@ public abstract class SinglePurchaseButton : Behaviour
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
         if (loja == null) return;
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         Marca(loja);
     }
 }

@@ -21,6 +21,7 @@ public sealed class VidasMaxButton : Behaviour
     public const int Limite = 3;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>The price of the next purchase after <paramref name="compras"/> of them, or 0 once they are closed.</summary>
     public static int PrecoPara(int compras) => compras switch
@@ -60,7 +61,7 @@ public sealed class VidasMaxButton : Behaviour
             loja.limiteVida = Limite;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.jogadorVidaMax += 1;
         loja.limiteVida += 1;
     }
