@@ -129,32 +129,93 @@ public class ShopEdgesTests
         Assert.Equal(1, EstadosDaLoja.Instance!.aumentaPontos);
     }
 
-    [Fact]
-    public void A_purchase_button_without_its_labels_names_them_and_still_sells_and_blocks()
+    [Theory]
+    // the button, the price of its first step
+    [InlineData(nameof(VidasMaxButton), 70)]
+    [InlineData(nameof(AumentaPontosButton), 150)]
+    [InlineData(nameof(InicioUpgradeButton), 140)]
+    [InlineData(nameof(ExplosaoHitButton), 100)]
+    public void A_purchase_button_without_its_labels_names_them_once_and_still_sells(string kind, int price)
     {
         using var profile = new ProgressProfile();
         Runtime rt = profile.StartGame();
         rt.Step();
         FichasManager.Instance!.ouro = 500;
+        Behaviour bare = null!;
+        rt.Build(() =>
+        {
+            var go = new GameObject("Compra");
+            Button button = go.AddComponent<Button>();
+            bare = kind switch
+            {
+                nameof(VidasMaxButton) => go.AddComponent<VidasMaxButton>(),
+                nameof(AumentaPontosButton) => go.AddComponent<AumentaPontosButton>(),
+                nameof(InicioUpgradeButton) => go.AddComponent<InicioUpgradeButton>(),
+                _ => go.AddComponent<ExplosaoHitButton>(b => b.preco = 100),
+            };
+            string buy = kind switch
+            {
+                nameof(VidasMaxButton) => nameof(VidasMaxButton.ComprarVidasMax),
+                nameof(AumentaPontosButton) => nameof(AumentaPontosButton.ComprarAumentaPontos),
+                nameof(InicioUpgradeButton) => nameof(InicioUpgradeButton.ComprarInicioUpgrade),
+                _ => nameof(ExplosaoHitButton.ComprarExplosaoHit),
+            };
+            button.OnClick.AddCall(bare, buy);
+        });
+        rt.StepFrames(3);
+        Assert.Equal(1, rt.Log.Count(LogLevel.Error, $"{kind} on 'Compra': the label precoText is not assigned"));
+        Assert.Equal(1, rt.Log.Count(LogLevel.Error, $"{kind} on 'Compra': the blocked look blockUI is not assigned"));
+
+        Assert.True(ShopScreen.ButtonOf(bare).Click());
+        rt.StepFrames(2);
+
+        Assert.Equal(500 - price, FichasManager.Instance.ouro);
+        EstadosDaLoja loja = EstadosDaLoja.Instance!;
+        int steps = kind switch
+        {
+            nameof(VidasMaxButton) => loja.jogadorVidaMax - 5,
+            nameof(AumentaPontosButton) => loja.aumentaPontos - 1,
+            nameof(InicioUpgradeButton) => loja.jogadorLvl - 1,
+            _ => loja.explosaoHit ? 1 : 0,
+        };
+        Assert.Equal(1, steps);
+        Assert.Equal(2, rt.Log.Errors);
+    }
+
+    [Fact]
+    public void A_bought_out_button_without_its_blocked_look_still_stops_answering()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = profile.StartGame();
+        rt.Step();
+        EstadosDaLoja.Instance!.explosaoHit = true;
         ExplosaoHitButton bare = null!;
         rt.Build(() =>
         {
             var go = new GameObject("Explosao");
             go.AddComponent<Button>();
-            bare = go.AddComponent<ExplosaoHitButton>(b => b.preco = 100);
+            bare = go.AddComponent<ExplosaoHitButton>(b => b.precoText = new GameObject("Preco", go.Transform).AddComponent<Text>());
         });
-        ShopScreen.ButtonOf(bare).OnClick.AddCall(bare, nameof(ExplosaoHitButton.ComprarExplosaoHit));
-        rt.Step();
-        Assert.Equal(1, rt.Log.Count(LogLevel.Error, "ExplosaoHitButton on 'Explosao': the label precoText is not assigned"));
-        Assert.Equal(1, rt.Log.Count(LogLevel.Error, "ExplosaoHitButton on 'Explosao': the blocked look blockUI is not assigned"));
+        rt.StepFrames(2);
 
-        Assert.True(ShopScreen.ButtonOf(bare).Click());
-        rt.Step();
-
-        Assert.True(EstadosDaLoja.Instance!.explosaoHit);
-        Assert.Equal(400, FichasManager.Instance.ouro);
         Assert.False(ShopScreen.ButtonOf(bare).Enabled);
-        Assert.Equal(2, rt.Log.Errors);
+        Assert.Equal(1, rt.Log.Errors);
+    }
+
+    [Fact]
+    public void Without_a_wallet_nothing_can_be_bought()
+    {
+        using var profile = new ProgressProfile();
+        Runtime rt = profile.NewRuntime();
+        rt.Build(() => new GameObject("EstadosDaLoja").AddComponent<EstadosDaLoja>());
+        ShopScreen shop = ShopScreen.Build(rt);
+        rt.StepFrames(2);
+
+        shop.Explosao.ComprarExplosaoHit();
+        shop.Vidas.ComprarVidasMax();
+
+        Assert.False(EstadosDaLoja.Instance!.explosaoHit);
+        Assert.Equal(5, EstadosDaLoja.Instance.jogadorVidaMax);
     }
 
     [Fact]
