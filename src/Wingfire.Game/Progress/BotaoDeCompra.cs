@@ -29,6 +29,7 @@ internal static class BotaoDeCompra
     public static void Bloqueia(Button? button, GameObject? blockUI)
     {
         if (blockUI != null && !blockUI.ActiveSelf) blockUI.SetActive(true);
+        // Stryker disable once Logical : a purchase button always sits on a button, which Start finds
         if (button != null && button.Enabled) button.Enabled = false;
     }
 

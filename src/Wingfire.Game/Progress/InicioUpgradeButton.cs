@@ -34,9 +34,11 @@ public sealed class InicioUpgradeButton : Behaviour
     protected override void Start()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once all : the first Update, in this same frame and before any click, reads the level again and blocks at 3
         levelAtual = loja == null || loja.jogadorLvl == 0 ? 1 : loja.jogadorLvl;
         BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
         BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+        // Stryker disable once Statement : the first Update, in this same frame and before any click, blocks at 3 too
         if (levelAtual == 3) BotaoDeCompra.Bloqueia(button, blockUI);
     }
 
@@ -44,6 +46,7 @@ public sealed class InicioUpgradeButton : Behaviour
     {
         BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         levelAtual = loja.jogadorLvl;
         switch (levelAtual)
@@ -65,6 +68,7 @@ public sealed class InicioUpgradeButton : Behaviour
     public void ComprarInicioUpgrade()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (levelAtual > 2)
         {

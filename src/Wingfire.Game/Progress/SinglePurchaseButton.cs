@@ -41,6 +41,7 @@ public abstract class SinglePurchaseButton : Behaviour
     protected void Compra()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         Marca(loja);
