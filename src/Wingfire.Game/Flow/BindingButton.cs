@@ -44,7 +44,6 @@ public sealed class BindingButton : Behaviour
     {
         InputBindings bindings = InputBindings.Current;
         // The click that began the wait (Enter, pad A, the mouse) is not the answer.
-        // Stryker disable once Equality : the click that begins the wait reaches the button after the frame's updates, so this update never runs in the frame the wait began
         if (_waiting && Time.FrameCount > _waitingSince)
         {
             if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.PadB)) EndWait();

@@ -13,7 +13,6 @@ public sealed class SplashSkip : Behaviour
 
     protected override void Update()
     {
-        // Stryker disable once Equality : at the leaving frame itself the splash leaves this frame whatever a key does
         if (videoPlayer == null || videoPlayer.Frame < 0 || videoPlayer.Frame >= quadroDeSaida) return;
         if (Input.AnyKeyDown || Tapped()) videoPlayer.SkipTo(quadroDeSaida);
     }

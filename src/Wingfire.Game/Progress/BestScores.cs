@@ -41,7 +41,6 @@ public static class BestScores
 
     private static string[] CreateKeys()
     {
-        // Stryker disable once Arithmetic : a longer table only holds empty places that no level and ship index
         var keys = new string[(LastLevel - FirstLevel + 1) * 3];
         for (int level = FirstLevel; level <= LastLevel; level++)
         {
