@@ -13,10 +13,13 @@
 #           working on one place
 #
 # The report lands in out/mutation/<target>[-<folder>]/<time>/reports/ (mutation-report.html to
-# read, mutation-report.json for scripts). Not for CI: a whole run takes 20-40 minutes. The tool
-# builds into the tree's bin folders and swaps the mutated assembly in, so do not build or test in
-# the same tree while it runs (copy the tree elsewhere first to keep working). The number of test
-# processes is the config's 4; WINGFIRE_MUTATION_CONCURRENCY changes it.
+# read, mutation-report.json for scripts); the scores by folder are printed at the end by
+# tools/mutation-summary.py, which also lists the mutants left standing (--left).
+#
+# Not for CI: a whole run takes 20-40 minutes. The tool builds into the tree's bin folders and
+# swaps the mutated assembly in, so do not build or test in the same tree while it runs (copy the
+# tree elsewhere first to keep working). It runs 4 test processes at once (the configs'
+# concurrency); WINGFIRE_MUTATION_CONCURRENCY changes that.
 #
 # Needs the tool: dotnet tool install -g dotnet-stryker --version 5.1.0
 set -euo pipefail
@@ -28,7 +31,7 @@ folder="${2:-}"
 case "$target" in
   game) tests="tests/Wingfire.Game.Tests" ;;
   engine) tests="tests/Wingfire.Engine.Tests" ;;
-  *) sed -n '2,22p' "$0" >&2; exit 2 ;;
+  *) sed -n '2,24p' "$0" >&2; exit 2 ;;
 esac
 
 export PATH="$PATH:$HOME/.dotnet/tools"
@@ -60,3 +63,6 @@ mkdir -p "$out"
 cd "$tests"
 dotnet stryker --skip-version-check --output "$out" "${extra[@]}"
 echo "report: $out/reports/mutation-report.html"
+if command -v python3 >/dev/null 2>&1; then
+  python3 "$root/tools/mutation-summary.py" "$out/reports/mutation-report.json"
+fi
