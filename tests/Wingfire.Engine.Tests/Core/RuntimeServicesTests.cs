@@ -1,7 +1,6 @@
 using System;
 using System.IO;
 using System.Reflection;
-using System.Runtime.Loader;
 using System.Threading;
 using Wingfire.Engine;
 using Xunit;
@@ -15,30 +14,24 @@ public class RuntimeServicesTests
     public void A_new_runtime_empties_the_singletons_of_an_assembly_loaded_after_the_first_one_and_only_those_fields()
     {
         using Runtime first = RuntimeFixture.Fresh();
-        // A fresh copy of this assembly: its component types are new types the runtime has not seen.
-        var context = new AssemblyLoadContext("singletons-" + Guid.NewGuid().ToString("N"), isCollectible: true);
-        Assembly copy = context.LoadFromStream(new MemoryStream(File.ReadAllBytes(typeof(RuntimeServicesTests).Assembly.Location)));
-        FieldInfo Field(string type) => copy.GetType(typeof(ScanProbe).Namespace + "." + type)!
-            .GetField("Instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
+        using var fresh = new FreshAssembly();
+        FieldInfo Field(Type type) => fresh.Of(type).GetField("Instance", BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)!;
+        object Blank(Type type) => System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(fresh.Of(type));
         object marker = new();
-        Field(nameof(ScanProbe)).SetValue(null, FormatterLess(copy, nameof(ScanProbe)));
-        Field(nameof(HiddenScanProbe)).SetValue(null, FormatterLess(copy, nameof(HiddenScanProbe)));
-        Field(nameof(CountingProbe)).SetValue(null, 5);
-        Field(nameof(NotAComponent)).SetValue(null, marker);
-        object fixedOne = Field(nameof(FixedProbe)).GetValue(null)!;
+        Field(typeof(ScanProbe)).SetValue(null, Blank(typeof(ScanProbe)));
+        Field(typeof(HiddenScanProbe)).SetValue(null, Blank(typeof(HiddenScanProbe)));
+        Field(typeof(CountingProbe)).SetValue(null, 5);
+        Field(typeof(NotAComponent)).SetValue(null, marker);
+        object fixedOne = Field(typeof(FixedProbe)).GetValue(null)!;
 
         using Runtime second = RuntimeFixture.Fresh();
 
-        Assert.Null(Field(nameof(ScanProbe)).GetValue(null));
-        Assert.Null(Field(nameof(HiddenScanProbe)).GetValue(null));
-        Assert.Equal(5, Field(nameof(CountingProbe)).GetValue(null));
-        Assert.Same(marker, Field(nameof(NotAComponent)).GetValue(null));
-        Assert.Same(fixedOne, Field(nameof(FixedProbe)).GetValue(null));
-        context.Unload();
+        Assert.Null(Field(typeof(ScanProbe)).GetValue(null));
+        Assert.Null(Field(typeof(HiddenScanProbe)).GetValue(null));
+        Assert.Equal(5, Field(typeof(CountingProbe)).GetValue(null));
+        Assert.Same(marker, Field(typeof(NotAComponent)).GetValue(null));
+        Assert.Same(fixedOne, Field(typeof(FixedProbe)).GetValue(null));
     }
-
-    private static object FormatterLess(Assembly copy, string type) =>
-        System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(copy.GetType(typeof(ScanProbe).Namespace + "." + type)!);
 
     [Fact]
     public void Each_thread_reaches_the_runtime_it_made_and_MakeCurrent_points_back_to_another()
