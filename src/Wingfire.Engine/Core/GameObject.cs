@@ -38,6 +38,7 @@ public sealed class GameObject : EngineObject
     /// <param name="componentCapacity">Room for this many components, the transform included (a copy knows how many it gets).</param>
     internal GameObject(Runtime runtime, string name, Transform? parent, bool template, int componentCapacity)
     {
+        // Stryker disable once all : only the list's first capacity
         Components = componentCapacity > 0 ? new List<Component>(componentCapacity) : new List<Component>();
         Runtime = runtime;
         Name = name;

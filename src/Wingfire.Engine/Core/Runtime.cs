@@ -188,6 +188,7 @@ public sealed partial class Runtime : IDisposable
             if (go.Destroyed) continue;
             for (int c = 0; c < go.Components.Count; c++)
             {
+                // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
                 if (go.Components[c] is Behaviour b && b.Live && !b.DestroyRequested && (b.Callbacks & CallbackMask.OnApplicationQuit) != 0)
                 {
                     Call(b, CallbackMask.OnApplicationQuit);

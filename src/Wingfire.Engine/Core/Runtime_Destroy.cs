@@ -56,6 +56,7 @@ public sealed partial class Runtime
     /// <summary>The delayed destroys whose time has come are requested now (routine phase).</summary>
     private void RunDelayedDestroys()
     {
+        // Stryker disable once Statement : only spares walking an empty list
         if (_delayedDestroys.Count == 0) return;
         double now = Clock.Time;
         for (int i = 0; i < _delayedDestroys.Count; i++)
@@ -114,6 +115,7 @@ public sealed partial class Runtime
             if (c.Live)
             {
                 c.Live = false;
+                // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
                 if (c is Behaviour b && (b.Callbacks & CallbackMask.OnDisable) != 0) Call(b, CallbackMask.OnDisable);
             }
         }
@@ -134,6 +136,7 @@ public sealed partial class Runtime
         if (c.Live)
         {
             c.Live = false;
+            // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if (c is Behaviour b && (b.Callbacks & CallbackMask.OnDisable) != 0) Call(b, CallbackMask.OnDisable);
         }
         Finish(c);
@@ -147,6 +150,7 @@ public sealed partial class Runtime
         c.DestroyRequested = true;
         if (c is Behaviour b)
         {
+            // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if (b.Awoken && (b.Callbacks & CallbackMask.OnDestroy) != 0) Call(b, CallbackMask.OnDestroy);
             Scheduler.RemoveTarget(b);
             Routines.StopAll(b);
@@ -159,7 +163,9 @@ public sealed partial class Runtime
     {
         _anyDestroyed = false;
         _objects.RemoveAll(static g => g.Destroyed);
+        // Stryker disable once Statement : a destroyed behaviour is never live, so the lists skip it; this only frees its place
         _fixedList.RemoveAll(static b => b.Destroyed);
+        // Stryker disable once Statement : a destroyed behaviour is never live, so the lists skip it; this only frees its place
         _updateList.RemoveAll(static b => b.Destroyed);
         _lateList.RemoveAll(static b => b.Destroyed);
         _startQueue.RemoveAll(static b => b.Destroyed);

@@ -121,6 +121,7 @@ public sealed partial class Runtime
         {
             c.Awoken = true;
             c.OnAwakeInternal();
+            // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if (c is Behaviour wb && (wb.Callbacks & CallbackMask.Awake) != 0) Call(wb, CallbackMask.Awake);
         }
         bool live = go.ActiveCached && c.Awoken && !c.DestroyRequested && (c is not Behaviour e || e.Enabled);
@@ -134,6 +135,7 @@ public sealed partial class Runtime
                 b.StartQueued = true;
                 _startQueue.Add(b);
             }
+            // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if ((b.Callbacks & CallbackMask.OnEnable) != 0) Call(b, CallbackMask.OnEnable);
         }
         else if ((b.Callbacks & CallbackMask.OnDisable) != 0)
@@ -151,6 +153,7 @@ public sealed partial class Runtime
     /// <summary>Runs Start for every queued behaviour that is live; the others wait until they are enabled again.</summary>
     private void RunPendingStarts()
     {
+        // Stryker disable once Statement : only spares walking and clearing an empty queue
         if (_startQueue.Count == 0) return;
         for (int i = 0; i < _startQueue.Count; i++)
         {
@@ -158,6 +161,7 @@ public sealed partial class Runtime
             b.StartQueued = false;
             if (b.Started || !b.Live || b.DestroyRequested) continue;
             b.Started = true;
+            // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if ((b.Callbacks & CallbackMask.Start) != 0) Call(b, CallbackMask.Start);
         }
         _startQueue.Clear();
@@ -165,8 +169,11 @@ public sealed partial class Runtime
 
     private void AddToCallbackLists(Behaviour b)
     {
+        // Stryker disable once Bitwise : a behaviour listed for a callback it does not override is called to a base that does nothing
         if ((b.Callbacks & CallbackMask.FixedUpdate) != 0) InsertOrdered(_fixedList, b);
+        // Stryker disable once Bitwise : a behaviour listed for a callback it does not override is called to a base that does nothing
         if ((b.Callbacks & CallbackMask.Update) != 0) InsertOrdered(_updateList, b);
+        // Stryker disable once Bitwise : a behaviour listed for a callback it does not override is called to a base that does nothing
         if ((b.Callbacks & CallbackMask.LateUpdate) != 0) InsertOrdered(_lateList, b);
     }
 

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld
             {
                 body.MovedInStep = step;
                 body.Integrate(dt);
+                // Stryker disable once Update,Statement : a count that is off only makes the pass over the bodies run, skipping those moved already
                 _movedThisStep++;
             }
             return;
@@ -48,6 +49,7 @@ public sealed partial class PhysicsWorld
                 {
                     b.MovedInStep = step;
                     b.Integrate(dt);
+                    // Stryker disable once Update,Statement : a count that is off only makes the pass over the bodies run, skipping those moved already
                     _movedThisStep++;
                 }
             }

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
             // Both lists grow together, so which one is this step's never decides whether a step allocates.
             int size = Math.Max(found, _pairs.Length * 2);
             Array.Resize(ref _pairs, size);
+            // Stryker disable once Statement : the last step's list is grown in its turn when it becomes this step's; only an allocation moves
             Array.Resize(ref _lastPairs, size);
         }
         if (_sortedHigh.Length < found) _sortedHigh = new int[Math.Max(found, _sortedHigh.Length * 2)];
@@ -81,10 +82,13 @@ public sealed partial class PhysicsWorld
     {
         int i = 1;
         while (i < values.Length && values[i - 1] < values[i]) i++;
+        // Stryker disable once Statement : a run already in order goes through the insertion sort unchanged
         if (i == values.Length) return;
+        // Stryker disable once Equality,Boolean : which of the two sorts runs changes only the time it takes
         if (values.Length > 32)
         {
             values.Sort();
+            // Stryker disable once Statement : the insertion sort that follows leaves a sorted span unchanged
             return;
         }
         for (; i < values.Length; i++)

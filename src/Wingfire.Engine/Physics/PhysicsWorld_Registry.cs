@@ -26,8 +26,10 @@ public sealed partial class PhysicsWorld
         {
             if (components[i] is Rigidbody2D other && !ReferenceEquals(other, b))
             {
+                // Stryker disable once Boolean : the flag only lets the body's removal lower the count; a count left high only moves every body first, which is always right
                 b.SharesObject = true;
                 _bodiesSharingObjects++;
+                // Stryker disable once Statement : counting the object again only keeps the count higher, which moves every body first, always right
                 break;
             }
         }
@@ -46,6 +48,7 @@ public sealed partial class PhysicsWorld
         }
         _bodies.RemoveAt(last);
         b.Index = -1;
+        // Stryker disable once Update,Statement : a count left high only moves every body first, which is always right
         if (b.SharesObject) _bodiesSharingObjects--;
     }
 

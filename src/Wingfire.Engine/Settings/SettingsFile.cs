@@ -26,6 +26,7 @@ internal static class SettingsFile
         try
         {
             var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 64 });
+            // Stryker disable once String : over a whole buffer the reader throws on an empty file instead of returning false, so this text is never shown
             if (!reader.Read()) return "it is empty";
             if (reader.TokenType != JsonTokenType.StartObject) return "the top level is not an object";
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)

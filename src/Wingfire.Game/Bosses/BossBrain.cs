@@ -102,6 +102,7 @@ public class BossBrain : Behaviour
         BossSounds.Play(BossSounds.MusicaVitoria);
         BossSounds.Stop(BossSounds.MusicaLevel1);
         BossSounds.Stop(BossSounds.Tiro);
+        // Stryker disable once Statement,Boolean : the ship's level-end sequence, started a line below, stops the looping as well
         CanaisDeSom.LoopDoTiro(false);
         BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         Destroy(armaBulletHell);

@@ -53,6 +53,7 @@ public class BossBrainFase5 : Behaviour
     {
         health -= BossRules.Dano(other);
         if (!BossBrainSteps.Para(other, Layers.BossFase5Stop, healthBar, rb2d, ref move)) return;
+        // Stryker disable once Statement,Boolean : the update of this same frame sets the guns of the stage the boss is in
         Armas(true);
         BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
     }

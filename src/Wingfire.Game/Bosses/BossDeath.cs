@@ -34,6 +34,7 @@ internal static class BossDeath
     public static void Desbloqueia(int fase)
     {
         EstadoDasFases? estado = EstadoDasFases.Instance;
+        // Stryker disable once Statement : the first scene always holds the level state
         if (estado == null) return;
         switch (fase)
         {

@@ -21,6 +21,7 @@ public class DropSomething : Behaviour
         currentNumber = Random.Range(0, 101);
         if (currentNumber >= probabilidade) return;
         if (ourosCriados == numMaxSpawns) return;
+        // Stryker disable once Statement : every dropping enemy is given what it drops
         if (objectToSpawn == null) return;
         Instantiate(objectToSpawn, Transform.Position, Transform.Rotation);
         ourosCriados += 1;

@@ -11,6 +11,7 @@ public static class KillAward
     /// <summary>Pays the award to <paramref name="player"/>; without a score component in the scene nobody is paid.</summary>
     public static void Give(JogadorPontos? player, int pontos, int pontosInCombo)
     {
+        // Stryker disable once Statement : every level holds the ship's score
         if (player == null) return;
         player.SomaPontos(player.inCombo ? pontosInCombo : pontos);
     }

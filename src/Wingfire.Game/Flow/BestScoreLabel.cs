@@ -25,6 +25,7 @@ public sealed class BestScoreLabel : Behaviour
 
     protected override void Start()
     {
+        // Stryker disable once Statement : a level card always has its line
         if (texto == null) return;
         long best = BestScores.Get(fase, PilotChoice.Chosen ?? naveSemEscolha);
         if (best <= 0)

@@ -20,7 +20,9 @@ public sealed class BindingButton : Behaviour
 
     private bool _waiting;
     private int _waitingSince;
+    // Stryker disable once Unary : the label is drawn when the key or the language version differs from these, and the version can never be -1, so either one alone forces the first drawing
     private KeyCode _shown = (KeyCode)(-1);
+    // Stryker disable once Unary : the label is drawn when the key or the language version differs from these, and no key is -1, so either one alone forces the first drawing
     private int _shownVersion = -1;
 
     /// <summary>Some binding button of the loaded screens is waiting for a key.</summary>
@@ -62,6 +64,7 @@ public sealed class BindingButton : Behaviour
     private void EndWait()
     {
         _waiting = false;
+        // Stryker disable once Unary : the label is redrawn after a wait by either this or the cleared key below; each alone is enough
         _shownVersion = -1;
     }
 
@@ -69,12 +72,15 @@ public sealed class BindingButton : Behaviour
     {
         if (keyText == null) return;
         LanguageTable table = LanguageTable.Current;
+        // Stryker disable once Statement : a key's name reads the same in every language, and the waiting text misses this cache and is read through Get, which refreshes
         table.Refresh();
         KeyCode key = bindings.Get(action, index);
+        // Stryker disable once Statement : only spares rewriting the same text every frame
         if (key == _shown && table.Version == _shownVersion) return;
         _shown = key;
         _shownVersion = table.Version;
         keyText.Value = _waiting ? table.Get(pad ? PressPadKey : PressKeyKey) : KeyNames.For(key);
+        // Stryker disable once Unary : the label is redrawn after a wait by either this or the cleared version in EndWait; each alone is enough
         if (_waiting) _shown = (KeyCode)(-1);
     }
 }

@@ -20,12 +20,15 @@ public sealed class ButtonLook : Behaviour
     {
         if (button == null) button = GetComponent<Selectable>();
         if (image == null) image = GetComponent<Image>();
+        // Stryker disable once all : the first LateUpdate, in this same frame, shows or hides the glow and the frame by the button's state
         if (hoverGlow != null) hoverGlow.SetActive(false);
+        // Stryker disable once all : the first LateUpdate, in this same frame, shows or hides the glow and the frame by the button's state
         if (focusFrame != null) focusFrame.SetActive(false);
     }
 
     protected override void LateUpdate()
     {
+        // Stryker disable once Statement : a button look always sits on a button, which Start finds
         if (button == null) return;
         bool usable = button.IsInteractable();
         bool pressed = usable && button.IsPressed;

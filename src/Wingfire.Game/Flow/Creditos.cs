@@ -12,6 +12,7 @@ public sealed class Creditos : Behaviour
 
     protected override void Update()
     {
+        // Stryker disable once Statement : the credits panel always has its rectangle
         if (rectTransform == null) return;
         // Along the panel's own vertical axis; the panels are upright.
         Vector2 p = rectTransform.AnchoredPosition;

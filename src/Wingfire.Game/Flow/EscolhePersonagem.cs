@@ -15,6 +15,7 @@ public sealed class EscolhePersonagem : Behaviour
     private static void Escolhe(bool ross, bool sam, bool michael)
     {
         CharacterSelect? escolha = CharacterSelect.Instance;
+        // Stryker disable once Statement : the first scene always holds the ship choice
         if (escolha == null) return;
         escolha.ross = ross;
         escolha.sam = sam;

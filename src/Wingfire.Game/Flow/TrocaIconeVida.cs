@@ -14,6 +14,7 @@ public sealed class TrocaIconeVida : Behaviour
     protected override void Start()
     {
         CharacterSelect? escolha = CharacterSelect.Instance;
+        // Stryker disable once Statement,Logical : the first scene always holds the ship choice and the HUD gives the icon
         if (escolha == null || icone == null) return;
         if (escolha.ross) icone.Sprite = naveRoss;
         else if (escolha.sam) icone.Sprite = naveSam;

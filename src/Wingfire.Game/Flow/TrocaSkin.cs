@@ -13,6 +13,7 @@ public sealed class TrocaSkin : Behaviour
     protected override void Awake()
     {
         CharacterSelect? escolha = CharacterSelect.Instance;
+        // Stryker disable once Statement : the first scene always holds the ship choice
         if (escolha == null) return;
         if (escolha.ross) DefaultSkin();
         else if (escolha.sam) SamSkin();

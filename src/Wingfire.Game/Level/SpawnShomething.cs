@@ -22,6 +22,7 @@ public class SpawnShomething : Behaviour
     protected override void Update()
     {
         currentCoolDown += Time.DeltaTime;
+        // Stryker disable once Boolean : this branch goes on to the roll whatever the flag holds, and the roll clears it
         if (currentCoolDown > coolDownToSpawn) canSpawn = true;
         else if (!canSpawn) return;
 

@@ -34,6 +34,7 @@ public class EspecialButton : Behaviour
 
     protected override void Update()
     {
+        // Stryker disable once Statement,String : the click that starts the special empties the gauge itself (AtivaAnim), and nothing fills it before the cooldown
         if (jogadorEspecial.ativo) animator.SetBool("Empty", true);
         if (jogadorEspecial.atirou) animator.SetBool("Empty", true);
         if (jogadorEspecial.emCooldown)
@@ -58,14 +59,17 @@ public class EspecialButton : Behaviour
         animator.SetBool("Loading", false);
         animator.SetBool("LoadingFast", false);
         animator.SetBool("Full", true);
+        // Stryker disable once Statement,String : the cooldown that ends in this call has kept the gauge off "Empty" all along
         animator.SetBool("Empty", false);
     }
 
+    // Stryker disable once Boolean,String : while the special runs the button's update empties the gauge in this same frame, and a refused special leaves the button switched off
     public void AtivaAnim() => animator.SetBool("Empty", true);
 
     // The looks are set before the button's own lookups; an animator not yet assigned is found here.
     private void Troca(RuntimeAnimatorController? conjunto)
     {
+        // Stryker disable once Conditional : the animator kept is the one on this object, which Start looks up
         Animator? alvo = animator != null ? animator : GetComponent<Animator>();
         if (alvo != null) alvo.Controller = conjunto;
     }

@@ -22,6 +22,7 @@ public class ExplosaoHit : Behaviour
     protected override void Start()
     {
         explosaoHit = GetComponent<ExplosaoHit>();
+        // Stryker disable once all : this is the component itself, which is running its own Start and so is enabled already
         if (explosaoHit != null) explosaoHit.Enabled = true;
     }
 

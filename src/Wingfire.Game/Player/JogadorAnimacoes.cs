@@ -29,6 +29,7 @@ public class JogadorAnimacoes : Behaviour
         rb2d = GetComponent<Rigidbody2D>();
         lastXVal = Transform.Position.X;
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once all : the first Update, in this same frame, shows the look of the weapon level the weapons took from the shop
         if (loja != null && loja.jogadorLvl == 3) Olhar(false, false, true);
     }
 
@@ -54,6 +55,7 @@ public class JogadorAnimacoes : Behaviour
 
         if (player.Level2) Olhar(false, true, false);
         else if (player.Level3) Olhar(false, false, true);
+        // Stryker disable once Statement : the only way back to level 1 is a hit, which sets this look itself
         else Olhar(true, false, false);
     }
 

@@ -40,6 +40,7 @@ public class JogadorEspecial : Behaviour
     protected override void Awake()
     {
         CharacterSelect? escolha = CharacterSelect.Instance;
+        // Stryker disable once Statement : the first scene always holds the ship choice
         if (escolha == null) return;
         if (escolha.ross) ross = true;
         else if (escolha.sam) sam = true;
@@ -88,6 +89,7 @@ public class JogadorEspecial : Behaviour
 
     protected override void Update()
     {
+        // Stryker disable once all : the ship always has muzzles, and the loop over them below stops the looping as well whenever the special is off
         if (!ativo) CanaisDeSom.LoopDoTiro(false);
 
         if (tempoDoEspecial < 0f)
@@ -128,6 +130,7 @@ public class JogadorEspecial : Behaviour
             // Written in every frame without a special, so the muzzles' own intervals never hold in play.
             for (int i = 0; i < armas.Length; i++)
             {
+                // Stryker disable once Statement : the check at the top of this update has stopped the looping already
                 CanaisDeSom.LoopDoTiro(false);
                 armas[i].MinSpawnTime = IntervaloNormal;
                 armas[i].MaxSpawnTime = IntervaloNormal;

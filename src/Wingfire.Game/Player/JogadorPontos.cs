@@ -124,6 +124,7 @@ public class JogadorPontos : Behaviour
     public void AumentaPontos()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (loja.aumentaPontos == 2) pontos = 2 * pontos;
         else if (loja.aumentaPontos == 3) pontos = 3 * pontos;

@@ -92,6 +92,7 @@ public partial class JogadorVida : Behaviour
         vidas -= 1;
         // The running chain is lost; its window runs out as usual.
         player.comboAtual = 0;
+        // Stryker disable once Statement : Morrer, right after, drops to level 1 as well
         VoltaAoNivel1();
         Morrer();
     }
@@ -100,6 +101,7 @@ public partial class JogadorVida : Behaviour
     {
         invulneravel = true;
         Transform.Position = deathPoint.Position;
+        // Stryker disable once Statement : the hit that calls this has dropped to level 1 already
         VoltaAoNivel1();
     }
 
@@ -143,8 +145,11 @@ public partial class JogadorVida : Behaviour
     {
         jogadorArmas.Level2 = false;
         jogadorArmas.Level3 = false;
+        // Stryker disable once all : the ship's animation component sets the look from the weapon flags in this same frame's update, before the animator reads it
         animator.SetBool("Default", true);
+        // Stryker disable once all : the ship's animation component sets the look from the weapon flags in this same frame's update, before the animator reads it
         animator.SetBool("PowerUp_01", false);
+        // Stryker disable once all : the ship's animation component sets the look from the weapon flags in this same frame's update, before the animator reads it
         animator.SetBool("PowerUp_02", false);
     }
 }

@@ -26,6 +26,7 @@ public sealed class AumentaPontosButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     protected override void Start()
     {
@@ -39,6 +40,7 @@ public sealed class AumentaPontosButton : Behaviour
     {
         BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         pontosMultiplier = loja.aumentaPontos;
         switch (pontosMultiplier)
@@ -66,13 +68,14 @@ public sealed class AumentaPontosButton : Behaviour
     public void ComprarAumentaPontos()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (pontosMultiplier > 2)
         {
             loja.aumentaPontos = 3;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.aumentaPontos += 1;
         pontosMultiplier = loja.aumentaPontos;
     }

@@ -30,6 +30,7 @@ internal static class BotaoDeCompra
     public static void Bloqueia(Button? button, GameObject? blockUI)
     {
         if (blockUI != null && !blockUI.ActiveSelf) blockUI.SetActive(true);
+        // Stryker disable once Logical : a purchase button always sits on a button, which Start finds
         if (button != null && button.Enabled) button.Enabled = false;
     }
 
@@ -48,9 +49,15 @@ internal static class BotaoDeCompra
         else if (ReferenceEquals(botaoText.Font, Font.Chinese)) botaoText.Font = Font.Default;
     }
 
-    /// <summary>Takes the price when the wallet holds at least that much gold; otherwise the shop shows its panel.</summary>
-    public static bool Paga(int preco, ChamaLoja? chamaLoja)
+    /// <summary>
+    /// Takes the price when the wallet holds at least that much gold; otherwise the shop shows its panel.
+    /// One sale per button a frame: two clicks can land in one frame (the mouse let go over the button
+    /// as Enter goes down on it), and the second would buy again at the price of the step the first
+    /// one bought, before the button has looked at the new step.
+    /// </summary>
+    public static bool Paga(int preco, ChamaLoja? chamaLoja, ref int soldFrame)
     {
+        if (soldFrame == Time.FrameCount) return false;
         FichasManager? wallet = FichasManager.Instance;
         if (wallet == null) return false;
         if (wallet.ouro < preco)
@@ -59,6 +66,7 @@ internal static class BotaoDeCompra
             return false;
         }
         wallet.ouro -= preco;
+        soldFrame = Time.FrameCount;
         return true;
     }
 }

@@ -36,6 +36,7 @@ public sealed class ChamaLoja : Behaviour
         PlayerPrefs.SetInt("explosaoHit", loja.explosaoHit ? 1 : 0);
         PlayerPrefs.SetInt("aumentaPontos", loja.aumentaPontos);
         PlayerPrefs.SetInt("itemMagnet", loja.itemMagnet ? 1 : 0);
+        // Stryker disable once Statement,String : the marker is 1 from the first start on, seeded and flushed before the first frame, and nothing writes another value
         PlayerPrefs.SetInt("primeiraVezLoja", loja.primeiraVez);
         PlayerPrefs.SetInt("limiteVida", loja.limiteVida);
         PlayerPrefs.SetInt("jogadorLvl", loja.jogadorLvl);

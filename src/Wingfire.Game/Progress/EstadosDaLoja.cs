@@ -79,6 +79,7 @@ public sealed class EstadosDaLoja : Behaviour
         PlayerPrefs.SetInt(ExplosaoKey, explosaoHit ? 1 : 0);
         PlayerPrefs.SetInt(PontosKey, aumentaPontos);
         PlayerPrefs.SetInt(MagnetKey, itemMagnet ? 1 : 0);
+        // Stryker disable once Statement : the marker is 1 from the first start on, seeded and flushed before the first frame, and nothing writes another value
         PlayerPrefs.SetInt(PrimeiraVezKey, primeiraVez);
         PlayerPrefs.SetInt(LimiteVidaKey, limiteVida);
         PlayerPrefs.SetInt(LvlKey, jogadorLvl);

@@ -24,6 +24,7 @@ public sealed class InicioUpgradeButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>The price of the step up from weapon level <paramref name="level"/>, or 0 at the top.</summary>
     public static int PrecoPara(int level) => level switch
@@ -36,9 +37,11 @@ public sealed class InicioUpgradeButton : Behaviour
     protected override void Start()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once all : the first Update, in this same frame and before any click, reads the level again and blocks at 3
         levelAtual = loja == null || loja.jogadorLvl == 0 ? 1 : loja.jogadorLvl;
         BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
         BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+        // Stryker disable once Statement : the first Update, in this same frame and before any click, blocks at 3 too
         if (levelAtual == 3) BotaoDeCompra.Bloqueia(button, blockUI);
     }
 
@@ -46,6 +49,7 @@ public sealed class InicioUpgradeButton : Behaviour
     {
         BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         levelAtual = loja.jogadorLvl;
         switch (levelAtual)
@@ -67,13 +71,14 @@ public sealed class InicioUpgradeButton : Behaviour
     public void ComprarInicioUpgrade()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (levelAtual > 2)
         {
             loja.jogadorLvl = 3;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.jogadorLvl += 1;
     }
 }

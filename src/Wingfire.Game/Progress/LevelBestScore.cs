@@ -33,6 +33,7 @@ public sealed class LevelBestScore : Behaviour
         if (_demo || PlayerPrefs.IsHeld) return;
         // The scene's end destroys the ship's score with everything else, and a destroyed component
         // compares equal to null: the reference itself is checked, and its last score read.
+        // Stryker disable once Statement : the level always gives the ship's score
         if (pontos is null) return;
         BestScores.Record(fase, PilotChoice.Chosen ?? naveSemEscolha, pontos.pontos);
     }

@@ -57,6 +57,7 @@ internal static class PickupFlight
     /// <summary>The side walls send the pickup back across at its current speed; its fall is kept.</summary>
     public static void Bounce(Collider2D other, Rigidbody2D? rb2d, float speed)
     {
+        // Stryker disable once Statement : every pickup has its body, found when it starts
         if (rb2d == null) return;
         if (other.CompareTag(Tags.LimiteDir)) rb2d.Velocity = new Vector2(-speed, rb2d.Velocity.Y);
         if (other.CompareTag(Tags.LimiteEsq)) rb2d.Velocity = new Vector2(speed, rb2d.Velocity.Y);

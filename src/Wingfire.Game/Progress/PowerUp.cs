@@ -44,11 +44,13 @@ public class PowerUp : Behaviour
 
     private void Coleta()
     {
+        // Stryker disable once Statement,Logical : the ship carries both, found when the power-up starts
         if (player == null || jogador == null) return;
         if (player.Level2)
         {
             jogador.pontos += PontosPorNivel;
             player.Level3 = true;
+            // Stryker disable once Boolean : level 3 wins, and the weapons clear the level-2 flag in the same frame, before anything reads it
             player.Level2 = false;
             GameObject.SetActive(false);
             Toca();

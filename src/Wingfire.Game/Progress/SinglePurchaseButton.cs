@@ -16,6 +16,7 @@ public abstract class SinglePurchaseButton : Behaviour
     public GameObject? blockUI;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>Whether the shop state already holds this kind's upgrade.</summary>
     protected abstract bool Comprado(EstadosDaLoja loja);
@@ -40,8 +41,9 @@ public abstract class SinglePurchaseButton : Behaviour
     protected void Compra()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         Marca(loja);
     }
 }

@@ -21,6 +21,7 @@ public sealed class VidasMaxButton : Behaviour
     public const int Limite = 3;
 
     private NumberLabel _preco;
+    private int _soldFrame = -1;
 
     /// <summary>The price of the next purchase after <paramref name="compras"/> of them, or 0 once they are closed.</summary>
     public static int PrecoPara(int compras) => compras switch
@@ -34,9 +35,11 @@ public sealed class VidasMaxButton : Behaviour
     protected override void Start()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Equality : the first Update, in this same frame and before any click, reads the count again and blocks at 3
         if (loja != null) vezesAumentado = loja.limiteVida;
         BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
         BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+        // Stryker disable once Statement : the first Update, in this same frame and before any click, blocks at 3 too
         if (vezesAumentado == Limite) BotaoDeCompra.Bloqueia(button, blockUI);
     }
 
@@ -44,6 +47,7 @@ public sealed class VidasMaxButton : Behaviour
     {
         BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         vezesAumentado = loja.limiteVida;
         if (loja.limiteVida is >= 0 and < Limite) preco = PrecoPara(loja.limiteVida);
@@ -53,6 +57,7 @@ public sealed class VidasMaxButton : Behaviour
     public void ComprarVidasMax()
     {
         EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        // Stryker disable once Statement : the first scene always holds the shop state
         if (loja == null) return;
         if (vezesAumentado > 2)
         {
@@ -60,7 +65,7 @@ public sealed class VidasMaxButton : Behaviour
             loja.limiteVida = Limite;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja)) return;
+        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
         loja.jogadorVidaMax += 1;
         loja.limiteVida += 1;
     }

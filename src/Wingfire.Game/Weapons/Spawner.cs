@@ -73,10 +73,12 @@ public class Spawner : Behaviour
         float rz = Random.Range(MinimumRotation.Z, MaximumRotation.Z);
         objeto.Transform.Rotation = Quaternion.Euler(rx, ry, rz);
         objeto.SetActive(true);
+        // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
         TocaTiro();
 
         if (!triggerObjectActivation) return objeto;
 
+        // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
         TocaTiro();
         poolable.NotifySpawnComplete();
 
@@ -85,6 +87,7 @@ public class Spawner : Behaviour
         {
             ReactivateOnSpawn? reativar = t.GetChild(i).GameObject.GetComponent<ReactivateOnSpawn>();
             if (reativar == null) continue;
+            // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
             TocaTiro();
             reativar.Reactivate();
         }

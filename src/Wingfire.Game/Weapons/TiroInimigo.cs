@@ -29,6 +29,7 @@ public class TiroInimigo : Behaviour
         if (other.CompareTag(Tags.Player) || other.CompareTag(Tags.Missil)) GameObject.SetActive(false);
     }
 
+    // Stryker disable once Statement : the contact's enter has switched the shot off already, and an inactive shot hears no more
     protected override void OnTriggerStay2D(Collider2D other)
     {
         if (other.CompareTag(Tags.Missil)) GameObject.SetActive(false);

@@ -284,4 +284,50 @@ public class MiniBossVariantTests
         Assert.False(boss.GameObject.ActiveSelf);
         Assert.Equal(400, rig.Pontos.pontos);
     }
+
+    [Fact]
+    public void A_shot_on_the_way_down_costs_a_life_but_neither_stops_the_descent_nor_starts_the_route()
+    {
+        using BossRig rig = BossRig.Create();
+        MiniBossFase5e6 boss = Fase5e6(rig);
+        rig.Step(10);
+
+        rig.Hit(boss, times: 2);
+
+        Assert.Equal(98, boss.vidas);
+        Assert.False(boss.move);
+        Assert.False(boss.stage1);
+        Assert.False(boss.primeiroToque);
+        Assert.Equal(new Vector2(0f, -1.5f), boss.GetComponent<Rigidbody2D>()!.Velocity);
+        float y = boss.Transform.Position.Y;
+        rig.Step(10);
+        Assert.True(boss.Transform.Position.Y < y - 0.2f);
+    }
+
+    [Theory]
+    // the variant, in a combo, then: the points of its kill
+    [InlineData("Fase3e4", false, 300)]
+    [InlineData("Fase3e4", true, 600)]
+    [InlineData("Fase4", false, 200)]
+    [InlineData("Fase4", true, 400)]
+    [InlineData("Fase5e6", false, 400)]
+    [InlineData("Fase5e6", true, 800)]
+    public void A_mini_boss_kill_scores_its_points_and_twice_as_many_in_a_combo(string variant, bool inCombo, long points)
+    {
+        using BossRig rig = BossRig.Create();
+        Behaviour boss = variant switch
+        {
+            "Fase3e4" => Fase3e4(rig, vidas: 0, start: new Vector3(0f, 1f, 0f), speed: 0f),
+            "Fase4" => Fase4(rig, vidas: 1).Primary,
+            _ => Fase5e6(rig, vidas: 0),
+        };
+        rig.Step();
+        rig.Pontos.inCombo = inCombo;
+
+        rig.Hit(boss);
+
+        Assert.False(boss.GameObject.ActiveSelf);
+        Assert.Equal(points, rig.Pontos.pontos);
+        Assert.True(rig.Registry.sons[2].source.IsPlaying, "the explosion is heard");
+    }
 }

@@ -47,6 +47,48 @@ public class TokenGateTests
         }
     }
 
+    [Theory]
+    // tokens, morreu, verificaFichas, tiraFicha, then: tokens left, the level loads
+    [InlineData(0, true, true, false, 0, false)]
+    [InlineData(0, true, true, true, 0, false)]
+    [InlineData(0, false, true, false, 0, true)]
+    [InlineData(0, false, true, true, 0, true)]
+    [InlineData(1, true, true, false, 0, true)]
+    [InlineData(1, true, true, true, 0, true)]
+    [InlineData(1, false, true, false, 1, true)]
+    [InlineData(1, false, true, true, 1, true)]
+    [InlineData(2, true, true, false, 1, true)]
+    [InlineData(2, true, true, true, 1, true)]
+    [InlineData(2, false, true, false, 2, true)]
+    [InlineData(2, false, true, true, 2, true)]
+    // Without the gate only tiraFicha takes a token, and nothing stops the load.
+    [InlineData(0, true, false, false, 0, true)]
+    [InlineData(0, true, false, true, -1, true)]
+    [InlineData(0, false, false, false, 0, true)]
+    [InlineData(0, false, false, true, -1, true)]
+    [InlineData(1, true, false, false, 1, true)]
+    [InlineData(1, true, false, true, 0, true)]
+    [InlineData(1, false, false, false, 1, true)]
+    [InlineData(1, false, false, true, 0, true)]
+    [InlineData(2, true, false, false, 2, true)]
+    [InlineData(2, true, false, true, 1, true)]
+    [InlineData(2, false, false, false, 2, true)]
+    [InlineData(2, false, false, true, 1, true)]
+    public void Every_loader_setting_takes_the_tokens_and_loads_as_the_gate_says(int tokens, bool morreu, bool verifica, bool tira, int tokensAfter, bool loads)
+    {
+        (FlowRig rig, LoadScene gate, GameObject panel) = Gate(tokens, morreu, verifica, tira);
+        using (rig)
+        {
+            gate.CarregaCena();
+            rig.Runtime.Step();
+
+            Assert.Equal(tokensAfter, rig.Wallet.fichas);
+            Assert.Equal(loads ? FlowRig.Fase1 : "Splash", rig.Scene);
+            Assert.Equal(!loads, panel.ActiveSelf);
+            Assert.Equal(morreu, rig.Wallet.morreu);
+        }
+    }
+
     [Fact]
     public void A_fresh_start_pays_its_first_game_from_the_ten_tokens_granted()
     {

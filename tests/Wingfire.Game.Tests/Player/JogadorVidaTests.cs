@@ -217,6 +217,41 @@ public class JogadorVidaTests
     }
 
     [Fact]
+    public void Game_over_owes_a_new_game_even_when_the_level_was_started_for_free()
+    {
+        using ShipRig rig = ShipRig.Create(new ShipSetup { VidaMax = 1 });
+        rig.Step();
+        // A free start (the gate's ResetMorreu) cleared the flag the wallet sets at start-up.
+        FichasManager.Instance!.morreu = false;
+        rig.Threat("Enemy");
+
+        rig.Step();
+
+        Assert.True(rig.GameOverScreen.ActiveSelf);
+        Assert.True(FichasManager.Instance.morreu);
+    }
+
+    [Theory]
+    // the upgrade bought, lives, then: an explosion where the ship was hit
+    [InlineData(true, 3, 1)]
+    [InlineData(false, 3, 0)]
+    [InlineData(false, 1, 0)]
+    public void A_hit_explodes_where_the_ship_was_only_with_the_upgrade(bool upgrade, int lives, int explosions)
+    {
+        using ShipRig rig = ShipRig.Create(new ShipSetup { VidaMax = lives, ExplosaoHit = upgrade });
+        rig.Step();
+        rig.Ship.Transform.Position = new Vector3(-1f, 0.5f, 0f);
+        rig.Step();
+        rig.Threat("TiroInimigo");
+
+        rig.Step();
+
+        Assert.Equal(lives - 1, rig.Vida.vidas);
+        Assert.Equal(explosions, rig.Copies("ExplosaoHitTeste").Count);
+        if (explosions > 0) Assert.Equal(new Vector3(-1f, 0.5f, 0f), rig.Copies("ExplosaoHitTeste")[0].Transform.Position);
+    }
+
+    [Fact]
     public void Game_over_shows_the_score_less_the_rescues_and_the_coins_of_this_game()
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { VidaMax = 1 });
