@@ -27,6 +27,7 @@ public abstract partial class Collider2D
     internal void SendTrigger(CallbackMask which, Collider2D other, int version)
     {
         if (version != _receiversVersion) FindReceivers(version);
+        // Stryker disable once Bitwise,Statement : each receiver is asked for the callback again below, and one without it is not called
         if ((_receiverMask & which) == 0) return;
         GameObject go = Owner!;
         if (go.Destroyed || go.DestroyRequested || !go.ActiveCached) return;
@@ -34,6 +35,7 @@ public abstract partial class Collider2D
         for (int k = 0; k < own; k++) Call(ReceiverAt(k), which, other);
         if (count == own) return;
         GameObject bodyObject = _bodyObject!;
+        // Stryker disable once Logical,Statement : an inactive or dying ancestor makes this object inactive or dying too, which the check above returns on
         if (!bodyObject.ActiveCached || bodyObject.DestroyRequested) return;
         for (int k = own; k < count; k++) Call(ReceiverAt(k), which, other);
     }
@@ -42,6 +44,7 @@ public abstract partial class Collider2D
 
     private static void Call(Behaviour b, CallbackMask which, Collider2D other)
     {
+        // Stryker disable once Bitwise : a receiver without the callback would only run the base's empty method
         if ((b.Callbacks & which) != 0 && b.Awoken && !b.DestroyRequested) b.Owner!.Runtime.CallTrigger(b, which, other);
     }
 
@@ -58,7 +61,9 @@ public abstract partial class Collider2D
         if (_bodyObject is not null) AddReceivers(_bodyObject.Components);
         // Drop references past the end, so removed behaviours can be collected.
         if (_receiverCount == 0) _firstReceiver = null;
+        // Stryker disable once Arithmetic : only lets removed behaviours be collected; every read stops at the count
         int more = Math.Max(0, _receiverCount - 1);
+        // Stryker disable once all : only lets removed behaviours be collected; every read stops at the count
         if (more < _moreReceivers.Length) Array.Clear(_moreReceivers, more, _moreReceivers.Length - more);
     }
 

@@ -26,6 +26,7 @@ internal struct GridTable
             if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return -1;
             return Base + y * Width + x;
         }
+        // Stryker disable once Bitwise,Arithmetic : any hash of the cell is right: the entries of other cells in a bucket are told apart by their cell
         uint h = ((uint)cx * 73856093u) ^ ((uint)cy * 19349663u);
         return Base + (int)((h * 0x9E3779B1u) >> Shift);
     }

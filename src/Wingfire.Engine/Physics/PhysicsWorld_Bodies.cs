@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private void MoveBodies(float dt)
     {
         // Usually every body has a collider in play and has moved already.
+        // Stryker disable once Statement : the pass below skips every body moved already
         if (_movedThisStep == _bodies.Count) return;
         int step = _stepCount;
         for (int i = 0; i < _bodies.Count; i++)

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
         {
             // Even when a callback throws, this step's pairs become the last step's, so nothing enters twice.
             (_pairs, _lastPairs) = (_lastPairs, _pairs);
+            // Stryker disable once Statement : only lets the old pairs' colliders be collected; every read stops at the count
             System.Array.Clear(_pairs, 0, _lastPairCount);
             _lastPairCount = _pairCount;
             _pairCount = 0;
@@ -41,8 +42,10 @@ public sealed partial class PhysicsWorld
     private void Send(in ContactPair pair, CallbackMask which)
     {
         int version = _runtime.HierarchyVersion;
+        // Stryker disable once Bitwise : a side asked for a callback none of its receivers has calls no one (SendTrigger checks their mask)
         if (version != _gatherVersion || (pair.ListensA & which) != 0) pair.A.SendTrigger(which, pair.B, version);
         version = _runtime.HierarchyVersion;
+        // Stryker disable once Bitwise : a side asked for a callback none of its receivers has calls no one (SendTrigger checks their mask)
         if (version != _gatherVersion || (pair.ListensB & which) != 0) pair.B.SendTrigger(which, pair.A, version);
     }
 

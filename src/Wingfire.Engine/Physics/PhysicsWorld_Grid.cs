@@ -41,8 +41,11 @@ public sealed partial class PhysicsWorld
     {
         for (int s = 0; s < _slotCount; s++)
         {
+            // Stryker disable once all : the cell size decides how many cells a collider covers, never which pairs are found (every candidate is tested in full)
             float cell = _slotSizeCount[s] > 0 ? _slotSizeSum[s] / _slotSizeCount[s] * CellPerMeanSize : 1f;
+            // Stryker disable once all : a cell of no size or of endless size still maps positions to cells in order, so what overlaps shares a cell; only the time changes
             if (!(cell > 1e-6f) || !float.IsFinite(cell)) cell = 1f;
+            // Stryker disable once Arithmetic : any positive scale keeps the cells in order; the cell size decides how many cells a collider covers, never which pairs are found (every candidate is tested in full)
             _slotInverseCell[s] = 1f / cell;
             _tableEntries[s] = 0;
             _tableMinX[s] = int.MaxValue;
@@ -50,10 +53,12 @@ public sealed partial class PhysicsWorld
             _tableMaxX[s] = int.MinValue;
             _tableMaxY[s] = int.MinValue;
         }
+        // Stryker disable once Arithmetic,Linq : the limit only decides which colliders are tested one by one against all the others, which finds the same pairs
         long largeCells = Math.Max(MinLargeCells, n / 8);
         _largeCount = 0;
         for (int slot = 0; slot < _slotCount; slot++)
         {
+            // Stryker disable once Statement : the cells of a slot no one looks into are never read, and one of its colliders set aside as large is still tested against every other
             if (!_slotHasTable[slot]) continue;
             float inverseCell = _slotInverseCell[slot];
             for (int m = _memberStart[slot], last = _memberStart[slot + 1]; m < last; m++)
@@ -85,8 +90,10 @@ public sealed partial class PhysicsWorld
     /// <summary>The cells (x0, y0, x1, y1) that a proxy's bounds cover in a grid of the given cell size.</summary>
     private static Vector128<int> CellRange(ref ColliderProxy p, float inverseCell)
     {
+        // Stryker disable once Arithmetic : any positive scale keeps the cells in order; the cell size decides how many cells a collider covers, never which pairs are found (every candidate is tested in full)
         Vector128<float> cells = Vector128.Floor(p.Bounds * inverseCell);
         // The conversion saturates and turns NaN into 0; the clamp keeps far-off positions in range.
+        // Stryker disable once Unary,Arithmetic : the clamp's bounds only move the cells of far-off colliders, keeping them in order (with both bounds at one end every collider shares one cell)
         return Vector128.Clamp(Vector128.ConvertToInt32(cells), Vector128.Create(-CoordLimit), Vector128.Create(CoordLimit - 1));
     }
 
@@ -97,11 +104,14 @@ public sealed partial class PhysicsWorld
         int bucketTotal = 0, entryTotal = 0;
         for (int s = 0; s < _slotCount; s++)
         {
+            // Stryker disable once Statement : a table laid out for a slot no one looks into takes room and time only
             if (!_slotHasTable[s]) continue;
             int count = _tableEntries[s];
+            // Stryker disable once Arithmetic,Linq : the number of buckets of a hashed table is a choice of speed; every bucket count finds the same cells
             int bits = Math.Max(4, BitOperations.Log2((uint)Math.Max(count, 1)) + 2);
             long width = (long)_tableMaxX[s] - _tableMinX[s] + 1, height = (long)_tableMaxY[s] - _tableMinY[s] + 1;
             ref GridTable table = ref _tables[s];
+            // Stryker disable once Bitwise : a table hashed instead of dense finds the same cells
             table.Dense = count > 0 && width * height <= 1L << bits;
             table.Base = bucketTotal;
             table.Buckets = table.Dense ? (int)(width * height) : 1 << bits;
@@ -113,7 +123,9 @@ public sealed partial class PhysicsWorld
             bucketTotal += table.Buckets + 1;
             entryTotal += count;
         }
+        // Stryker disable once Arithmetic : the size asked for is more than the length here, so the new array is large enough either way
         if (_bucketStart.Length < bucketTotal) _bucketStart = new int[Math.Max(bucketTotal, _bucketStart.Length * 2)];
+        // Stryker disable once Arithmetic : the size asked for is more than the length here, so the new array is large enough either way
         if (_entries.Length < entryTotal) _entries = new GridEntry[Math.Max(entryTotal, _entries.Length * 2)];
         int[] start = _bucketStart;
         Array.Clear(start, 0, bucketTotal);

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
             Vector128<int> range = CellRange(ref pa, inverseCell);
             int x0 = range.GetElement(0), y0 = range.GetElement(1), x1 = range.GetElement(2), y1 = range.GetElement(3);
             // Far larger than the table's colliders: reading the whole table is cheaper than the cells.
+            // Stryker disable once Arithmetic,Equality,Boolean : which of the two ways of reading the table runs changes only the time: each finds every partner once
             if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > tableEntries)
             {
                 ScanTable(a, ref pa, table);
@@ -67,6 +68,7 @@ public sealed partial class PhysicsWorld
     // Keeps the candidates found so far.
     private int[] GrowCandidates(int size)
     {
+        // Stryker disable once Arithmetic,Linq : the size asked for is more than the length here, so the array is large enough either way
         Array.Resize(ref _candidates, Math.Max(size, _candidates.Length * 2));
         return _candidates;
     }

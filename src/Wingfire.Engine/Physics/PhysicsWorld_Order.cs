@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
         if (_pairs.Length < found)
         {
             // Both lists grow together, so which one is this step's never decides whether a step allocates.
+            // Stryker disable once Arithmetic : found is more than the length here, so the arrays are large enough either way
             int size = Math.Max(found, _pairs.Length * 2);
             Array.Resize(ref _pairs, size);
             // Stryker disable once Statement : the last step's list is grown in its turn when it becomes this step's; only an allocation moves

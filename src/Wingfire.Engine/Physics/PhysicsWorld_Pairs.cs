@@ -29,9 +29,12 @@ public sealed partial class PhysicsWorld
         _pairCount = 0;
         _foundCount = 0;
         _foundLowest = int.MaxValue;
+        // Stryker disable once Unary : a start above an index only widens the sort's range by one and marks the pairs out of order, which the full sort handles
         _foundHighest = -1;
+        // Stryker disable once Boolean : the pairs are then sorted in full, which changes nothing when they are in order
         _foundInOrder = true;
         int n = _proxyCount;
+        // Stryker disable once Statement : with fewer than two colliders the search finds nothing anyway
         if (n < 2) return;
         PlanQueries();
         ListMembers(n);
@@ -56,6 +59,7 @@ public sealed partial class PhysicsWorld
         int slots = _slotCount;
         for (int s = 0; s < slots; s++)
         {
+            // Stryker disable once Boolean : a table built for a slot no one looks into takes room and time only
             _slotHasTable[s] = false;
             _queryCount[s] = 0;
             _slotTouch[s] = 0;
@@ -67,6 +71,7 @@ public sealed partial class PhysicsWorld
                 if (!Layers.CanTouch(_slotLayer[sa], _slotLayer[sb])) continue;
                 _slotTouch[sa] |= 1u << sb;
                 _slotTouch[sb] |= 1u << sa;
+                // Stryker disable once Statement : two slots without a body, searched, give no pair: Accepts turns down every pair without a body
                 if (!_slotHasBody[sa] && !_slotHasBody[sb]) continue;
                 if (sa == sb)
                 {
@@ -74,6 +79,7 @@ public sealed partial class PhysicsWorld
                     _queryList[sa * LayerMatrix.LayerCount + _queryCount[sa]++] = sa | QuerySelf;
                     continue;
                 }
+                // Stryker disable once Conditional,Equality : which of the two layers' tables is read changes only the time: each way finds the pairs the other would
                 int small = _slotMembers[sb] < _slotMembers[sa] ? sb : sa;
                 int big = small == sa ? sb : sa;
                 _slotHasTable[small] = true;

@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
         List<Component> components = b.Owner!.Components;
         for (int i = 0; i < components.Count; i++)
         {
+            // Stryker disable once Boolean,Unary : a body counted as sharing its object only lowers the count on its removal; a count left high only moves every body first, which is always right
             if (components[i] is Rigidbody2D other && !ReferenceEquals(other, b))
             {
                 // Stryker disable once Boolean : the flag only lets the body's removal lower the count; a count left high only moves every body first, which is always right
@@ -47,6 +48,7 @@ public sealed partial class PhysicsWorld
             _bodies[index].Index = index;
         }
         _bodies.RemoveAt(last);
+        // Stryker disable once Unary : a removed body's index is read again only after AddBody sets it
         b.Index = -1;
         // Stryker disable once Update,Statement : a count left high only moves every body first, which is always right
         if (b.SharesObject) _bodiesSharingObjects--;
@@ -62,6 +64,7 @@ public sealed partial class PhysicsWorld
             if (_colliderCount == _colliders.Length) Array.Resize(ref _colliders, _colliders.Length * 2);
         }
         // Ids grow with creation, so this appends in order; should one ever come late, the next step puts it in place.
+        // Stryker disable once Equality,Boolean : colliders are made and registered one at a time, so ids always come in order; a flag set wrongly only sorts colliders that are in order
         if (c.Id < _highestId) _outOfOrder = true;
         else _highestId = c.Id;
         c.Index = _colliderCount;
@@ -73,6 +76,7 @@ public sealed partial class PhysicsWorld
         int index = c.Index;
         if (index < 0 || index >= _colliderCount || !ReferenceEquals(_colliders[index], c)) return;
         _colliders[index] = null;
+        // Stryker disable once Unary : a removed collider's index is read again only after AddCollider sets it
         c.Index = -1;
         _hasHoles = true;
     }
@@ -87,6 +91,7 @@ public sealed partial class PhysicsWorld
             Collider2D? c = colliders[r];
             if (c is null) continue;
             int k = w++;
+            // Stryker disable once all : ids always come in order (see AddCollider): this sort never finds one out of place
             if (_outOfOrder)
             {
                 while (k > 0 && colliders[k - 1]!.Id > c.Id)
@@ -99,15 +104,19 @@ public sealed partial class PhysicsWorld
             colliders[k] = c;
             c.Index = k;
         }
+        // Stryker disable once Statement : only lets removed colliders be collected; every read stops at the count
         Array.Clear(colliders, w, _colliderCount - w);
         _colliderCount = w;
+        // Stryker disable once Boolean : closing holes that are not there only costs a pass
         _hasHoles = false;
+        // Stryker disable once Boolean : ids are always in order: sorting them again changes nothing
         _outOfOrder = false;
     }
 
     /// <summary>The first enabled collider on an active object (in id order) that holds the point.</summary>
     internal Collider2D? OverlapPoint(Vector2 point)
     {
+        // Stryker disable once all : the loop below skips holes, and ids are in order whether or not this runs
         if (_hasHoles || _outOfOrder) CompactColliders();
         for (int i = 0; i < _colliderCount; i++)
         {

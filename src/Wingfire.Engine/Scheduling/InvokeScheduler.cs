@@ -13,6 +13,7 @@ public sealed class InvokeScheduler
     private sealed class Entry
     {
         public Behaviour Target = null!;
+        // Stryker disable once String : set by every schedule before it is read
         public string Name = "";
         public Action Call = null!;
         public double Due;
@@ -98,6 +99,7 @@ public sealed class InvokeScheduler
             _queue.RemoveAt(0);
             if (e.Cancelled || e.Target.Destroyed)
             {
+                // Stryker disable once Statement : the entry is only not kept for reuse: a new one is made for the next call
                 Release(e);
                 continue;
             }
@@ -112,6 +114,7 @@ public sealed class InvokeScheduler
             {
                 Action call = e.Call;
                 Behaviour target = e.Target;
+                // Stryker disable once Statement : the entry is only not kept for reuse: a new one is made for the next call
                 Release(e);
                 Invoke(target, call);
             }
@@ -137,6 +140,7 @@ public sealed class InvokeScheduler
     {
         e.Target = null!;
         e.Call = null!;
+        // Stryker disable once Statement : the entry is only not kept for reuse: a new one is made for the next call
         _free.Push(e);
     }
 }

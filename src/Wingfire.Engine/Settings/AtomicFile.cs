@@ -111,6 +111,7 @@ internal static class AtomicFile
         string aside = AsideName(path);
         try
         {
+            // Stryker disable once Boolean : the name was found free just now, and only the profile's one holder sets files aside there
             File.Move(path, aside, false);
             log?.Warning($"the {what} file '{path}' is unreadable ({problem}); it was moved to '{aside}' and {goesOn}");
         }

@@ -67,6 +67,7 @@ internal static partial class FileSync
         {
             // The close-on-exec flag's number is Linux's.
             int fd = Open(folder, OperatingSystem.IsLinux() ? ReadOnly | CloseOnExec : ReadOnly);
+            // Stryker disable once Statement : fsync and close of no descriptor fail harmlessly, and a failure here is ignored anyway
             if (fd < 0) return;
             FSync(fd);
             Close(fd);

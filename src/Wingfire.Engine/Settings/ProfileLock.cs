@@ -118,6 +118,7 @@ public sealed partial class ProfileLock : IDisposable
     // Only the message of a second game needs the number; the lock holds without it.
     private void WriteHolder()
     {
+        // Stryker disable once String : the note is read back trimmed (Holder)
         byte[] pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
         if (_fd >= 0)
         {
@@ -153,6 +154,7 @@ public sealed partial class ProfileLock : IDisposable
     public void Dispose()
     {
         if (_locked) DiskSyncer.Shared.Drain(s_drainTimeout);
+        // Stryker disable once Boolean : a lock let go twice only waits for the queue again
         _locked = false;
         if (_fd >= 0) Close(_fd);
         _fd = -1;

@@ -10,7 +10,9 @@ public readonly record struct SettingValue(SettingKind Kind, int Int, float Floa
 {
     public bool FromFile { get; init; }
 
+    // Stryker disable once String : the text of a number is never read: every reader goes by the kind
     public static SettingValue Of(int v) => new(SettingKind.Int, v, 0f, "");
+    // Stryker disable once String : the text of a number is never read: every reader goes by the kind
     public static SettingValue Of(float v) => new(SettingKind.Float, 0, v, "");
     public static SettingValue Of(string v) => new(SettingKind.String, 0, 0f, v);
 }

@@ -106,6 +106,7 @@ internal static class SettingsFile
         }
         if (Math.Floor(d) == d && d >= int.MinValue && d <= int.MaxValue)
         {
+            // Stryker disable once String : the text of a number is never read: every reader goes by the kind
             value = new SettingValue(SettingKind.Int, (int)d, (float)d, "") { FromFile = true };
             return true;
         }
@@ -149,6 +150,7 @@ internal static class SettingsFile
     public static string Shown(ReadOnlySpan<byte> raw)
     {
         string text = Encoding.UTF8.GetString(raw);
+        // Stryker disable once Arithmetic,Linq : the builder's first capacity
         var sb = new StringBuilder(Math.Min(text.Length, MaxShown + 1));
         foreach (char c in text)
         {

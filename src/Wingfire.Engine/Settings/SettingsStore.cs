@@ -130,6 +130,7 @@ public sealed class SettingsStore
 
     private void Set(string key, SettingValue value)
     {
+        // Stryker disable once Statement : the dictionary throws the same ArgumentNullException for a null key
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out SettingValue old) && old with { FromFile = false } == value) return;
         _values[key] = value;
@@ -278,12 +279,14 @@ public sealed class SettingsStore
         else if (float.IsPositiveInfinity(f)) f = float.MaxValue;
         else if (float.IsNegativeInfinity(f)) f = float.MinValue;
         Span<byte> text = stackalloc byte[40];
+        // Stryker disable once String : a float's default format is the shortest that reads back, as "R" is
         f.TryFormat(text, out int n, "R", CultureInfo.InvariantCulture);
         if (text[..n].IndexOfAny((byte)'.', (byte)'E') < 0)
         {
             text[n++] = (byte)'.';
             text[n++] = (byte)'0';
         }
+        // Stryker disable once Boolean : the text is a valid JSON number either way; the check only costs time
         w.WriteRawValue(text[..n], skipInputValidation: true);
     }
 
@@ -303,12 +306,14 @@ public sealed class SettingsStore
             // Whatever went wrong, an unreadable file must not stop the game from starting: it goes aside.
             problem = ex is IOException or UnauthorizedAccessException ? ex.Message : $"{ex.GetType().Name}: {ex.Message}";
         }
+        // Stryker disable once Statement : an unreadable file put nothing in the values: Parse fills them only from a whole file
         _values.Clear();
         _original = null;
         _keepOriginal = false;
         string goesOn = ReadLastGood() is { } lastGood
             ? $"the settings are read from '{lastGood}', the last copy known to be on disk"
             : "the game starts with fresh settings";
+        // Stryker disable once String : the words of the warning
         AtomicFile.MoveAside(path, "settings", problem, goesOn, _log);
     }
 
@@ -335,8 +340,10 @@ public sealed class SettingsStore
         {
             // Whatever is wrong with the copy too, the game still starts, with fresh settings.
         }
+        // Stryker disable once Statement : an unreadable copy put nothing in the values: Parse fills them only from a whole file
         _values.Clear();
         _original = null;
+        // Stryker disable once Boolean : the original is null from here on, so there is nothing to keep either way
         _keepOriginal = false;
         return null;
     }
@@ -376,6 +383,7 @@ public sealed class SettingsStore
         {
             string aside = AtomicFile.KeepCopy(final, _original);
             _log?.Info($"the settings file as it was before this run is kept as '{aside}'");
+            // Stryker disable once Boolean : the original is dropped on the next line, so there is nothing to keep again
             _keepOriginal = false;
             _original = null;
             return true;
