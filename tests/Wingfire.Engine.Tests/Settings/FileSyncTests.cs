@@ -45,12 +45,13 @@ public class FileSyncTests
     }
 
     [LinuxFact]
-    public void A_second_name_of_nothing_or_over_a_folder_fails_naming_the_file()
+    public void A_second_name_of_nothing_is_refused_and_one_over_a_folder_fails_naming_the_file()
     {
         using var dir = new TempFolder();
         string missing = dir.File("settings.json"), copy = dir.File("copy");
-        IOException noFile = Assert.Throws<IOException>(() => FileSync.LinkOrCopy(missing, copy));
-        Assert.Equal($"link of '{missing}' failed: {NoSuchFile}", noFile.Message);
+        // No file by that name is an answer, not a failure: the syncer tries again, a later save may be landing.
+        Assert.False(FileSync.LinkOrCopy(missing, copy));
+        Assert.False(File.Exists(copy));
 
         File.WriteAllText(missing, "{}");
         Directory.CreateDirectory(copy);
