@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
         get => _enabled;
         set
         {
+            // Stryker disable once Statement : RefreshLive changes nothing when the value is the same
             if (_enabled == value) return;
             _enabled = value;
             Owner?.Runtime.RefreshLive(this);
@@ -39,8 +40,11 @@ public abstract class Behaviour : Component
     internal override void ResetForReuse()
     {
         base.ResetForReuse();
+        // Stryker disable once Boolean : TakeSpare sets it from the template right after
         _enabled = true;
+        // Stryker disable once Boolean : the only behaviours that recycle, animators, have no Start to run
         Started = false;
+        // Stryker disable once Boolean : the only behaviours that recycle, animators, have no Start to run
         StartQueued = false;
     }
 

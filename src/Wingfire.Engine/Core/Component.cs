@@ -64,6 +64,7 @@ public abstract class Component : EngineObject
     /// <summary>Puts back the state a newly made component has, before a recycled copy is filled in again.</summary>
     internal virtual void ResetForReuse()
     {
+        // Stryker disable once Boolean : the components that recycle (transforms, sprite renderers, animators) do nothing on waking
         Awoken = false;
         Live = false;
         DestroyRequested = false;

@@ -35,6 +35,7 @@ public abstract class EngineObject
     /// <summary>Destroys an object or component at the end of this frame, or after a delay of game time.</summary>
     public static void Destroy(EngineObject? target, float delay = 0f)
     {
+        // Stryker disable once Statement : the runtime's Destroy matches no case for null and does nothing
         if (target is null) return;
         Runtime.Current.Destroy(target, delay);
     }

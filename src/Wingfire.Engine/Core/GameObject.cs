@@ -84,6 +84,7 @@ public sealed class GameObject : EngineObject
 
     public void SetActive(bool value)
     {
+        // Stryker disable once Statement : the refresh changes nothing when the value is the same; it only makes the physics read its receivers again
         if (_activeSelf == value) return;
         _activeSelf = value;
         Runtime.OnHierarchyChanged(this);
@@ -193,6 +194,7 @@ public sealed class GameObject : EngineObject
         // A template is there to be copied: its copier is made now, while the scene is built,
         // rather than in the frame of the first copy (reflection and generated code, some
         // kilobytes and a millisecond or two for each new type).
+        // Stryker disable once all : the copier is only made now instead of at the first copy: the copy is the same
         if (!ReferenceEquals(c, Transform) && Transform.Root.GameObject.IsTemplate) Runtime.CopyPlans.ComponentCopier(c.GetType());
     }
 

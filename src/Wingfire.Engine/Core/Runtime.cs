@@ -185,6 +185,7 @@ public sealed partial class Runtime : IDisposable
         for (int i = 0; i < _objects.Count; i++)
         {
             GameObject go = _objects[i];
+            // Stryker disable once Statement : a destroyed object's behaviours are not live, which the test below skips
             if (go.Destroyed) continue;
             for (int c = 0; c < go.Components.Count; c++)
             {

@@ -107,6 +107,7 @@ public sealed partial class Runtime
 
     private void DestroyTree(GameObject go)
     {
+        // Stryker disable once Statement : Finish stops the routines of every behaviour on the object a few lines on
         Routines.StopAllOn(go);
         List<Component> list = go.Components;
         for (int i = 0; i < list.Count; i++)
@@ -140,6 +141,7 @@ public sealed partial class Runtime
             if (c is Behaviour b && (b.Callbacks & CallbackMask.OnDisable) != 0) Call(b, CallbackMask.OnDisable);
         }
         Finish(c);
+        // Stryker disable once Boolean : only the lists' tidying waits for the next destroy: a destroyed behaviour is never live, so every list skips it
         _anyDestroyed = true;
         _hierarchyVersion++;
     }
@@ -161,13 +163,16 @@ public sealed partial class Runtime
 
     private void Compact()
     {
+        // Stryker disable once Boolean : tidying lists that hold nothing destroyed only costs a pass
         _anyDestroyed = false;
         _objects.RemoveAll(static g => g.Destroyed);
         // Stryker disable once Statement : a destroyed behaviour is never live, so the lists skip it; this only frees its place
         _fixedList.RemoveAll(static b => b.Destroyed);
         // Stryker disable once Statement : a destroyed behaviour is never live, so the lists skip it; this only frees its place
         _updateList.RemoveAll(static b => b.Destroyed);
+        // Stryker disable once Statement : a destroyed behaviour is never live, so the lists skip it; this only frees its place
         _lateList.RemoveAll(static b => b.Destroyed);
+        // Stryker disable once Statement : the start queue skips a destroyed behaviour; this only frees its place
         _startQueue.RemoveAll(static b => b.Destroyed);
     }
 }

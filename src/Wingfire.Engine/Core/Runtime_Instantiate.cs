@@ -62,6 +62,7 @@ public sealed partial class Runtime
         if (!go.SameComponentsAs(source))
         {
             // The template changed since these were made: none of them fits any longer.
+            // Stryker disable once Statement : a spare left is found not to fit when its turn comes, the same way
             spares.Clear();
             return null;
         }
@@ -73,6 +74,7 @@ public sealed partial class Runtime
         {
             Component c = to[i];
             c.OnAttached();
+            // Stryker disable once Statement : the transform is mapped already, is no behaviour, and its refresh does nothing
             if (c is Transform) continue;
             if (from[i] is Behaviour ob && c is Behaviour nb) nb.Enabled = ob.Enabled;
             map.Add(from[i], c);

@@ -68,7 +68,9 @@ public sealed partial class Runtime
 
     private void Touch(GameObject go)
     {
+        // Stryker disable once Statement : an object refreshed twice is refreshed once: RefreshComponent changes nothing the second time
         if (go.Suspended) return;
+        // Stryker disable once Boolean : an object refreshed twice is refreshed once: RefreshComponent changes nothing the second time
         go.Suspended = true;
         _touchedWhileSuspended.Add(go);
     }
@@ -130,14 +132,17 @@ public sealed partial class Runtime
         if (c is not Behaviour b) return;
         if (live)
         {
+            // Stryker disable once Logical : the queue skips a behaviour that has started, so one queued twice or after its Start starts once
             if (!b.Started && !b.StartQueued)
             {
+                // Stryker disable once Boolean : the queue skips a behaviour that has started, so one queued twice starts once
                 b.StartQueued = true;
                 _startQueue.Add(b);
             }
             // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if ((b.Callbacks & CallbackMask.OnEnable) != 0) Call(b, CallbackMask.OnEnable);
         }
+        // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
         else if ((b.Callbacks & CallbackMask.OnDisable) != 0)
         {
             Call(b, CallbackMask.OnDisable);
@@ -164,6 +169,7 @@ public sealed partial class Runtime
             // Stryker disable once Bitwise : without the mask the runtime only calls a callback the class does not override, whose base does nothing
             if ((b.Callbacks & CallbackMask.Start) != 0) Call(b, CallbackMask.Start);
         }
+        // Stryker disable once Statement : every behaviour left in the queue has started or is queued again when switched on; the queue skips both
         _startQueue.Clear();
     }
 

@@ -168,6 +168,7 @@ public sealed class Transform : Component
         return null;
     }
 
+    // Stryker disable once Statement : only single objects recycle: a recycled copy has no children
     internal void DetachChildrenForDestroy() => _children?.Clear();
 
     internal override bool Recyclable => true;

@@ -25,6 +25,7 @@ internal static class SettingsFile
         if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) bytes = bytes[3..];
         try
         {
+            // Stryker disable once Initializer : 64 is the reader's own default depth
             var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 64 });
             // Stryker disable once String : over a whole buffer the reader throws on an empty file instead of returning false, so this text is never shown
             if (!reader.Read()) return "it is empty";
@@ -32,6 +33,7 @@ internal static class SettingsFile
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 string? key = TryGetString(ref reader);
+                // Stryker disable once NullCoalescing : the key as the warnings show it: words for a person
                 string shownKey = key ?? Shown(reader.ValueSpan);
                 reader.Read();
                 if (key is null)

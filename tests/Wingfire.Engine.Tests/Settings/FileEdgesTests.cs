@@ -216,15 +216,18 @@ public class FileEdgesTests
     [InlineData(Thing.Folder, "a folder")]
     [InlineData(Thing.Device, "a device")]
     [InlineData(Thing.Fifo, "a FIFO (a named pipe)")]
+    [InlineData(Thing.Socket, "a socket")]
     public void A_replay_that_is_no_file_is_refused_saying_what_it_is(Thing thing, string words)
     {
         using var dir = new TempFolder();
         string path = dir.File("run.replay");
+        using Socket? socket = thing == Thing.Socket ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : null;
         switch (thing)
         {
             case Thing.Folder: Directory.CreateDirectory(path); break;
             case Thing.Device: path = "/dev/null"; break;
             case Thing.Fifo: MakeFifo(path); break;
+            case Thing.Socket: socket!.Bind(new UnixDomainSocketEndPoint(path)); break;
         }
 
         ReplayFormatException refused = Assert.Throws<ReplayFormatException>(() => Replay.Load(path));
@@ -272,6 +275,25 @@ public class ProfileLockDescriptorTests
         }
 
         // Each refusal opens the lock file twice (to try it, and to read who holds it): none may stay open.
+        Assert.InRange(Directory.GetFiles("/proc/self/fd").Length - before, int.MinValue, 10);
+    }
+
+    [LinuxFact]
+    public void Syncing_files_and_folders_leaves_no_descriptor_open()
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("settings.json");
+        File.WriteAllText(file, "{}");
+        FileSync.Sync(file);
+        FileSync.SyncFolder(dir.Path);
+        int before = Directory.GetFiles("/proc/self/fd").Length;
+
+        for (int i = 0; i < 50; i++)
+        {
+            FileSync.Sync(file);
+            FileSync.SyncFolder(dir.Path);
+        }
+
         Assert.InRange(Directory.GetFiles("/proc/self/fd").Length - before, int.MinValue, 10);
     }
 }
