@@ -56,7 +56,7 @@ internal static class AtomicFile
             using (SafeFileHandle file = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 RandomAccess.Write(file, bytes, 0);
-                if (sync) RandomAccess.FlushToDisk(file);
+                if (sync) FileSync.Flush(file, temp);
             }
             beforeRename?.Invoke(temp);
             File.Move(temp, path, true);

@@ -76,6 +76,7 @@ internal sealed class DiskSyncer : IDisposable
             _pending.Add(target);
             if (_thread is null)
             {
+                // Stryker disable once String : the thread's name shows only in a debugger or a dump
                 _thread = new Thread(Run) { IsBackground = true, Name = "Wingfire disk syncer" };
                 _thread.Start();
             }

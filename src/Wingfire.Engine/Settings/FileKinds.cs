@@ -49,10 +49,30 @@ public static partial class FileKinds
                 // An older libc without statx: the runtime's view below.
             }
         }
+        return OfRuntime(path, followLinks);
+    }
+
+    /// <summary>
+    /// What the runtime alone can tell (no statx: another system or an older libc): a folder, a
+    /// link, a file (devices, FIFOs and sockets among them) or nothing.
+    /// </summary>
+    internal static FileKind OfRuntime(string path, bool followLinks)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            if (!followLinks) return FileKind.Link;
+            // The runtime calls a link to nothing a file; what it names in the end decides.
+            try
+            {
+                path = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+            }
+            catch (IOException)
+            {
+                return FileKind.Missing; // a loop of links
+            }
+        }
         if (Directory.Exists(path)) return FileKind.Folder;
-        var file = new FileInfo(path);
-        if (!followLinks && file.LinkTarget is not null) return FileKind.Link;
-        return file.Exists ? FileKind.Regular : FileKind.Missing;
+        return File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
 
     private static unsafe FileKind OfLinux(string path, bool followLinks)

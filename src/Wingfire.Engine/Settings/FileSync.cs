@@ -17,6 +17,12 @@ internal static partial class FileSync
     private const int Interrupted = 4;
     private const int NoSuchFile = 2;
 
+    /// <summary>
+    /// Told the name of each file or folder once its data is on disk: the tests' way to see that a
+    /// save that promises durability really waited for the disk, which no read of the file can show.
+    /// </summary>
+    internal static event Action<string>? Synced;
+
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
 
@@ -42,7 +48,7 @@ internal static partial class FileSync
         {
             // FlushFileBuffers (Windows) needs a handle that may write.
             using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            RandomAccess.FlushToDisk(file);
+            Flush(file, path);
             return;
         }
         int fd = Open(path, ReadOnly | CloseOnExec);
@@ -53,6 +59,14 @@ internal static partial class FileSync
         int errno = result == 0 ? 0 : Marshal.GetLastPInvokeError();
         Close(fd);
         if (result != 0) throw Failed("fsync", path, errno);
+        Synced?.Invoke(path);
+    }
+
+    /// <summary>Waits until the data written through <paramref name="file"/> (named <paramref name="path"/>) is on disk.</summary>
+    public static void Flush(SafeFileHandle file, string path)
+    {
+        RandomAccess.FlushToDisk(file);
+        Synced?.Invoke(path);
     }
 
     /// <summary>
@@ -69,7 +83,7 @@ internal static partial class FileSync
             int fd = Open(folder, OperatingSystem.IsLinux() ? ReadOnly | CloseOnExec : ReadOnly);
             // Stryker disable once Statement : fsync and close of no descriptor fail harmlessly, and a failure here is ignored anyway
             if (fd < 0) return;
-            FSync(fd);
+            if (FSync(fd) == 0) Synced?.Invoke(folder);
             Close(fd);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)

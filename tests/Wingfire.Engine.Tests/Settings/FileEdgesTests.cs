@@ -206,6 +206,55 @@ public class FileEdgesTests
         }
     }
 
+    // Where statx is missing the runtime tells folders, links, files and nothing apart; what it
+    // calls a file may be a device, a FIFO or a socket, which the callers refuse when they open it.
+    [Theory]
+    [InlineData(Thing.Missing, true, FileKind.Missing)]
+    [InlineData(Thing.File, true, FileKind.Regular)]
+    [InlineData(Thing.File, false, FileKind.Regular)]
+    [InlineData(Thing.Folder, true, FileKind.Folder)]
+    [InlineData(Thing.Folder, false, FileKind.Folder)]
+    [InlineData(Thing.LinkToFile, true, FileKind.Regular)]
+    [InlineData(Thing.LinkToFile, false, FileKind.Link)]
+    [InlineData(Thing.LinkToFolder, true, FileKind.Folder)]
+    [InlineData(Thing.LinkToFolder, false, FileKind.Link)]
+    [InlineData(Thing.BrokenLink, true, FileKind.Missing)]
+    [InlineData(Thing.BrokenLink, false, FileKind.Link)]
+    public void Without_statx_the_runtime_tells_files_folders_and_links_apart(Thing thing, bool followLinks, FileKind expected)
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("it");
+        switch (thing)
+        {
+            case Thing.File: File.WriteAllText(path, "x"); break;
+            case Thing.Folder: Directory.CreateDirectory(path); break;
+            case Thing.LinkToFile:
+                File.WriteAllText(dir.File("target"), "x");
+                File.CreateSymbolicLink(path, dir.File("target"));
+                break;
+            case Thing.LinkToFolder:
+                Directory.CreateDirectory(dir.File("target"));
+                Directory.CreateSymbolicLink(path, dir.File("target"));
+                break;
+            case Thing.BrokenLink: File.CreateSymbolicLink(path, dir.File("nowhere")); break;
+        }
+        Assert.Equal(expected, FileKinds.OfRuntime(path, followLinks));
+    }
+
+    [Theory]
+    [InlineData(FileKind.Missing, "nothing")]
+    [InlineData(FileKind.Regular, "a file")]
+    [InlineData(FileKind.Folder, "a folder")]
+    [InlineData(FileKind.Device, "a device")]
+    [InlineData(FileKind.Pipe, "a FIFO (a named pipe)")]
+    [InlineData(FileKind.Socket, "a socket")]
+    [InlineData(FileKind.Link, "a link")]
+    [InlineData(FileKind.Other, "not a regular file")]
+    public void Each_kind_is_named_in_words_for_a_message(FileKind kind, string words)
+    {
+        Assert.Equal(words, FileKinds.Describe(kind));
+    }
+
     [Fact]
     public void A_path_is_needed_to_tell_what_it_names()
     {
