@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody2D> _bodies = new();
     private int _bodiesSharingObjects;
 
+    /// <summary>The bodies in the world's list: each body in play once.</summary>
+    internal int BodyCount => _bodies.Count;
+
     // Colliders in id order, which is creation order, so sorting the step's pairs by collider index
     // sorts them by id. A removed collider leaves a hole that the next step closes.
     private Collider2D?[] _colliders = new Collider2D?[64];

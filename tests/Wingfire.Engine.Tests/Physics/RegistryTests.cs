@@ -55,6 +55,8 @@ public class RegistryTests
             EngineObject.Destroy(bodies[i]);
             gone.Add(i);
             runtime.Step(Step);
+            // Each body left is in the list once, whichever was taken out.
+            Assert.Equal(Count - gone.Count, runtime.Physics.BodyCount);
         }
         var start = new float[Count];
         for (int i = 0; i < Count; i++) start[i] = bodies[i].Transform.Position.X;
@@ -74,6 +76,7 @@ public class RegistryTests
             EngineObject.Destroy(bodies[i]);
             runtime.Step(Step);
         }
+        Assert.Equal(0, runtime.Physics.BodyCount);
         for (int i = 0; i < Count; i++) start[i] = bodies[i].Transform.Position.X;
         runtime.StepFrames(10, Step);
         for (int i = 0; i < Count; i++) Assert.Equal(start[i], bodies[i].Transform.Position.X);
