@@ -44,6 +44,20 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_point_is_mapped_through_every_ancestor_and_back()
+    {
+        using Runtime rt = RuntimeFixture.Fresh();
+        (Transform parent, Transform child) = Chain();
+        child.LocalPosition = new Vector3(1f, 0f, 0f);
+        child.LocalScale = new Vector3(2f, 1f, 1f);
+
+        // (0, 1, 0) on the child is (1, 1, 0) on the parent: scaled (2, 3, 0), turned (-3, 2, 0), moved (-1, 3, 0.5).
+        Near(new Vector3(-1f, 3f, 0.5f), child.TransformPoint(new Vector3(0f, 1f, 0f)));
+        Near(new Vector3(0f, 1f, 0f), child.InverseTransformPoint(new Vector3(-1f, 3f, 0.5f)));
+        Near(parent.TransformPoint(new Vector3(1f, 1f, 0f)), child.TransformPoint(new Vector3(0f, 1f, 0f)));
+    }
+
+    [Fact]
     public void Angles_add_down_the_chain_and_a_world_angle_set_on_a_child_keeps_its_parents_part()
     {
         using Runtime rt = RuntimeFixture.Fresh();
