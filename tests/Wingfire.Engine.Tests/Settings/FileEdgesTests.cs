@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading;
 using Wingfire.Engine;
 using Xunit;
 
@@ -138,6 +139,24 @@ public class FileEdgesTests
     }
 
     [Fact]
+    public void A_syncer_let_go_returns_only_once_its_slow_sync_is_done()
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("settings.json");
+        File.WriteAllText(file, "{}");
+        var syncer = new DiskSyncer(target =>
+        {
+            Thread.Sleep(100);
+            DiskSyncer.SyncNow(target);
+        }, gather: TimeSpan.FromSeconds(5));
+
+        syncer.Request(new DiskSyncTarget(file, dir.Path));
+        syncer.Dispose();
+
+        Assert.Equal(1, syncer.Synced);
+    }
+
+    [Fact]
     public void A_drain_that_runs_out_of_time_says_so_and_a_syncer_let_go_takes_no_more()
     {
         using var dir = new TempFolder();
@@ -160,7 +179,7 @@ public class FileEdgesTests
         Assert.Throws<ObjectDisposedException>(() => sync.Syncer.Request(new DiskSyncTarget(file, dir.Path)));
     }
 
-    public enum Thing { Missing, File, Folder, Device, Fifo, Socket, LinkToFile, LinkToFolder, BrokenLink }
+    public enum Thing { Missing, File, Folder, Device, Fifo, Socket, LinkToFile, LinkToFolder, BrokenLink, LinkToBrokenLink, LinkLoop }
 
     [LinuxTheory]
     [InlineData(Thing.Missing, true, FileKind.Missing)]
@@ -220,6 +239,10 @@ public class FileEdgesTests
     [InlineData(Thing.LinkToFolder, false, FileKind.Link)]
     [InlineData(Thing.BrokenLink, true, FileKind.Missing)]
     [InlineData(Thing.BrokenLink, false, FileKind.Link)]
+    [InlineData(Thing.LinkToBrokenLink, true, FileKind.Missing)]
+    [InlineData(Thing.LinkToBrokenLink, false, FileKind.Link)]
+    [InlineData(Thing.LinkLoop, true, FileKind.Missing)]
+    [InlineData(Thing.LinkLoop, false, FileKind.Link)]
     public void Without_statx_the_runtime_tells_files_folders_and_links_apart(Thing thing, bool followLinks, FileKind expected)
     {
         using var dir = new TempFolder();
@@ -237,6 +260,14 @@ public class FileEdgesTests
                 Directory.CreateSymbolicLink(path, dir.File("target"));
                 break;
             case Thing.BrokenLink: File.CreateSymbolicLink(path, dir.File("nowhere")); break;
+            case Thing.LinkToBrokenLink:
+                File.CreateSymbolicLink(dir.File("broken"), dir.File("nowhere"));
+                File.CreateSymbolicLink(path, dir.File("broken"));
+                break;
+            case Thing.LinkLoop:
+                File.CreateSymbolicLink(path, dir.File("other"));
+                File.CreateSymbolicLink(dir.File("other"), path);
+                break;
         }
         Assert.Equal(expected, FileKinds.OfRuntime(path, followLinks));
     }

@@ -73,7 +73,7 @@ public class FileSyncTests
         try
         {
             string copy = dir.File("copy");
-            FileSync.LinkOrCopy(shared, copy);
+            Assert.True(FileSync.LinkOrCopy(shared, copy));
             Assert.Equal("{\"ouro\":9}", File.ReadAllText(copy));
         }
         finally

@@ -27,6 +27,22 @@ public class SettingsStoreEdgesTests
         Assert.Equal(2, log.Warnings);
     }
 
+    [Theory]
+    [InlineData(false, "the game starts with fresh settings")]
+    [InlineData(true, "the settings are read from")]
+    public void An_unreadable_file_goes_aside_saying_where_the_settings_come_from_instead(bool lastGood, string goesOn)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(SettingsStore.FileName), "{\"ouro\": 4,");
+        if (lastGood) File.WriteAllText(dir.File(SettingsStore.LastGoodFileName), "{\"ouro\": 3}");
+        var log = new GameLog(() => (0, 0));
+        var store = new SettingsStore(dir.Path, log);
+
+        Assert.Equal(lastGood ? 3 : 0, store.GetInt("ouro", 0));
+        Assert.Equal(1, log.Warnings);
+        Assert.Contains(goesOn, log.Entries[^1].Message);
+    }
+
     [Fact]
     public void A_sync_that_failed_while_the_store_is_held_is_told_then_written_again_after_the_release()
     {
