@@ -49,6 +49,12 @@ internal sealed class DiskSyncer : IDisposable
         _gather = gather;
     }
 
+    /// <summary>
+    /// True while the thread, once started, cannot keep the process alive: a game ends when its
+    /// last frame does, whatever the queue holds (the profile's lock drains it first).
+    /// </summary>
+    internal bool ThreadInBackground => _thread is null || _thread.IsBackground;
+
     /// <summary>Syncs finished without a failure (a test waits on it, never on a sleep).</summary>
     internal long Synced => Interlocked.Read(ref _synced);
 

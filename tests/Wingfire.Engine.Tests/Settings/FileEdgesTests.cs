@@ -151,6 +151,8 @@ public class FileEdgesTests
         }, gather: TimeSpan.FromSeconds(5));
 
         syncer.Request(new DiskSyncTarget(file, dir.Path));
+        // Its thread never keeps a game running past its last frame.
+        Assert.True(syncer.ThreadInBackground);
         syncer.Dispose();
 
         Assert.Equal(1, syncer.Synced);
