@@ -59,7 +59,9 @@ internal static class AtomicFile
                 if (sync) RandomAccess.FlushToDisk(file);
             }
             beforeRename?.Invoke(temp);
-            File.Move(temp, path, true);
+            // Windows writes a rename through to the disk only when asked to.
+            if (sync && OperatingSystem.IsWindows()) FileSync.Replace(temp, path);
+            else File.Move(temp, path, true);
             if (sync) FileSync.SyncFolder(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
