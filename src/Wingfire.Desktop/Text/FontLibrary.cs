@@ -6,8 +6,8 @@ using EngineFont = Wingfire.Engine.Font;
 namespace Wingfire.Desktop;
 
 /// <summary>
-/// The faces the labels draw with: one per font asset, found through fontconfig the first time it
-/// is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
+/// The faces the labels draw with: one per font asset, found by <see cref="FontLocator"/> the first
+/// time it is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
 /// face, then Raylib's built-in font. A font that cannot be found is one warning and the built-in
 /// font, never a crash. Each face is drawn at the scale that makes its capitals as tall as the Latin
 /// face's (<see cref="FontFace.Scale"/>): the same size reads the same in every script.
@@ -49,7 +49,7 @@ public sealed class FontLibrary : IDisposable
         if (face is null)
         {
             _log.Warning(path is null
-                ? $"text: no .ttf or .otf font found for '{font.Name}' (fontconfig pattern '{font.Pattern}'); its labels use the built-in font"
+                ? $"text: no .ttf or .otf font found for '{font.Name}' ({FontLocator.WhereLooked(font.Pattern)}); its labels use the built-in font"
                 : $"text: the font file '{path}' for '{font.Name}' could not be read; its labels use the built-in font");
             face = BuiltInFace;
         }
