@@ -48,7 +48,8 @@ if ! command -v wine >/dev/null 2>&1 || ! { [ -x /usr/lib/wine/wine64 ] || comma
   exit 0
 fi
 
-export WINEPREFIX="$work/wine" WINEDEBUG=-all
+# Wine's errors stay on (a fault must show), its many notes of what it has not built do not.
+export WINEPREFIX="$work/wine" WINEDEBUG=fixme-all
 # Wine 8 cannot map the runtime's code pages both writable and executable as .NET 10 asks by
 # default ("Internal CLR error (0x80131506)" at once); a Wine limit, which Windows does not have.
 export DOTNET_EnableWriteXorExecute=0
@@ -101,11 +102,14 @@ grep -q "is in use by another running game" "$work/second.out" || fail "the seco
 run --headless --frames 60 >"$work/after.out" 2>&1 || fail "the profile stayed locked after its game was killed: $(tail -n 5 "$work/after.out")"
 
 if command -v xvfb-run >/dev/null 2>&1; then
-  run_window() { xvfb-run -a -s "-screen 0 1280x1024x24" wine ./Wingfire.exe "$@"; }
+  # Wine's own processes (its desktop, its services) hold connections to the X server of their own
+  # and outlive the program by a few seconds; they end before the X server does, or each of them
+  # breaks off with "X connection ... broken" (and can fault) after the program has exited.
+  run_window() { xvfb-run -a -s "-screen 0 1280x1024x24" sh -c 'wine ./Wingfire.exe "$@"; code=$?; wineserver -w; exit $code' wingfire "$@"; }
   (cd "$app" && run_window --frames 120 --mute --screenshot 'C:\splash.png' --report 'C:\window.json') >"$work/window.out" 2>&1 \
     || fail "the Windows program did not exit 0 in a window under Wine: $(tail -n 20 "$work/window.out")"
   wineserver -w
-  ! grep -qi "page fault\|unhandled exception" "$work/window.out" || fail "the windowed run ended in a fault"
+  ! grep -qi "page fault\|unhandled exception\|connection to .* broken" "$work/window.out" || fail "the windowed run ended in a fault: $(grep -i "fault\|exception\|broken" "$work/window.out" | head -n 5)"
   ! grep -q "built-in font" "$work/window.out" || fail "the labels fell back to the built-in font: $(grep "font" "$work/window.out")"
   shot="$WINEPREFIX/drive_c/splash.png"
   [ "$(head -c 8 "$shot" | od -An -tx1 | tr -d ' \n')" = "89504e470d0a1a0a" ] || fail "the window's screenshot is not a PNG"
