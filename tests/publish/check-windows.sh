@@ -4,8 +4,8 @@
 #   libSkiaSharp.dll are there, every DLL a file of the folder imports is in the folder or part of
 #   Windows, and the language files, the fonts and the licences are there;
 # - under Wine (Debian's wine64), when it is installed: the program runs headless for 120 frames
-#   (exit 0, a report, the settings, their last-good copy and the log in the Wine user's
-#   %APPDATA%\wingfire, no fault at the end), a second game on that profile is refused while the
+#   (exit 0, a report, the settings, their last-good copy (a hard link) and the log in the Wine
+#   user's %APPDATA%\wingfire, no fault at the end), a second game on that profile is refused while the
 #   first holds it and the profile is free again once the first is killed, and a window under Xvfb
 #   shows the splash for 120 frames with the labels in the zip's fonts (a screenshot is saved).
 # Without Wine the runs are reported as skipped, with the reason; the contents are checked anyway.
@@ -77,6 +77,9 @@ grep -q '"exceptions": 0' "$report" || fail "the headless run logged exceptions"
 for f in settings.json settings.last-good.json wingfire.log wingfire.lock; do
   [ -f "$appdata/wingfire/$f" ] || fail "the profile in %APPDATA%\\wingfire lacks $f"
 done
+# The last-good copy is the settings' second name (CreateHardLink), made after the run's last save.
+[ "$(stat -c %i "$appdata/wingfire/settings.json")" = "$(stat -c %i "$appdata/wingfire/settings.last-good.json")" ] \
+  || fail "settings.last-good.json is not a hard link of settings.json: the saves' Windows link was not used"
 
 # The lock: a game holding the profile keeps a second one out; killing it frees the profile.
 # The holder writes its process id into the lock file once it holds it; no game runs now, so the
