@@ -5,9 +5,10 @@
 #   Windows, and the language files, the fonts and the licences are there;
 # - under Wine (Debian's wine64), when it is installed: the program runs headless for 120 frames
 #   (exit 0, a report, the settings, their last-good copy (a hard link) and the log in the Wine
-#   user's %APPDATA%\wingfire, no fault at the end), a second game on that profile is refused while the
-#   first holds it and the profile is free again once the first is killed, and a window under Xvfb
-#   shows the splash for 120 frames with the labels in the zip's fonts (a screenshot is saved).
+#   user's %APPDATA%\wingfire, no fault at the end), a long autoplay run saving often loses no save,
+#   a second game on that profile is refused while the first holds it and the profile is free again
+#   once the first is killed, and a window under Xvfb shows the splash for 120 frames with the
+#   labels in the zip's fonts (a screenshot is saved).
 # Without Wine the runs are reported as skipped, with the reason; the contents are checked anyway.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -80,6 +81,13 @@ done
 # The last-good copy is the settings' second name (CreateHardLink), made after the run's last save.
 [ "$(stat -c %i "$appdata/wingfire/settings.json")" = "$(stat -c %i "$appdata/wingfire/settings.last-good.json")" ] \
   || fail "settings.last-good.json is not a hard link of settings.json: the saves' Windows link was not used"
+
+# Saves in play, while the disk syncer flushes the file on its own thread: Windows refuses to replace
+# a file that a handle holds open, and each such refusal was a failed save (the pilot's long flight
+# met a few). A run that saves at every coin and every menu must lose none.
+run --headless --autoplay --seed 3 --frames 20000 --profile 'C:\busy' >"$work/busy.out" 2>&1 \
+  || fail "a long run that saves often did not exit 0 under Wine: $(grep -m 3 "error" "$work/busy.out")"
+! grep -q "could not save" "$work/busy.out" || fail "saves failed under Wine: $(grep -m 3 "could not save" "$work/busy.out")"
 
 # The lock: a game holding the profile keeps a second one out; killing it frees the profile.
 # The holder writes its process id into the lock file once it holds it; no game runs now, so the

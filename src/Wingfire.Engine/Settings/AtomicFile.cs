@@ -59,8 +59,9 @@ internal static class AtomicFile
                 if (sync) RandomAccess.FlushToDisk(file);
             }
             beforeRename?.Invoke(temp);
-            // Windows writes a rename through to the disk only when asked to.
-            if (sync && OperatingSystem.IsWindows()) FileSync.Replace(temp, path);
+            // Windows writes a rename through to the disk only when asked to, and refuses to replace
+            // a file that the disk syncer holds open for a moment (WindowsFiles.Replace waits for it).
+            if (OperatingSystem.IsWindows()) WindowsFiles.Replace(temp, path, writeThrough: sync);
             else File.Move(temp, path, true);
             if (sync) FileSync.SyncFolder(folder);
         }

@@ -126,7 +126,7 @@ internal static partial class FileSync
     {
         if (OperatingSystem.IsWindows())
         {
-            WindowsFiles.Replace(from, to);
+            WindowsFiles.Replace(from, to, writeThrough: true);
             return;
         }
         if (!OperatingSystem.IsLinux())

@@ -1,13 +1,15 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using System.Threading;
 
 namespace Wingfire.Engine;
 
 /// <summary>
-/// The Windows forms of the saves' file calls, straight to kernel32: a rename over the old file that
-/// returns once the rename is on disk (MoveFileEx with write-through), a hard link for the last-good
+/// The Windows forms of the saves' file calls, straight to kernel32: a rename over the old file
+/// (MoveFileEx; with write-through, it returns once the rename is on disk), a hard link for the last-good
 /// copy (NTFS has them; FAT does not, and the caller copies instead), and a best-effort flush of a
 /// folder. Failures throw an <see cref="IOException"/> naming the file and the system's reason.
 /// </summary>
@@ -20,7 +22,8 @@ internal static partial class WindowsFiles
     private const uint OpenExisting = 3;
     private const uint BackupSemantics = 0x02000000;                    // FILE_FLAG_BACKUP_SEMANTICS: a folder's handle
 
-    private const int FileNotFound = 2, PathNotFound = 3;      // ERROR_FILE_NOT_FOUND, ERROR_PATH_NOT_FOUND
+    private const int FileNotFound = 2, PathNotFound = 3, AccessDenied = 5;   // ERROR_FILE_NOT_FOUND, ERROR_PATH_NOT_FOUND, ERROR_ACCESS_DENIED
+    private const int SharingViolation = 32, LockViolation = 33;             // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
 
     [LibraryImport("kernel32.dll", EntryPoint = "MoveFileExW", StringMarshalling = StringMarshalling.Utf16, SetLastError = true)]
     [return: MarshalAs(UnmanagedType.Bool)]
@@ -45,11 +48,28 @@ internal static partial class WindowsFiles
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool CloseHandle(IntPtr handle);
 
-    /// <summary>Renames <paramref name="from"/> over <paramref name="to"/>; returns once the rename is on disk.</summary>
-    public static void Replace(string from, string to)
+    /// <summary>
+    /// Renames <paramref name="from"/> over <paramref name="to"/>; with <paramref name="writeThrough"/>,
+    /// returns once the rename is on disk. Windows refuses to replace a file that any handle holds
+    /// open ("access is denied"), and the disk syncer holds the settings open while it flushes them
+    /// (or their last-good copy, the same file by a second name), as a virus scanner or an indexer
+    /// may for a moment: the rename is tried again until <see cref="HeldOpenPatience"/> has passed.
+    /// </summary>
+    public static void Replace(string from, string to, bool writeThrough)
     {
-        if (!MoveFileEx(from, to, ReplaceExisting | WriteThrough)) throw Failed("MoveFileEx", from, Marshal.GetLastPInvokeError());
+        uint flags = writeThrough ? ReplaceExisting | WriteThrough : ReplaceExisting;
+        long started = Stopwatch.GetTimestamp();
+        while (!MoveFileEx(from, to, flags))
+        {
+            int error = Marshal.GetLastPInvokeError();
+            if (error is not (AccessDenied or SharingViolation or LockViolation) || Stopwatch.GetElapsedTime(started) > HeldOpenPatience)
+                throw Failed("MoveFileEx", from, error);
+            Thread.Sleep(1);
+        }
     }
+
+    /// <summary>How long a rename waits for another handle to let the file go: a flush takes a few ms, 25 on a busy disk.</summary>
+    public static readonly TimeSpan HeldOpenPatience = TimeSpan.FromMilliseconds(250);
 
     /// <summary>
     /// Makes <paramref name="name"/> a second name of <paramref name="existing"/> (replacing a leftover
