@@ -22,6 +22,11 @@ out="${1:-dist/wingfire-win-x64}"
 mkdir -p "$out"
 out="$(cd "$out" && pwd)"
 fail() { echo "publish-windows: $*" >&2; exit 1; }
+# The folder is emptied before the publish, so no stale file rides along into the zip; a folder that
+# holds anything else is not this script's to empty.
+if [ -n "$(ls -A "$out")" ] && [ ! -f "$out/Wingfire.exe" ]; then
+  fail "'$out' is not empty and holds no earlier Windows build: give a new or empty folder"
+fi
 
 latin=/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf
 chinese=/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf
@@ -39,7 +44,6 @@ trap 'rm -rf "$work"' EXIT
 dotnet build src/Wingfire.Desktop -c Release -nologo -v quiet
 dotnet src/Wingfire.Desktop/bin/Release/net10.0/Wingfire.Desktop.dll --write-icon "$work/wingfire.ico" >/dev/null
 
-# Everything of an earlier publish goes, so no stale file rides along into the zip.
 find "$out" -mindepth 1 -delete
 if ! dotnet publish src/Wingfire.Desktop -c Release -r win-x64 --self-contained -p:PublishReadyToRun=true \
     -p:WingfireIcon="$work/wingfire.ico" -o "$out" -nologo -v quiet; then
