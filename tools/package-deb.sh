@@ -48,7 +48,9 @@ cp -a "$folder/lib" "$root/opt/wingfire"
 # The publish leaves no file that a player needs to write; everything is the system's to read.
 find "$root/opt/wingfire" -type d -exec chmod 755 {} +
 find "$root/opt/wingfire" -type f -exec chmod 644 {} +
-chmod 755 "$root/opt/wingfire/Wingfire.Desktop" "$root/opt/wingfire/createdump"
+chmod 755 "$root/opt/wingfire/Wingfire.Desktop"
+# The runtime's crash-dump writer, where the runtime pack carries one.
+[ ! -f "$root/opt/wingfire/createdump" ] || chmod 755 "$root/opt/wingfire/createdump"
 # The debugging symbols of the game's own code are of no use to a player (its stacks still name the methods).
 rm -f "$root/opt/wingfire/"*.pdb
 
