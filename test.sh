@@ -45,6 +45,10 @@ fi
 
 # The installable folder: published, started headless through its launcher, its menu entry checked.
 tests/publish/check-publish.sh
+# The Debian package (lintian; installed, run and purged where the machine is root's) and the
+# Windows zip (its contents; run under Wine where wine64 is installed).
+tests/publish/check-deb.sh
+tests/publish/check-windows.sh
 
 if [ -x tests/crash/kill-during-save.sh ]; then
   tests/crash/kill-during-save.sh "${WINGFIRE_CRASH_KILLS:-200}"

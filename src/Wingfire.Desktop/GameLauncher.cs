@@ -45,7 +45,7 @@ public static class GameLauncher
             return ExitOk;
         }
         if (options.DumpAudio is not null) return AudioDump.Run(options.DumpAudio, stdout, stderr);
-        if (options.WriteIcon is not null) return IconWriter.Run(options.WriteIcon, stdout, stderr);
+        if (options.WriteIcon is not null) return IconWriter.Run(options.WriteIcon, options.IconSize, stdout, stderr);
         if (CheckOutputs(ref options) is { } outputProblem)
         {
             stderr.WriteLine("wingfire: " + outputProblem);

@@ -324,6 +324,43 @@ public sealed class LabelFitTests : IDisposable
         return false;
     }
 
+    // A machine without the faces (a Windows build whose fonts folder went missing, a Linux without
+    // fonts-dejavu-core) draws in the built-in font and says so once, naming what it looked for.
+    [FontsFact]
+    public void Fonts_that_cannot_be_found_are_the_built_in_font_and_one_warning()
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(200, 200, "missing fonts test");
+        try
+        {
+            foreach ((string? latin, string? chinese, string words) in new (string?, string?, string)[]
+            {
+                (null, null, "their labels"),
+                ("sans", null, "its labels"),
+            })
+            {
+                using var rt = new Runtime(new RuntimeOptions { ProfileFolder = ProgramRun.TempFolder("nofonts", _made) });
+                string? real = FontLocator.Find(Font.Default.Pattern);
+                using var fonts = new FontLibrary(rt.Log, pattern => pattern == latin ? real : pattern == chinese ? real : null);
+                int before = rt.Log.Warnings;
+
+                FontFace face = fonts.FaceFor(Font.Chinese);
+                fonts.FaceFor(Font.Default);
+
+                Assert.Null(face.Path);
+                Assert.Equal(1, rt.Log.Warnings - before);
+                string log = File.ReadAllText(Path.Combine(rt.ProfileFolder!, "wingfire.log"));
+                Assert.Contains("'Chinese'", log);
+                Assert.Equal(latin is null, log.Contains("'Latin UI'", StringComparison.Ordinal));
+                Assert.Contains(words + " use the built-in font", log);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
     [WindowFact]
     public void A_best_fit_label_too_long_for_its_box_is_laid_out_smaller_until_it_fits_and_never_below_its_floor()
     {

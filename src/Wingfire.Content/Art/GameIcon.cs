@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.IO;
 using SkiaSharp;
 using Wingfire.Engine;
 using Wingfire.Game.Progress;
@@ -12,6 +14,49 @@ namespace Wingfire.Content.Art;
 public static class GameIcon
 {
     public const int DefaultSize = 256;
+
+    /// <summary>The sizes a Windows icon file holds: the small ones of lists and title bars up to the large tiles.</summary>
+    public static readonly int[] IcoSizes = [16, 24, 32, 48, 64, 128, 256];
+
+    /// <summary>
+    /// The icon as a Windows icon file (.ico) holding one PNG image for each of <paramref name="sizes"/>
+    /// (each drawn at its own size, so small ones stay sharp), as Windows Vista and later read them.
+    /// </summary>
+    public static byte[] Ico(IReadOnlyList<int>? sizes = null)
+    {
+        sizes ??= IcoSizes;
+        if (sizes.Count == 0) throw new ArgumentException("an icon file holds at least one image", nameof(sizes));
+        var images = new byte[sizes.Count][];
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            // An icon file's entry gives the size in one byte (0 for 256): 256 is the largest it can hold.
+            if (sizes[i] > 256) throw new ArgumentOutOfRangeException(nameof(sizes), "an icon file's images are 16 to 256 pixels");
+            images[i] = Png(sizes[i]);
+        }
+        const int HeaderSize = 6, EntrySize = 16;
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write((ushort)0);              // reserved
+        writer.Write((ushort)1);              // an icon (2 would be a cursor)
+        writer.Write((ushort)sizes.Count);
+        int offset = HeaderSize + EntrySize * sizes.Count;
+        for (int i = 0; i < sizes.Count; i++)
+        {
+            byte side = (byte)(sizes[i] == 256 ? 0 : sizes[i]);
+            writer.Write(side);               // width
+            writer.Write(side);               // height
+            writer.Write((byte)0);            // no palette
+            writer.Write((byte)0);            // reserved
+            writer.Write((ushort)1);          // colour planes
+            writer.Write((ushort)32);         // bits per pixel
+            writer.Write(images[i].Length);
+            writer.Write(offset);
+            offset += images[i].Length;
+        }
+        foreach (byte[] image in images) writer.Write(image);
+        writer.Flush();
+        return stream.ToArray();
+    }
 
     /// <summary>The icon as PNG bytes, <paramref name="size"/> pixels square.</summary>
     public static byte[] Png(int size = DefaultSize)

@@ -28,7 +28,8 @@ public static class CommandLine
         new("--dump-audio", "DIR", "write every sound of the game as a WAV file and exit"),
         new("--ads-fail", "load|show", "every ad fails to load, or fails to show (to try the failure paths)"),
         new("--offline-services", null, "the game services cannot be reached: sign-in fails"),
-        new("--write-icon", "PATH", "write the game's icon (a PNG drawn from the ship's art) and exit"),
+        new("--write-icon", "PATH", "write the game's icon (a PNG drawn from the ship's art; a Windows icon for a name ending in .ico) and exit"),
+        new("--icon-size", "N", "the size of the --write-icon PNG in pixels, 16 to 1024 (default 256)"),
         new("--record", "PATH", "write the level run's replay to PATH (with --scene, the start scene counts as a level)"),
         new("--replay", "PATH", "play a replay back: no player input, saved progress untouched; exit 1 if the result differs, 2 if the file is damaged"),
         new("--help", null, "show this help"),
@@ -117,12 +118,15 @@ public static class CommandLine
                 "--ads-fail" => o with { AdsFail = AdFailure(name, Value()) },
                 "--offline-services" => o with { OfflineServices = true },
                 "--write-icon" => o with { WriteIcon = NonEmpty(name, Value()) },
+                "--icon-size" => o with { IconSize = IconSize(name, Value()) },
                 "--record" => o with { Record = NonEmpty(name, Value()) },
                 "--replay" => o with { Replay = NonEmpty(name, Value()) },
                 "--help" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{arg}'. Valid options: {ValidOptions}"),
             };
         }
+        if (o.IconSize is not null && o.WriteIcon is null)
+            throw new CommandLineException("option '--icon-size' needs '--write-icon PATH' as well");
         if (o.ScreenshotFrame is not null && o.Screenshot is null)
             throw new CommandLineException("option '--screenshot-frame' needs '--screenshot PATH' as well");
         // A headless run draws nothing, so there would be no picture to save.
@@ -155,6 +159,13 @@ public static class CommandLine
     {
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
             throw new CommandLineException($"option '{name}' needs a whole number above 0, got '{value}'");
+        return n;
+    }
+
+    private static int IconSize(string name, string value)
+    {
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 16 || n > 1024)
+            throw new CommandLineException($"option '{name}' needs a size in pixels from 16 to 1024, got '{value}'");
         return n;
     }
 

@@ -23,6 +23,9 @@ public sealed record GameOptions
     public string? DumpAudio { get; init; }
     public string? WriteIcon { get; init; }
 
+    /// <summary>The PNG icon's size in pixels (--icon-size); null for the default.</summary>
+    public int? IconSize { get; init; }
+
     /// <summary>The failure the desktop ads make on purpose (--ads-fail).</summary>
     public Wingfire.Engine.ForcedAdFailure AdsFail { get; init; }
 

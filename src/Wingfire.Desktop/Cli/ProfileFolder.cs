@@ -3,7 +3,10 @@ using System.IO;
 
 namespace Wingfire.Desktop;
 
-/// <summary>Where the settings, log and leaderboard live: --profile, else $XDG_DATA_HOME/wingfire, else $HOME/.local/share/wingfire.</summary>
+/// <summary>
+/// Where the settings, log and leaderboard live: --profile, else on Windows %APPDATA%\wingfire, else
+/// $XDG_DATA_HOME/wingfire, else $HOME/.local/share/wingfire.
+/// </summary>
 public static class ProfileFolder
 {
     /// <summary>
@@ -18,6 +21,18 @@ public static class ProfileFolder
         if (!string.IsNullOrWhiteSpace(option))
         {
             folder = Path.GetFullPath(option);
+        }
+        else if (OperatingSystem.IsWindows())
+        {
+            // %APPDATA% (the user's roaming application data); XDG_DATA_HOME and HOME are Linux's,
+            // and under Wine they come along from the Linux side.
+            string appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrWhiteSpace(appData) || !Path.IsPathRooted(appData))
+            {
+                problem = "wingfire: Windows names no application data folder (%APPDATA%) for this user, so there is no place for the profile (settings, progress, log); give one with --profile DIR";
+                return null;
+            }
+            folder = Path.Combine(appData, "wingfire");
         }
         else if (Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { } xdg && !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
         {

@@ -6,10 +6,10 @@ using EngineFont = Wingfire.Engine.Font;
 namespace Wingfire.Desktop;
 
 /// <summary>
-/// The faces the labels draw with: one per font asset, found through fontconfig the first time it
-/// is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
-/// face, then Raylib's built-in font. A font that cannot be found is one warning and the built-in
-/// font, never a crash. Each face is drawn at the scale that makes its capitals as tall as the Latin
+/// The faces the labels draw with: one per font asset, found by <see cref="FontLocator"/> the first
+/// time it is used. A glyph that a label's own face lacks comes from the Latin UI face, then the Chinese
+/// face, then Raylib's built-in font. A font that cannot be found is the built-in font and a warning
+/// (one for the Latin and the Chinese face together), never a crash. Each face is drawn at the scale that makes its capitals as tall as the Latin
 /// face's (<see cref="FontFace.Scale"/>): the same size reads the same in every script.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -41,16 +41,21 @@ public sealed class FontLibrary : IDisposable
         return Resolve(font);
     }
 
-    private FontFace Resolve(EngineFont font)
+    private FontFace Resolve(EngineFont font) => Resolve(font, null);
+
+    // A font that cannot be had is a warning of its own, or a line in `missing` for the caller's one warning.
+    private FontFace Resolve(EngineFont font, List<string>? missing)
     {
         if (_byPattern.TryGetValue(font.Pattern, out FontFace? face)) return face;
         string? path = _locate(font.Pattern);
         face = path is null ? null : FontFace.Open(font.Name, path);
         if (face is null)
         {
-            _log.Warning(path is null
-                ? $"text: no .ttf or .otf font found for '{font.Name}' (fontconfig pattern '{font.Pattern}'); its labels use the built-in font"
-                : $"text: the font file '{path}' for '{font.Name}' could not be read; its labels use the built-in font");
+            string why = path is null
+                ? $"no .ttf or .otf font found for '{font.Name}' ({FontLocator.WhereLooked(font.Pattern)})"
+                : $"the font file '{path}' for '{font.Name}' could not be read";
+            if (missing is null) _log.Warning($"text: {why}; its labels use the built-in font");
+            else missing.Add(why);
             face = BuiltInFace;
         }
         else
@@ -67,8 +72,12 @@ public sealed class FontLibrary : IDisposable
     {
         if (_resolvedFallbacks) return;
         _resolvedFallbacks = true;
-        _latin = Resolve(EngineFont.Default);
-        _chinese = Resolve(EngineFont.Chinese);
+        // Both missing (a machine with no fonts at all) is one warning, not one per face.
+        var missing = new List<string>(2);
+        _latin = Resolve(EngineFont.Default, missing);
+        _chinese = Resolve(EngineFont.Chinese, missing);
+        if (missing.Count > 0)
+            _log.Warning($"text: {string.Join("; ", missing)}; {(missing.Count == 1 ? "its" : "their")} labels use the built-in font");
     }
 
     /// <summary>The face that draws a code point in a label whose own face is <paramref name="primary"/>.</summary>

@@ -6,11 +6,25 @@ using System.IO;
 namespace Wingfire.Desktop;
 
 /// <summary>
-/// Finds font files through fontconfig. Only .ttf and .otf files are chosen: Raylib cannot read
-/// collections (.ttc) and would silently fall back to its built-in font.
+/// Finds font files: through fontconfig on Linux; on Windows, which has no fontconfig, by file name
+/// in the fonts folder beside the program (the Windows build carries the faces fontconfig picks on
+/// Linux, so texts look the same) and then in the system's font folder. Only .ttf and .otf files
+/// are chosen: Raylib cannot read collections (.ttc) and would silently fall back to its built-in font.
 /// </summary>
 public static class FontLocator
 {
+    /// <summary>The folder beside the program that the Windows build's own fonts are in.</summary>
+    public const string BundledFolder = "fonts";
+
+    // The files a pattern stands for on Windows, best first: the faces the Windows build carries (the
+    // ones fontconfig chooses on Debian), then what Windows itself has. Its Chinese faces are mostly
+    // collections (msyh.ttc, simsun.ttc), which Raylib cannot read; SimHei and DengXian are single files.
+    private static readonly Dictionary<string, string[]> s_windowsFiles = new(StringComparer.Ordinal)
+    {
+        ["sans"] = ["DejaVuSans.ttf", "segoeui.ttf", "arial.ttf", "tahoma.ttf"],
+        [":lang=zh"] = ["DroidSansFallbackFull.ttf", "simhei.ttf", "Deng.ttf", "simkai.ttf", "simfang.ttf"],
+    };
+
     /// <summary>
     /// The file for a pattern: ":lang=xx" lists the faces covering that language; anything else is
     /// matched as fontconfig would ("sans"), falling back to the faces listed for the pattern when
@@ -18,6 +32,7 @@ public static class FontLocator
     /// </summary>
     public static string? Find(string pattern)
     {
+        if (OperatingSystem.IsWindows()) return FindFile(pattern, WindowsFolders());
         if (!pattern.StartsWith(":lang=", StringComparison.Ordinal))
         {
             string? best = Run("fc-match", "-f", "%{file}", pattern)?.Trim();
@@ -25,6 +40,37 @@ public static class FontLocator
         }
         string? listed = Run("fc-list", pattern, "file");
         return listed is null ? null : Choose(listed);
+    }
+
+    /// <summary>The folders looked in on Windows: the program's own fonts folder, then the system's.</summary>
+    public static string[] WindowsFolders() =>
+        [Path.Combine(AppContext.BaseDirectory, BundledFolder), Environment.GetFolderPath(Environment.SpecialFolder.Fonts, Environment.SpecialFolderOption.DoNotVerify)];
+
+    /// <summary>
+    /// The first file a pattern stands for on Windows that is in one of <paramref name="folders"/>,
+    /// each file looked for in every folder before the next file; null for a pattern with no files.
+    /// </summary>
+    public static string? FindFile(string pattern, IReadOnlyList<string> folders)
+    {
+        if (!s_windowsFiles.TryGetValue(pattern, out string[]? files)) return null;
+        foreach (string file in files)
+        {
+            foreach (string folder in folders)
+            {
+                if (string.IsNullOrEmpty(folder)) continue;
+                string path = Path.Combine(folder, file);
+                if (Usable(path)) return path;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Where a pattern was looked for, for the warning when nothing was found.</summary>
+    public static string WhereLooked(string pattern)
+    {
+        if (!OperatingSystem.IsWindows()) return $"fontconfig pattern '{pattern}'";
+        string files = s_windowsFiles.TryGetValue(pattern, out string[]? names) ? string.Join(", ", names) : "no file is known for it";
+        return $"pattern '{pattern}': {files}, in {string.Join(" and ", WindowsFolders())}";
     }
 
     /// <summary>From fc-list lines ("path: "), a .ttf/.otf that exists: a "Sans" face first, then by path.</summary>

@@ -59,7 +59,10 @@ internal static class AtomicFile
                 if (sync) FileSync.Flush(file, temp);
             }
             beforeRename?.Invoke(temp);
-            File.Move(temp, path, true);
+            // Windows writes a rename through to the disk only when asked to, and refuses to replace
+            // a file that the disk syncer holds open for a moment (WindowsFiles.Replace waits for it).
+            if (OperatingSystem.IsWindows()) WindowsFiles.Replace(temp, path, writeThrough: sync);
+            else File.Move(temp, path, true);
             if (sync) FileSync.SyncFolder(folder);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

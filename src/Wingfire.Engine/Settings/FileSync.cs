@@ -8,7 +8,8 @@ namespace Wingfire.Engine;
 /// <summary>
 /// The few file calls the saves make: fsync of a file or a folder by its name, and a hard link.
 /// On Linux they go straight to libc, so the syncer's thread allocates nothing in steady play (a
-/// managed file handle is an object per call); elsewhere they go through the runtime's own calls.
+/// managed file handle is an object per call); on Windows the rename, the link and the folder's
+/// flush go to kernel32 (<see cref="WindowsFiles"/>); elsewhere they go through the runtime's own calls.
 /// Failures throw an <see cref="IOException"/> naming the file and the system's reason.
 /// </summary>
 internal static partial class FileSync
@@ -71,12 +72,16 @@ internal static partial class FileSync
 
     /// <summary>
     /// Syncs a folder's entry list after a rename, so the rename itself survives a power cut.
-    /// Best effort: only on Unix-like systems, and a failure changes nothing (the file itself is
-    /// synced already).
+    /// Best effort: a failure changes nothing (the file itself is synced already; on Windows the
+    /// rename was written through as well).
     /// </summary>
     public static void SyncFolder(string folder)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows())
+        {
+            WindowsFiles.FlushFolder(folder);
+            return;
+        }
         try
         {
             // The close-on-exec flag's number is Linux's.
@@ -111,6 +116,11 @@ internal static partial class FileSync
             if (Marshal.GetLastPInvokeError() == NoSuchFile) return false;
             // No hard links here (a FAT stick, some network shares): a copy does the same job, dearer.
         }
+        else if (OperatingSystem.IsWindows())
+        {
+            bool? linked = WindowsFiles.Link(existing, name);
+            if (linked is not null) return linked.Value;
+        }
         try
         {
             File.Copy(existing, name, true);
@@ -125,9 +135,14 @@ internal static partial class FileSync
     /// <summary>The failure of a call that found no file named <paramref name="path"/>.</summary>
     public static IOException NoSuchFileFailure(string call, string path) => Failed(call, path, NoSuchFile);
 
-    /// <summary>Renames over an existing file.</summary>
+    /// <summary>Renames over an existing file (on Windows, returning once the rename is on disk).</summary>
     public static void Replace(string from, string to)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            WindowsFiles.Replace(from, to, writeThrough: true);
+            return;
+        }
         if (!OperatingSystem.IsLinux())
         {
             File.Move(from, to, true);

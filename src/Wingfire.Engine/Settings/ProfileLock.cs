@@ -12,8 +12,8 @@ namespace Wingfire.Engine;
 /// lock when the process ends, however it ends (a SIGKILL too), so a crash never leaves the profile
 /// locked. The holder writes its process id into the file for the message the next one shows, and
 /// clears the temporary files that saves killed mid-write left behind.
-/// On Linux the lock is flock's, taken on a descriptor of our own; elsewhere it is the runtime's
-/// exclusive file share.
+/// On Linux the lock is flock's, taken on a descriptor of our own; on Windows (and elsewhere) it is
+/// the lock file held open with no sharing (FileShare.None), which the system also lets go with the process.
 /// </summary>
 public sealed partial class ProfileLock : IDisposable
 {
@@ -92,10 +92,11 @@ public sealed partial class ProfileLock : IDisposable
                 {
                     held._stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
                 }
-                catch (IOException ex) when (existed)
+                catch (IOException ex) when (existed && (!OperatingSystem.IsWindows() || IsSharingViolation(ex)))
                 {
                     inUse = true;
-                    problem = ex.Message;
+                    // On Windows the holder's note cannot be read while it holds the file unshared.
+                    problem = OperatingSystem.IsWindows() ? null : ex.Message;
                     return null;
                 }
             }
@@ -114,6 +115,9 @@ public sealed partial class ProfileLock : IDisposable
         AtomicFile.RemoveLeftovers(folder, LocalLeaderboard.FileName);
         return held;
     }
+
+    /// <summary>Whether an I/O failure on Windows is another process holding the file open unshared (ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION).</summary>
+    internal static bool IsSharingViolation(IOException ex) => (ex.HResult & 0xFFFF) is 32 or 33;
 
     // Only the message of a second game needs the number; the lock holds without it.
     private void WriteHolder()

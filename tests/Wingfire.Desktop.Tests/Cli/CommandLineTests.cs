@@ -33,6 +33,9 @@ public class CommandLineTests
     [InlineData(new[] { "--window", "800" }, "'--window' needs a size like 540x960")]
     [InlineData(new[] { "--headless=yes" }, "'--headless' takes no value")]
     [InlineData(new[] { "--screenshot-frame", "4" }, "'--screenshot-frame' needs '--screenshot PATH'")]
+    [InlineData(new[] { "--icon-size", "48" }, "'--icon-size' needs '--write-icon PATH'")]
+    [InlineData(new[] { "--write-icon", "i.png", "--icon-size", "8" }, "'--icon-size' needs a size in pixels from 16 to 1024")]
+    [InlineData(new[] { "--write-icon", "i.png", "--icon-size", "2048" }, "'--icon-size' needs a size in pixels from 16 to 1024")]
     [InlineData(new[] { "--headless", "--screenshot", "x.png" }, "'--screenshot' needs a window and cannot be used with '--headless'")]
     [InlineData(new[] { "--screenshot", "x.png", "--headless" }, "'--screenshot' needs a window")]
     public void A_bad_command_line_names_the_option(string[] args, string expected)
