@@ -50,8 +50,12 @@ if [ -n "$folder" ]; then
     echo "no folder src/Wingfire.${target^}/$folder" >&2
     exit 2
   fi
-  # A pattern on the command line replaces the config's list, so the folder alone is mutated.
+  # A pattern on the command line replaces the config's list, so the folder alone is mutated; the
+  # config's exclusions ("!..." patterns) are passed again so that they still hold.
   extra+=(--mutate "**/$folder/**/*.cs")
+  while IFS= read -r pattern; do
+    extra+=(--mutate "$pattern")
+  done < <(grep -o '"![^"]*"' "$tests/stryker-config.json" | tr -d '"')
   name="$target-${folder//\//-}"
 fi
 if [ -n "${WINGFIRE_MUTATION_CONCURRENCY:-}" ]; then
