@@ -61,7 +61,11 @@ internal static class AtomicFile
             beforeRename?.Invoke(temp);
             // Windows writes a rename through to the disk only when asked to, and refuses to replace
             // a file that the disk syncer holds open for a moment (WindowsFiles.Replace waits for it).
-            if (OperatingSystem.IsWindows()) WindowsFiles.Replace(temp, path, writeThrough: sync);
+            if (OperatingSystem.IsWindows())
+            {
+                // Stryker disable once all : runs only on Windows, where a mutation run cannot go (the Windows check under Wine runs it)
+                WindowsFiles.Replace(temp, path, writeThrough: sync);
+            }
             else File.Move(temp, path, true);
             if (sync) FileSync.SyncFolder(folder);
         }

@@ -47,10 +47,12 @@ internal static partial class FileSync
     {
         if (!OperatingSystem.IsLinux())
         {
+            // Stryker disable all : runs only off Linux, where a mutation run cannot go (the Windows check under Wine runs it)
             // FlushFileBuffers (Windows) needs a handle that may write.
             using SafeFileHandle file = File.OpenHandle(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             Flush(file, path);
             return;
+            // Stryker restore all
         }
         int fd = Open(path, ReadOnly | CloseOnExec);
         if (fd < 0) throw Failed("open", path, Marshal.GetLastPInvokeError());
@@ -79,8 +81,10 @@ internal static partial class FileSync
     {
         if (OperatingSystem.IsWindows())
         {
+            // Stryker disable all : runs only off Linux, where a mutation run cannot go (the Windows check under Wine runs it)
             WindowsFiles.FlushFolder(folder);
             return;
+            // Stryker restore all
         }
         try
         {
@@ -118,8 +122,10 @@ internal static partial class FileSync
         }
         else if (OperatingSystem.IsWindows())
         {
+            // Stryker disable all : runs only off Linux, where a mutation run cannot go (the Windows check under Wine runs it)
             bool? linked = WindowsFiles.Link(existing, name);
             if (linked is not null) return linked.Value;
+            // Stryker restore all
         }
         try
         {
@@ -140,13 +146,17 @@ internal static partial class FileSync
     {
         if (OperatingSystem.IsWindows())
         {
+            // Stryker disable all : runs only off Linux, where a mutation run cannot go (the Windows check under Wine runs it)
             WindowsFiles.Replace(from, to, writeThrough: true);
             return;
+            // Stryker restore all
         }
         if (!OperatingSystem.IsLinux())
         {
+            // Stryker disable all : runs only off Linux, where a mutation run cannot go (the Windows check under Wine runs it)
             File.Move(from, to, true);
             return;
+            // Stryker restore all
         }
         if (Rename(from, to) != 0) throw Failed("rename", from, Marshal.GetLastPInvokeError());
     }

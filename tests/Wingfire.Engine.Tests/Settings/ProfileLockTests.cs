@@ -66,4 +66,17 @@ public class ProfileLockTests
         Assert.False(inUse);
         Assert.Contains(ProfileLock.FileName, problem);
     }
+
+    // On Windows a profile in use shows as a sharing or lock violation; any other failure to open
+    // the lock file is a lock that could not be taken, and says so.
+    [Theory]
+    [InlineData(unchecked((int)0x80070020), true)]  // ERROR_SHARING_VIOLATION
+    [InlineData(unchecked((int)0x80070021), true)]  // ERROR_LOCK_VIOLATION
+    [InlineData(unchecked((int)0x80070005), false)] // ERROR_ACCESS_DENIED
+    [InlineData(unchecked((int)0x80070070), false)] // ERROR_DISK_FULL
+    [InlineData(0x20, true)]
+    public void A_held_file_is_told_from_other_failures_by_its_windows_error(int hresult, bool held)
+    {
+        Assert.Equal(held, ProfileLock.IsSharingViolation(new IOException("failed", hresult)));
+    }
 }
