@@ -1,6 +1,5 @@
 using System;
 using Wingfire.Engine;
-using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;
 
 namespace Wingfire.Content.Settings;
@@ -19,9 +18,7 @@ public static class SettingsObjects
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Build(() =>
         {
-            var go = new GameObject(ObjectName);
-            TocaSom toca = go.AddComponent<TocaSom>();
-            go.AddComponent<StoredVolumes>(v => v.tocaSom = toca);
+            new GameObject(ObjectName).AddComponent<StoredVolumes>();
         });
     }
 }

@@ -51,7 +51,6 @@ public static class SettingsScene
             MenuKit.Backdrop();
             AudioManager.Instance?.Play("MusicaMenu");
             GameObject canvas = HudKit.Canvas("Ajustes", 0);
-            TocaSom toca = canvas.AddComponent<TocaSom>();
 
             GameObject panel = MenuKit.Panel(canvas.Transform, "Painel", "settingsTitle", MenuKit.Top, new Vector2(0f, PanelTop), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
             Transform p = panel.Transform;
@@ -61,9 +60,9 @@ public static class SettingsScene
             SensibilidadeSlider sensibilidade = sens.GameObject.AddComponent<SensibilidadeSlider>();
             sens.OnValueChanged.AddCall(sensibilidade, nameof(SensibilidadeSlider.SalvaSpeed));
 
-            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Music);
+            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), VolumeGroup.Music);
             Slider effects = SliderRow(p, EffectsSlider, "settingsEffects", y -= SliderStep, 0f, 1f, false);
-            Volume(effects, toca, VolumeGroup.Effects);
+            Volume(effects, VolumeGroup.Effects);
 
             Button fullscreen = ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
@@ -123,12 +122,11 @@ public static class SettingsScene
         return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
     }
 
-    private static void Volume(Slider slider, TocaSom toca, VolumeGroup group)
+    private static void Volume(Slider slider, VolumeGroup group)
     {
         VolumeSlider volume = slider.GameObject.AddComponent<VolumeSlider>(v =>
         {
             v.slider = slider;
-            v.tocaSom = toca;
             v.group = group;
         });
         slider.OnValueChanged.AddCall(volume, nameof(VolumeSlider.TrocaVolume));

@@ -5,9 +5,10 @@ namespace Wingfire.Game.Flow;
 
 /// <summary>
 /// The player's music and effects volumes, kept in the settings store ("musicVolume",
-/// "effectsVolume", 0..1, 1 when absent) and applied to the sound registry through a
-/// <see cref="TocaSom"/>: each entry of the group plays at its designer volume times the player's.
-/// One persistent object applies them when the game starts; the settings sliders apply each change.
+/// "effectsVolume", 0..1, 1 when absent) and applied to the sound registry's sources: each entry of
+/// the group plays at its volume times the player's (<see cref="PlayerVolumes.Apply"/>, the one place
+/// that computes it). One persistent object applies them when the game starts; the settings sliders
+/// apply each change.
 /// </summary>
 public sealed class StoredVolumes : Behaviour
 {
@@ -17,24 +18,12 @@ public sealed class StoredVolumes : Behaviour
 
     public static StoredVolumes? Instance;
 
-    public TocaSom? tocaSom;
-
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     protected override void Start()
     {
-        if (tocaSom == null) tocaSom = GetComponent<TocaSom>();
-        Apply(tocaSom, VolumeGroup.Music, Read(VolumeGroup.Music));
-        Apply(tocaSom, VolumeGroup.Effects, Read(VolumeGroup.Effects));
+        Apply(VolumeGroup.Music);
+        Apply(VolumeGroup.Effects);
     }
 
     public static string KeyOf(VolumeGroup group) => group == VolumeGroup.Music ? MusicKey : EffectsKey;
@@ -44,17 +33,17 @@ public sealed class StoredVolumes : Behaviour
 
     public static bool InGroup(Sound s, VolumeGroup group) => PlayerVolumes.IsMusic(s) == (group == VolumeGroup.Music);
 
-    /// <summary>Sets every sound of the group to its designer volume times <paramref name="volume"/>, through <paramref name="tocaSom"/>.</summary>
-    public static void Apply(TocaSom? tocaSom, VolumeGroup group, float volume)
+    /// <summary>Sets the source of every sound of the group to its entry's volume times the group's stored volume.</summary>
+    public static void Apply(VolumeGroup group)
     {
-        AudioManager? registro = AudioManager.Instance;
-        if (tocaSom == null || registro == null) return;
-        Sound[] sons = registro.sons;
+        AudioManager? registry = AudioManager.Instance;
+        if (registry == null) return;
+        Sound[] sons = registry.sons;
         for (int i = 0; i < sons.Length; i++)
         {
             Sound s = sons[i];
-            if (s is null || s.source is null || !InGroup(s, group)) continue;
-            tocaSom.TrocaVolumeBoss(s.name, s.volume * volume);
+            if (s is null || !InGroup(s, group)) continue;
+            PlayerVolumes.Apply(s);
         }
     }
 }

@@ -1,17 +1,15 @@
 using Wingfire.Engine;
-using Wingfire.Game.Audio;
 
 namespace Wingfire.Game.Flow;
 
 /// <summary>
 /// A settings slider for the music or the effects volume: it opens at the stored volume, and each
-/// change is heard at once (through <see cref="tocaSom"/>) and stored. The store is written, not
+/// change is stored and heard at once. The store is written, not
 /// flushed, on every step of a drag; the next periodic save puts it on disk.
 /// </summary>
 public sealed class VolumeSlider : Behaviour
 {
     public Slider? slider;
-    public TocaSom? tocaSom;
     public VolumeGroup group;
 
     protected override void Start()
@@ -29,8 +27,7 @@ public sealed class VolumeSlider : Behaviour
     public void TrocaVolume()
     {
         if (slider == null) return;
-        float v = slider.Value;
-        PlayerPrefs.SetFloat(StoredVolumes.KeyOf(group), v);
-        StoredVolumes.Apply(tocaSom, group, v);
+        PlayerPrefs.SetFloat(StoredVolumes.KeyOf(group), slider.Value);
+        StoredVolumes.Apply(group);
     }
 }

@@ -43,13 +43,12 @@ public sealed partial class Monetizacao : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !IsLive) return;
-        BecomeLive();
+        if (PersistentSingleton.Keep(ref Instance, this)) StartClient();
     }
 
-    private void BecomeLive()
+    // The live controller's set-up: the ad client, this platform's unit ids and a first rewarded ad.
+    private void StartClient()
     {
-        Instance = this;
         PlatformServices.Current.AdNetwork.Initialize(null);
         ServiceAccounts contas = PlatformServices.Current.Accounts;
         if (Apple)
@@ -65,14 +64,13 @@ public sealed partial class Monetizacao : Behaviour
                 : new KeyAndroid(KeyBannerAndriod, KeyInterstitialAndriod, KeyPremiadoAndriod);
         }
         if (!Loaded) RequestReward(false);
-        DontDestroyOnLoad(GameObject);
     }
 
     /// <summary>The controller that acts: this one, or the live one for a later copy (this one takes over if the live one is gone).</summary>
     private Monetizacao Controlador()
     {
         if (IsLive) return this;
-        if (Instance == null) BecomeLive();
+        if (PersistentSingleton.Keep(ref Instance, this)) StartClient();
         return Instance!;
     }
 

@@ -29,11 +29,7 @@ public sealed class PlayGamesController : Behaviour
         cliente.Configure(new GameServicesConfiguration());
         cliente.Activate();
         cliente.Authenticate(OnSignIn);
-        if (Instance == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(GameObject);
-        }
+        PersistentSingleton.Keep(ref Instance, this);
     }
 
     private void OnSignIn(bool success)

@@ -35,8 +35,6 @@ public class StoredVolumesTests
         rt.Build(() =>
         {
             var go = new GameObject(name);
-            go.AddComponent<TocaSom>();
-            // The volumes find the sound hands on their own object.
             volumes = go.AddComponent<StoredVolumes>();
         });
         return volumes;
@@ -88,17 +86,29 @@ public class StoredVolumesTests
     }
 
     [Fact]
-    public void Without_sound_hands_or_a_registry_nothing_is_applied()
+    public void Two_entries_with_one_name_each_play_at_their_own_volume_times_the_players()
     {
         using Runtime rt = Start("musicVolume=0.5", out AudioManager registry);
-        float before = registry.sons[MusicaMenu].source.Volume;
-        StoredVolumes.Apply(null, VolumeGroup.Music, 0.2f);
-        Assert.Equal(before, registry.sons[MusicaMenu].source.Volume);
+        // A second entry under the menu music's name, as a designer might leave it: the player's
+        // volume reaches each source from its own entry, not the first entry of the name.
+        const int Copy = 14;
+        registry.sons[Copy].name = registry.sons[MusicaMenu].name;
+        registry.sons[MusicaMenu].volume = 0.8f;
+        registry.sons[Copy].volume = 0.4f;
+        Volumes(rt);
+        rt.Step();
 
+        Assert.Equal(0.4f, registry.sons[MusicaMenu].source.Volume, 4);
+        Assert.Equal(0.2f, registry.sons[Copy].source.Volume, 4);
+    }
+
+    [Fact]
+    public void Without_a_registry_nothing_is_applied()
+    {
         using var bare = new Runtime(new RuntimeOptions { ThrowExceptions = true });
-        TocaSom toca = null!;
-        bare.Build(() => toca = new GameObject("hands").AddComponent<TocaSom>());
-        StoredVolumes.Apply(toca, VolumeGroup.Music, 0.2f);
+        bare.Build(() => new GameObject("volumes").AddComponent<StoredVolumes>());
+        bare.Step();
+        StoredVolumes.Apply(VolumeGroup.Music);
         Assert.Equal(0, bare.Log.Errors);
     }
 
@@ -118,13 +128,8 @@ public class StoredVolumesTests
                 s.MinValue = 0f;
                 s.MaxValue = 1f;
             });
-            TocaSom toca = go.AddComponent<TocaSom>();
             // The slider is found on its own object.
-            volume = go.AddComponent<VolumeSlider>(v =>
-            {
-                v.group = group;
-                v.tocaSom = toca;
-            });
+            volume = go.AddComponent<VolumeSlider>(v => v.group = group);
         });
         slider.OnValueChanged.AddCall(volume, nameof(VolumeSlider.TrocaVolume));
         rt.Step();
