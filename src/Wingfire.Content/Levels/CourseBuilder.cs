@@ -50,19 +50,24 @@ public static partial class CourseBuilder
         return wave.At + (wave.Count + 0.5f) * wave.Spacing * FullSpeed;
     }
 
-    /// <summary>
-    /// Builds <paramref name="table"/>'s course in the current scene, under the sea of <paramref name="background"/>;
-    /// its islands are those of level <paramref name="level"/>'s look.
-    /// </summary>
-    /// <exception cref="CourseTableException">The table names something unknown or places something off the strip.</exception>
-    public static BuiltCourse Build(Runtime runtime, CourseTable table, OceanBackgroundParts background, PlayerRig rig, int level = 1)
+    /// <exception cref="CourseTableException">The table's problems, every faulty row named, when it has any.</exception>
+    public static void ThrowOnProblems(CourseTable table)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        ArgumentNullException.ThrowIfNull(table);
-        ArgumentNullException.ThrowIfNull(background);
-        ArgumentNullException.ThrowIfNull(rig);
         IReadOnlyList<string> problems = Check(table);
         if (problems.Count > 0) throw new CourseTableException(table.Name, problems);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="table"/>'s course in the current scene, under the sea of <paramref name="background"/>;
+    /// its islands are those of level <paramref name="level"/>'s look. The table has been through
+    /// <see cref="ThrowOnProblems"/> already: <see cref="LevelScene"/> checks it before it builds anything.
+    /// </summary>
+    internal static BuiltCourse Build(Runtime runtime, CourseTable table, OceanBackgroundParts background, PlayerRig rig, int level)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(background);
+        ArgumentNullException.ThrowIfNull(rig);
 
         CourseStrip strip = null!;
         runtime.Build(() =>

@@ -25,7 +25,7 @@ namespace Wingfire.Content.Levels;
 /// out-of-play bands, the shot stopper over the view, the shared bullet pool of the fan weapons, the
 /// start sequence (time running, the game in progress, the level's music, at its designer volume
 /// again for level 6), the keeper of the ship's best score in the level and the course built from
-/// the level's table. A level with no table yet is the flow's placeholder.
+/// the level's table.
 /// </summary>
 public static class LevelScene
 {
@@ -35,12 +35,12 @@ public static class LevelScene
     /// <summary>The player's shots end here, just over the view, so nothing is hit before it shows.</summary>
     public const float ShotStopperY = 5.35f;
 
-    /// <summary>The scene builder of level <paramref name="number"/>: its table's course, or the placeholder while it has none.</summary>
+    /// <summary>The scene builder of level <paramref name="number"/> (1 to 6), from its table.</summary>
     public static Action<Runtime> For(int number)
     {
         FlowScenes.Fase(number);
-        LevelDefinition? level = LevelTables.For(number);
-        return level is null ? PlaceholderLevelScene.For(number) : runtime => Build(runtime, level);
+        LevelDefinition level = LevelTables.For(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "no course table for this level");
+        return runtime => Build(runtime, level);
     }
 
     /// <summary>Builds <paramref name="level"/> in the runtime's current scene; returns what tests and tools reach for.</summary>
@@ -49,8 +49,7 @@ public static class LevelScene
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(level);
         // A table at fault must fail before anything is built, naming its rows.
-        var problems = CourseBuilder.Check(level.Course);
-        if (problems.Count > 0) throw new CourseTableException(level.Course.Name, problems);
+        CourseBuilder.ThrowOnProblems(level.Course);
         Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
         BuiltLevel built = null!;
         runtime.Build(() =>

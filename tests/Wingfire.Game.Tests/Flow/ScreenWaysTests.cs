@@ -279,45 +279,4 @@ public class ScreenWaysTests
         if (menu) Assert.True(registry.sons[7].source.Time >= menuAt);
         Assert.Equal(0, rig.Runtime.Log.Warnings);
     }
-
-    [Theory]
-    // the level finished, then: the level it opens (0 for none), the credits loaded
-    [InlineData(1, 2, false)]
-    [InlineData(2, 3, false)]
-    [InlineData(3, 4, false)]
-    [InlineData(4, 5, false)]
-    [InlineData(5, 6, false)]
-    [InlineData(6, 0, true)]
-    public void A_placeholder_level_end_opens_the_next_level_once_and_the_last_rolls_the_credits(int fase, int opens, bool credits)
-    {
-        using var rig = new FlowRig();
-        JogadorVida vida = null!;
-        JogadorAnimacoes anim = null!;
-        rig.Runtime.Build(() =>
-        {
-            var ship = new GameObject("ship");
-            vida = ship.AddComponent<JogadorVida>(v => v.Enabled = false);
-            anim = ship.AddComponent<JogadorAnimacoes>(a => a.Enabled = false);
-        });
-        PlaceholderLevelEnd end = rig.Add<PlaceholderLevelEnd>("end", e =>
-        {
-            e.fase = fase;
-            e.vida = vida;
-            e.jogador = anim;
-        });
-
-        end.Finish();
-        EstadoDasFases fases = EstadoDasFases.Instance!;
-        bool[] open = [fases.fase2, fases.fase3, fases.fase4, fases.fase5, fases.fase6];
-        for (int n = 2; n <= 6; n++) Assert.Equal(n == opens, open[n - 2]);
-        Assert.Equal(!credits, vida.invulneravel);
-        Assert.Equal(!credits, anim.LevelEndFrame >= 0);
-
-        // A second finish does nothing more.
-        vida.invulneravel = false;
-        end.Finish();
-        Assert.False(vida.invulneravel);
-        rig.Runtime.Step();
-        Assert.Equal(credits ? 1 : 0, rig.Runtime.Log.Count(LogLevel.Warning, "Scene 'Creditos' is not in this build; staying in 'Splash'"));
-    }
 }
