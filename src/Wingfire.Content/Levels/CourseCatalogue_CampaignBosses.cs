@@ -1,6 +1,5 @@
 using Wingfire.Content.Bosses;
 using Wingfire.Content.Player;
-using Wingfire.Content.Scenes.Arenas;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Audio;
@@ -166,8 +165,8 @@ public static partial class CourseCatalogue
             // In a level the ship meets stage 2 after a whole course: the triangle stays over the stop line,
             // so its two fans open out further before they reach the ship's line.
             Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 3.2f), Point(area, "Posicao2Stage2", 1.0f, 3.2f), Point(area, "Posicao3Stage2", 0f, 3.8f)];
-            GameObject right = BossArena5Scene.EnemySpawner(stage.Runtime, "SpawnInimigoDir", 2.2f, -0.6f);
-            GameObject left = BossArena5Scene.EnemySpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
+            GameObject right = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoDir", 2.2f, -0.6f);
+            GameObject left = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
             right.Transform.SetParent(area.Transform, true);
             left.Transform.SetParent(area.Transform, true);
             area.SetActive(false);
