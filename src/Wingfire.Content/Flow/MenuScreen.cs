@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;

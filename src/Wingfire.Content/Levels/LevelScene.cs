@@ -7,6 +7,7 @@ using Wingfire.Content.Interface;
 using Wingfire.Content.Level;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Audio;
@@ -54,11 +55,7 @@ public static class LevelScene
         BuiltLevel built = null!;
         runtime.Build(() =>
         {
-            var camera = new GameObject(Backdrop.CameraName) { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
-            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
-            camera.AddComponent<ImpactShake>();
+            SceneKit.MainCamera(shake: true);
             // Before its start the game is not in progress: no gun or wave fires in the frame the scene appears.
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);

@@ -2,6 +2,7 @@ using System;
 using Wingfire.Content.Enemies;
 using Wingfire.Content.Level;
 using Wingfire.Content.Player;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
@@ -33,11 +34,7 @@ public static partial class RangeScene
 
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
-            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
-            camera.AddComponent<ImpactShake>();
+            SceneKit.MainCamera(shake: true);
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
 
             OceanBackgroundParts background = OceanBackground.Build(runtime, new[]

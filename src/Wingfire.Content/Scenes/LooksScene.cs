@@ -2,6 +2,7 @@ using System;
 using System.Runtime.CompilerServices;
 using Wingfire.Content.Enemies;
 using Wingfire.Content.Level;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Flow;
@@ -59,9 +60,7 @@ public static class LooksScene
         OceanBackgroundParts parts = null!;
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
+            SceneKit.MainCamera();
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
             new GameObject("Visual" + theme.Name);
         });

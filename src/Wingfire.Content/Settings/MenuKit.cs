@@ -28,7 +28,7 @@ internal static class MenuKit
     public static readonly Color RowColour = new(0.03f, 0.07f, 0.18f, 0.55f);
 
     /// <summary>The main camera over the drifting sea, islands and a cloud: the menus' own backdrop, a little slower.</summary>
-    public static void Backdrop() => Interface.Backdrop.Create(seaSpeed: 0.4f, clouds: 1);
+    public static void Backdrop() => World.Backdrop.Create(seaSpeed: 0.4f, clouds: 1);
 
     /// <summary>The outline and shadow every screen label carries; a text longer than its box (a longer language) is drawn smaller to fit it.</summary>
     public static void Style(Text t, float fontSize, TextAnchor alignment, Color colour, bool wrap = false)
