@@ -4,7 +4,8 @@ using Wingfire.Content.Audio;
 using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Content.World;
@@ -15,8 +16,6 @@ using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
-using FlowKit = Wingfire.Content.Flow.LevelKit;
-using LevelKit = Wingfire.Content.Level.LevelKit;
 
 namespace Wingfire.Content.Levels;
 
@@ -61,11 +60,11 @@ public static class LevelScene
             WeaponTemplates.CreateBulletPool(runtime);
 
             OceanBackgroundParts background = LevelLooks.Build(level.Number, runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
-            LevelKit.Walls(runtime);
-            LevelKit.OutOfPlayBands(runtime);
+            CourseKit.Walls(runtime);
+            CourseKit.OutOfPlayBands(runtime);
             var stopper = new GameObject(ShotStopperName) { Layer = Layers.StopsPlayerShots };
             stopper.Transform.Position = new Vector3(0f, ShotStopperY, 0f);
-            stopper.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(LevelKit.ZoneWidth, 0.3f));
+            stopper.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(CourseKit.ZoneWidth, 0.3f));
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
@@ -79,7 +78,7 @@ public static class LevelScene
                     m.volumes = new[] { SoundBank.Fase5e6Volume, SoundBank.BossFinalVolume };
                 });
             }
-            LevelUi ui = FlowKit.Create(runtime, rig, level.Number, level.Look.Music);
+            LevelUi ui = LevelScreens.Create(runtime, rig, level.Number, level.Look.Music);
             int number = level.Number;
             new GameObject("MelhorPontuacao").AddComponent<LevelBestScore>(b =>
             {

@@ -1,4 +1,7 @@
 using System.Collections.Generic;
+using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 
 namespace Wingfire.Content.Levels;
 

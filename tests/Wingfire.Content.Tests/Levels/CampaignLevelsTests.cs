@@ -4,6 +4,8 @@ using System.Linq;
 using Wingfire.Content.Audio;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;

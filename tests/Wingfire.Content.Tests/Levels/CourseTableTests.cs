@@ -2,6 +2,8 @@ using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Enemies;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Tests.Progress;

@@ -1,6 +1,8 @@
 using System.Linq;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
@@ -55,7 +57,7 @@ public class HudSpaceTests
         var flown = Rect.FromMinMax(new Vector2(low.X, low.Y), new Vector2(reach.X, reach.Y));
         Assert.True(flown.Width > 3f && flown.Height > 8f, $"the ship was held in {flown}");
 
-        foreach (string button in new[] { LevelKit.PauseButtonName, "EspecialButton" })
+        foreach (string button in new[] { LevelScreens.PauseButtonName, "EspecialButton" })
         {
             Rect r = InWorld(rt, CanvasRectOf(rt, button));
             Assert.True(flown.Intersect(r).Width <= 0f || flown.Intersect(r).Height <= 0f, $"the ship's centre reaches under {button} ({r} against {flown})");

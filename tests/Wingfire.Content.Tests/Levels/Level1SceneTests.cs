@@ -2,6 +2,8 @@ using System;
 using System.Linq;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
@@ -149,13 +151,13 @@ public class Level1SceneTests
         Assert.True(boss.healthBar!.GameObject.ActiveInHierarchy);
 
         boss.health = 0;
-        GameObject victory = Named(runtime, Wingfire.Content.Flow.LevelKit.VictoryScreenName);
+        GameObject victory = Named(runtime, LevelScreens.VictoryScreenName);
         Until(runtime, () => victory.ActiveInHierarchy, 10f, "the victory screen");
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(InScene<JogadorVida>(runtime).Transform.Position.Y > 4.5f);
         Assert.Equal(1, profile.DiskInt("estadoFase2"));
 
-        Button levels = runtime.Objects.First(o => o.ActiveInHierarchy && o.Name == Wingfire.Content.Flow.LevelKit.VictoryLevelSelectButtonName).GetComponent<Button>()!;
+        Button levels = runtime.Objects.First(o => o.ActiveInHierarchy && o.Name == LevelScreens.VictoryLevelSelectButtonName).GetComponent<Button>()!;
         levels.Click();
         runtime.Step(Frame);
         Assert.Equal(FlowScenes.LevelSelect, runtime.ActiveScene.Name);
@@ -217,9 +219,9 @@ public class Level1SceneTests
         input.Press(KeyCode.K);
         runtime.Step(Frame);
 
-        GameObject screen = Named(runtime, Wingfire.Content.Flow.LevelKit.PauseScreenName);
+        GameObject screen = Named(runtime, LevelScreens.PauseScreenName);
         Assert.True(screen.ActiveInHierarchy);
-        Text shown = screen.GetComponentsInChildren<Text>(true).Single(t => t.Name == Wingfire.Content.Flow.LevelKit.PauseHintName);
+        Text shown = screen.GetComponentsInChildren<Text>(true).Single(t => t.Name == LevelScreens.PauseHintName);
         Assert.Equal(hint, shown.Value);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Range;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
