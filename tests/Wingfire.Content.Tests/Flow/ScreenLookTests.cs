@@ -4,6 +4,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Content.Tests.Art;
 using Wingfire.Engine;
 using Wingfire.Game.Tests.Progress;

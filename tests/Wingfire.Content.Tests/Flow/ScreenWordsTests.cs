@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
+using Wingfire.Content.Shop;
 using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
@@ -63,7 +64,7 @@ public class ScreenWordsTests
                 data.Add(idioma, scene.Name, progress);
             }
             // The upgrades' second steps, with their own captions.
-            data.Add(idioma, Wingfire.Content.Settings.ShopScene.Name, "\"primeiraVezLoja\": 1, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
+            data.Add(idioma, Wingfire.Content.Shop.ShopScene.Name, "\"primeiraVezLoja\": 1, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
             data.Add(idioma, GameScenes.Splash, "");
         }
         return data;

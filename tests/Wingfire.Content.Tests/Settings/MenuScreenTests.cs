@@ -4,6 +4,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;

@@ -1,5 +1,7 @@
 using System;
 using Wingfire.Content.Art;
+using Wingfire.Content.Flow;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
@@ -8,7 +10,7 @@ using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
 
-namespace Wingfire.Content.Settings;
+namespace Wingfire.Content.Shop;
 
 /// <summary>
 /// The shop: the wallet (gold and tokens) at the top, the six permanent upgrades in a panel, each
@@ -18,7 +20,7 @@ namespace Wingfire.Content.Settings;
 /// </summary>
 public static class ShopScene
 {
-    public const string Name = "Shop";
+    public const string Name = FlowScenes.Shop;
     public const string BackScene = "MainMenu";
 
     /// <summary>The designer's prices of the three single upgrades.</summary>
@@ -50,7 +52,7 @@ public static class ShopScene
         LanguageResources.Install(runtime);
         runtime.Build(() =>
         {
-            MenuKit.Backdrop();
+            UiKit.ScreenBackdrop();
             GameObject canvas = HudKit.Canvas("Loja", 0);
             AudioManager.Instance?.Play("MusicaMenu");
 
@@ -58,8 +60,8 @@ public static class ShopScene
             ChamaLoja loja = canvas.AddComponent<ChamaLoja>(c => c.moedasText = wallet.Gold);
             canvas.AddComponent<MostraFicha>(m => m.fichas = wallet.Tokens);
 
-            GameObject panel = MenuKit.Panel(canvas.Transform, "Melhorias", "shopTitle", MenuKit.Top, new Vector2(0f, -170f), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
-            float y = -MenuKit.ContentTop(PanelHeight);
+            GameObject panel = UiKit.KeyedPanel(canvas.Transform, "Melhorias", "shopTitle", UiKit.Top, new Vector2(0f, -170f), new Vector2(PanelWidth, PanelHeight), UiKit.Top);
+            float y = -UiKit.ContentTop(PanelHeight);
             EstadosDaLoja? estado = EstadosDaLoja.Instance;
 
             Row vidas = BuildRow(panel.Transform, "VidasMax", "shopMaxLives", "shopMaxLivesInfo", SpriteNames.Heart(Pilot.Ross), y, ShopUpgrade.MaxLives);
@@ -125,8 +127,8 @@ public static class ShopScene
             Bind(metade, nameof(MetadeCooldownButton.ComprarMetadeTempo));
 
             // Between the panel and the way back, a word on what was just bought.
-            Text bought = MenuKit.Label(canvas.Transform, PurchaseLine, "", MenuKit.Bottom, new Vector2(0f, 200f), new Vector2(1000f, 90f), 48f,
-                TextAnchor.MiddleCenter, s_boughtColour, MenuKit.Bottom);
+            Text bought = UiKit.Label(canvas.Transform, PurchaseLine, "", UiKit.Bottom, new Vector2(0f, 200f), new Vector2(1000f, 90f), 48f,
+                TextAnchor.MiddleCenter, s_boughtColour, UiKit.Bottom);
             canvas.AddComponent<PurchaseNotice>(n =>
             {
                 n.label = bought;
@@ -134,8 +136,8 @@ public static class ShopScene
                 n.chineseFont = Font.Chinese;
             });
 
-            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
-            MenuKit.Localize(backText, "buttonBack");
+            (Button back, Text backText) = UiKit.ScreenButton(canvas.Transform, BackButton, "", UiKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), UiKit.Bottom);
+            UiKit.Localize(backText, "buttonBack");
             // The panel is made last so it covers the screen; it starts hidden.
             GameObject noGold = BuildNoGoldPanel(canvas.Transform);
             loja.semMoedasUI = noGold;
@@ -155,14 +157,14 @@ public static class ShopScene
 
     private static Wallet BuildWallet(Transform canvas)
     {
-        GameObject bar = HudKit.Element(canvas, "Carteira", MenuKit.Top, new Vector2(0f, -30f), new Vector2(1000f, 120f), MenuKit.Top);
+        GameObject bar = HudKit.Element(canvas, "Carteira", UiKit.Top, new Vector2(0f, -30f), new Vector2(1000f, 120f), UiKit.Top);
         // The kit's navy card behind the wallet, rounded like every other plate of the screen.
         HudKit.Element(bar.Transform, "Fundo", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 120f))
             .AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
         HudKit.Picture(bar.Transform, "IconeMoeda", SpriteNames.UiCoin, new Vector2(0.5f, 0.5f), new Vector2(-300f, 0f), new Vector2(96f, 96f));
-        Text gold = MenuKit.Label(bar.Transform, "Ouro", "0", new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(260f, 100f), 70f, TextAnchor.MiddleLeft, MenuKit.GoldText);
+        Text gold = UiKit.Label(bar.Transform, "Ouro", "0", new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(260f, 100f), 70f, TextAnchor.MiddleLeft, UiKit.GoldText);
         HudKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
-        Text tokens = MenuKit.Label(bar.Transform, "Fichas", "0", new Vector2(0.5f, 0.5f), new Vector2(250f, 0f), new Vector2(200f, 100f), 70f, TextAnchor.MiddleLeft);
+        Text tokens = UiKit.Label(bar.Transform, "Fichas", "0", new Vector2(0.5f, 0.5f), new Vector2(250f, 0f), new Vector2(200f, 100f), 70f, TextAnchor.MiddleLeft);
         return new Wallet(gold, tokens);
     }
 
@@ -175,15 +177,15 @@ public static class ShopScene
     /// </summary>
     private static Row BuildRow(Transform panel, string name, string? nameKey, string infoKey, string icon, float y, ShopUpgrade? steps = null)
     {
-        GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 90f, RowHeight - 18f), MenuKit.Top);
-        row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
-        HudKit.Picture(row.Transform, "Icone", icon, MenuKit.Left, new Vector2(24f, 0f), new Vector2(112f, 112f), MenuKit.Left);
+        GameObject row = HudKit.Element(panel, name + "Linha", UiKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 90f, RowHeight - 18f), UiKit.Top);
+        row.AddComponent<Image>(i => i.Color = UiKit.RowColour);
+        HudKit.Picture(row.Transform, "Icone", icon, UiKit.Left, new Vector2(24f, 0f), new Vector2(112f, 112f), UiKit.Left);
         bool stepped = steps is not null;
-        Text caption = MenuKit.Label(row.Transform, "Nome", "", MenuKit.Left, new Vector2(WordsLeft, stepped ? 48f : 42f), new Vector2(WordsWidth, stepped ? 56f : 54f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
-        if (nameKey is not null) MenuKit.Localize(caption, nameKey);
+        Text caption = UiKit.Label(row.Transform, "Nome", "", UiKit.Left, new Vector2(WordsLeft, stepped ? 48f : 42f), new Vector2(WordsWidth, stepped ? 56f : 54f), 40f, TextAnchor.MiddleLeft, UiKit.TextColour, UiKit.Left);
+        if (nameKey is not null) UiKit.Localize(caption, nameKey);
         if (stepped)
         {
-            Text step = MenuKit.Label(row.Transform, "Etapa", "", MenuKit.Left, new Vector2(WordsLeft, 4f), new Vector2(WordsWidth, 30f), 28f, TextAnchor.MiddleLeft, s_boughtColour, MenuKit.Left);
+            Text step = UiKit.Label(row.Transform, "Etapa", "", UiKit.Left, new Vector2(WordsLeft, 4f), new Vector2(WordsWidth, 30f), 28f, TextAnchor.MiddleLeft, s_boughtColour, UiKit.Left);
             step.GameObject.AddComponent<UpgradeStepLabel>(l =>
             {
                 l.label = step;
@@ -191,13 +193,13 @@ public static class ShopScene
                 l.chineseFont = Font.Chinese;
             });
         }
-        MenuKit.Localized(row.Transform, "Descricao", infoKey, MenuKit.Left, new Vector2(WordsLeft, stepped ? -44f : -34f), new Vector2(WordsWidth, stepped ? 64f : 90f), stepped ? 28f : 30f,
-            TextAnchor.MiddleLeft, MenuKit.SoftText, MenuKit.Left, wrap: true);
+        UiKit.Localized(row.Transform, "Descricao", infoKey, UiKit.Left, new Vector2(WordsLeft, stepped ? -44f : -34f), new Vector2(WordsWidth, stepped ? 64f : 90f), stepped ? 28f : 30f,
+            TextAnchor.MiddleLeft, UiKit.SoftText, UiKit.Left, wrap: true);
 
-        (Button button, Text buttonText) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-16f, 0f), new Vector2(250f, 124f), MenuKit.Right);
+        (Button button, Text buttonText) = UiKit.ScreenButton(row.Transform, name, "", UiKit.Right, new Vector2(-16f, 0f), new Vector2(250f, 124f), UiKit.Right);
         buttonText.GameObject.SetActive(false);
         GameObject go = button.GameObject;
-        HudKit.Picture(go.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Left, new Vector2(24f, 4f), new Vector2(62f, 62f), MenuKit.Left);
+        HudKit.Picture(go.Transform, "Moeda", SpriteNames.UiCoin, UiKit.Left, new Vector2(24f, 4f), new Vector2(62f, 62f), UiKit.Left);
         Text price = PriceLabel(go, 50f);
 
         // The blocked look: a stamped plate over the button that also keeps clicks off it, the kit's
@@ -208,20 +210,20 @@ public static class ShopScene
             i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard);
             i.Color = s_ownedTint;
         });
-        MenuKit.Localized(blocked.Transform, "Comprado", "shopOwned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 110f), 40f, TextAnchor.MiddleCenter, new Color(0.55f, 1f, 0.6f, 1f));
+        UiKit.Localized(blocked.Transform, "Comprado", "shopOwned", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230f, 110f), 40f, TextAnchor.MiddleCenter, new Color(0.55f, 1f, 0.6f, 1f));
         blocked.SetActive(false);
         return new Row(go, button, caption, price, blocked);
     }
 
     private static Text PriceLabel(GameObject button, float size)
     {
-        GameObject label = HudKit.Element(button.Transform, "Preco", MenuKit.Right, new Vector2(-26f, 4f), new Vector2(150f, 100f), MenuKit.Right);
+        GameObject label = HudKit.Element(button.Transform, "Preco", UiKit.Right, new Vector2(-26f, 4f), new Vector2(150f, 100f), UiKit.Right);
         return label.AddComponent<Text>(t =>
         {
             t.Value = "";
             t.FontSize = size;
             t.Alignment = TextAnchor.MiddleRight;
-            t.Color = MenuKit.CaptionColour;
+            t.Color = UiKit.CaptionColour;
             t.Wrap = false;
             t.BestFit = true;
             t.ShadowOffset = new Vector2(0f, -3f);
@@ -249,12 +251,12 @@ public static class ShopScene
         GameObject screen = HudKit.Fill(canvas, NoGoldPanel);
         screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.72f));
         var size = new Vector2(900f, 760f);
-        GameObject content = MenuKit.Panel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), size);
-        float top = MenuKit.ContentTop(size.Y);
-        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, MenuKit.Top, new Vector2(0f, -top), new Vector2(140f, 140f), MenuKit.Top);
-        MenuKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", MenuKit.Top, new Vector2(0f, -top - 150f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
-        (Button ok, Text okText) = MenuKit.Button(content.Transform, NoGoldOk, "", MenuKit.Bottom, new Vector2(0f, 60f), new Vector2(360f, 130f), MenuKit.Bottom);
-        MenuKit.Localize(okText, "buttonOk");
+        GameObject content = UiKit.KeyedPanel(screen.Transform, "Painel", "shopNoGoldTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), size);
+        float top = UiKit.ContentTop(size.Y);
+        HudKit.Picture(content.Transform, "Moeda", SpriteNames.UiCoin, UiKit.Top, new Vector2(0f, -top), new Vector2(140f, 140f), UiKit.Top);
+        UiKit.Localized(content.Transform, "Mensagem", "shopNoGoldMessage", UiKit.Top, new Vector2(0f, -top - 150f), new Vector2(760f, 180f), 44f, TextAnchor.MiddleCenter, UiKit.TextColour, UiKit.Top, wrap: true);
+        (Button ok, Text okText) = UiKit.ScreenButton(content.Transform, NoGoldOk, "", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(360f, 130f), UiKit.Bottom);
+        UiKit.Localize(okText, "buttonOk");
         ok.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
         ok.OnClick.AddCall(SoundOf(ok.GameObject), nameof(TocaSom.PlaySom), "Click");
         screen.AddComponent<DefaultFocus>(d => d.target = ok);
