@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Wingfire.Content.Levels;
 using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 

@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
@@ -144,32 +143,11 @@ public static partial class CourseBuilder
             runtime.Build(() => Scenery.Island(course, g.Name, island, local));
             return;
         }
-        if (CourseCatalogue.Carriers.TryGetValue(g.Kind, out Func<Runtime, Transform, Vector3, GroundPiece>? carrier))
-        {
-            GroundPiece piece = carrier(runtime, course, local);
-            piece.Root.Name = g.Name;
-            // A double cannon starts firing with its first frame: it is switched on as it comes into view.
-            if (piece.SwitchOn != null)
-                CourseKit.SwitchZone(runtime, course, "Liga" + g.Name, MathF.Max(0f, piece.SwitchOnHeight - (ViewTop - ShipLine)), new[] { piece.SwitchOn });
-            return;
-        }
-        switch (g.Kind)
-        {
-            case "Cannon":
-            case "Tank":
-                GroundTargets.Cannon(runtime, course, local, tank: g.Kind == "Tank").GameObject.Name = g.Name;
-                break;
-            case "Bunker":
-                GroundTargets.Bunker(runtime, course, local).Name = g.Name;
-                break;
-            case "Gunboat":
-                var (hull, turret) = GroundTargets.Gunboat(runtime, course, local);
-                hull.Name = g.Name;
-                // Its double cannon starts firing with its first frame: it is switched on as the turret comes into view.
-                float turretIn = local.Y + turret.Transform.LocalPosition.Y - (ViewTop - ShipLine);
-                CourseKit.SwitchZone(runtime, course, "Liga" + g.Name, MathF.Max(0f, turretIn), new[] { turret.GameObject });
-                break;
-        }
+        GroundPiece piece = CourseCatalogue.GroundPieces[g.Kind](runtime, course, local);
+        piece.Root.Name = g.Name;
+        // A double cannon starts firing with its first frame: it is switched on as it comes into view.
+        if (piece.SwitchOn != null)
+            CourseKit.SwitchZone(runtime, course, "Liga" + g.Name, MathF.Max(0f, piece.SwitchOnHeight - (ViewTop - ShipLine)), new[] { piece.SwitchOn });
     }
 
     private static void Chance(Runtime runtime, Transform course, ChanceRow c)

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Art;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
@@ -48,13 +47,28 @@ public static partial class CourseCatalogue
         new EnemyKind("NightFighter", s_planePatterns, (rt, p) => EnemyTemplates.NightFighter(rt, Flight(p))),
     }.ToDictionary(k => k.Name, StringComparer.Ordinal);
 
-    /// <summary>The levels' own gun carriers and guns (the harbour's, the desert's, the arctic's, the volcanoes' and the fortress's).</summary>
-    public static readonly IReadOnlyDictionary<string, Func<Runtime, Transform, Vector3, GroundPiece>> Carriers =
-        Enumerable.Range(1, SpriteNames.LastLevel).SelectMany(level => LevelEnemies.For(level).Ground).ToDictionary(k => k.Key, k => k.Value, StringComparer.Ordinal);
+    /// <summary>
+    /// Every ground target a table may name, each built on the strip at a place: the shared cannon,
+    /// tank, bunker and gunboat, then the levels' own gun carriers and guns (the harbour's, the
+    /// desert's, the arctic's, the volcanoes' and the fortress's).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, Func<Runtime, Transform, Vector3, GroundPiece>> GroundPieces = new[]
+    {
+        KeyValuePair.Create<string, Func<Runtime, Transform, Vector3, GroundPiece>>("Cannon", (rt, course, at) => new GroundPiece(GroundTargets.Cannon(rt, course, at, tank: false).GameObject)),
+        KeyValuePair.Create<string, Func<Runtime, Transform, Vector3, GroundPiece>>("Tank", (rt, course, at) => new GroundPiece(GroundTargets.Cannon(rt, course, at, tank: true).GameObject)),
+        KeyValuePair.Create<string, Func<Runtime, Transform, Vector3, GroundPiece>>("Bunker", (rt, course, at) => new GroundPiece(GroundTargets.Bunker(rt, course, at))),
+        KeyValuePair.Create<string, Func<Runtime, Transform, Vector3, GroundPiece>>("Gunboat", Gunboat),
+    }.Concat(Enumerable.Range(1, SpriteNames.LastLevel).SelectMany(level => LevelEnemies.For(level).Ground)).ToDictionary(k => k.Key, k => k.Value, StringComparer.Ordinal);
 
     /// <summary>Things the strip carries: scenery islands and the ground targets that sit on them or on the water.</summary>
-    public static readonly IReadOnlyList<string> Ground =
-        new[] { "Island1", "Island2", "Island3", "Cannon", "Tank", "Bunker", "Gunboat" }.Concat(Carriers.Keys).ToArray();
+    public static readonly IReadOnlyList<string> Ground = new[] { "Island1", "Island2", "Island3" }.Concat(GroundPieces.Keys).ToArray();
+
+    // Its double cannon starts firing with its first frame: it is switched on as the turret comes into view.
+    private static GroundPiece Gunboat(Runtime runtime, Transform course, Vector3 at)
+    {
+        var (hull, turret) = GroundTargets.Gunboat(runtime, course, at);
+        return new GroundPiece(hull, turret.GameObject, at.Y + turret.Transform.LocalPosition.Y);
+    }
 
     /// <summary>The island sprite for an island's name, or null for a target.</summary>
     public static string? IslandSprite(string kind) => IslandSprite(kind, 1);

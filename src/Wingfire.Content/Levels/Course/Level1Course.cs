@@ -1,5 +1,4 @@
 using Wingfire.Content.Levels;
-using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Game.Level;
 

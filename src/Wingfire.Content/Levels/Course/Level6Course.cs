@@ -1,4 +1,3 @@
-using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 
 namespace Wingfire.Content.Levels.Course;

@@ -1,5 +1,4 @@
 using Wingfire.Content.Art;
-using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Engine;
 
