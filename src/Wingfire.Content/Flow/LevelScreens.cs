@@ -3,6 +3,8 @@ using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Content.Services;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Level;
 using Wingfire.Game.Localization;

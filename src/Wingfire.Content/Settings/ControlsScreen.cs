@@ -2,6 +2,8 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 

@@ -1,5 +1,7 @@
 using System;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 
 namespace Wingfire.Content.Settings;

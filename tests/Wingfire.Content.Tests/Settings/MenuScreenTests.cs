@@ -7,6 +7,7 @@ using Wingfire.Content.Settings;
 using Wingfire.Content.Shop;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;

@@ -1,8 +1,7 @@
 using System;
 using Wingfire.Engine;
-using Wingfire.Game.Audio;
 
-namespace Wingfire.Game.Flow;
+namespace Wingfire.Game.Audio;
 
 /// <summary>
 /// The music of a scene, set when it starts: the pieces of <see cref="parar"/> stop (the music of the

@@ -1,6 +1,6 @@
 using Wingfire.Engine;
 
-namespace Wingfire.Game.Flow;
+namespace Wingfire.Game.Bindings;
 
 /// <summary>
 /// The special from the keyboard or pad (Space, Left Shift, the pad's A or X): the same click as on

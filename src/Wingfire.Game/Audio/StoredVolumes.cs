@@ -1,7 +1,6 @@
 using Wingfire.Engine;
-using Wingfire.Game.Audio;
 
-namespace Wingfire.Game.Flow;
+namespace Wingfire.Game.Audio;
 
 /// <summary>
 /// The player's music and effects volumes, kept in the settings store ("musicVolume",

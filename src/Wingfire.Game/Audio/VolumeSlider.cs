@@ -1,6 +1,6 @@
 using Wingfire.Engine;
 
-namespace Wingfire.Game.Flow;
+namespace Wingfire.Game.Audio;
 
 /// <summary>
 /// A settings slider for the music or the effects volume: it opens at the stored volume, and each

@@ -1,7 +1,7 @@
 using Wingfire.Engine;
 using Wingfire.Game.Localization;
 
-namespace Wingfire.Game.Flow;
+namespace Wingfire.Game.Bindings;
 
 /// <summary>
 /// One changeable binding on the controls panel: it shows the key (or pad button) bound there; a
