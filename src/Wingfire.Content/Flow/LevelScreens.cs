@@ -59,8 +59,8 @@ public static class LevelScreens
         flow.AddComponent<ResumeTimeOnStart>();
         flow.AddComponent<SceneMusic>(m =>
         {
-            m.parar = new[] { "MusicaMenu", "MusicaCreditos", "MusicaVitoria", level == 6 ? "MusicaLevel1" : "MusicaFase5_6", "MusicaBossFinal" };
-            m.tocar = music ?? (level == 6 ? "MusicaFase5_6" : "MusicaLevel1");
+            m.stop = new[] { "MusicaMenu", "MusicaCreditos", "MusicaVitoria", level == 6 ? "MusicaLevel1" : "MusicaFase5_6", "MusicaBossFinal" };
+            m.play = music ?? (level == 6 ? "MusicaFase5_6" : "MusicaLevel1");
         });
         ChangeScene toMenu = flow.AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.MainMenu);
 
@@ -74,7 +74,7 @@ public static class LevelScreens
         hud.InGame.AddComponent<SpecialShortcut>(s =>
         {
             s.botao = hud.SpecialButton;
-            s.imagem = specialImage;
+            s.image = specialImage;
         });
 
         // The pause screen, over everything else of the HUD.
@@ -115,7 +115,7 @@ public static class LevelScreens
         float w = PlayerHud.WalletColumn;
         UiKit.Localize(UiKit.Label(over, "CarteiraTitulo", "Your wallet", top, new Vector2(w, -PlayerHud.CaptionsTop), new Vector2(PlayerHud.ColumnWidth, 50f),
             38f, TextAnchor.MiddleCenter, UiKit.SoftText, top), "gameWallet");
-        UiKit.Picture(over, "IconeFicha", SpriteNames.UiFicha, top, new Vector2(w - 155f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
+        UiKit.Picture(over, "IconeFicha", SpriteNames.UiToken, top, new Vector2(w - 155f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
         Text tokens = UiKit.Label(over, "Fichas", "0", top, new Vector2(w - 55f, -PlayerHud.AmountsTop), new Vector2(110f, 86f), 56f, TextAnchor.MiddleLeft, null, top);
         UiKit.Picture(over, "IconeOuro", SpriteNames.UiCoin, top, new Vector2(w + 45f, -PlayerHud.AmountsTop), new Vector2(80f, 80f), top);
         Text gold = UiKit.Label(over, "OuroTotal", "0", top, new Vector2(w + 150f, -PlayerHud.AmountsTop), new Vector2(120f, 86f), 56f, TextAnchor.MiddleLeft, UiKit.GoldText, top);
@@ -155,7 +155,7 @@ public static class LevelScreens
         // The pause and game-over buttons in the chosen language, in the Chinese face for Chinese.
         // The designer's texts are the English ones, kept where no language was chosen yet.
         var english = new TranslateLanguagesGame.TextInterfaces();
-        TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
+        LanguageTexts.Fill(english, LanguageTexts.English);
         hud.Canvas.AddComponent<TranslateLanguagesGame>(t =>
         {
             t.idiomaSelecionado = english;
@@ -205,7 +205,7 @@ public static class LevelScreens
     /// </summary>
     private static void ChineseFace(params Text[] labels)
     {
-        if (!TextosDoIdioma.IsChines(TextosDoIdioma.Idioma)) return;
+        if (!LanguageTexts.IsChines(LanguageTexts.Idioma)) return;
         foreach (Text t in labels) t.Font = Font.Chinese;
     }
 

@@ -68,7 +68,7 @@ public static class LevelScene
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
-            foreach (TimedSpawner gun in rig.Especial.armas) gun.OnlySpawnWhileGameInProgress = true;
+            foreach (TimedSpawner gun in rig.Special.armas) gun.OnlySpawnWhileGameInProgress = true;
             // Before the level's music starts: the final boss's cross-fade of an earlier play left its entries low.
             if (level.Look.Music == Fase5e6Theme.Name)
             {
@@ -84,7 +84,7 @@ public static class LevelScene
             {
                 b.fase = number;
                 b.pontos = rig.Pontos;
-                b.naveSemEscolha = pilot;
+                b.defaultPilot = pilot;
             });
             new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
 

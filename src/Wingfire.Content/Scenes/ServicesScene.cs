@@ -82,12 +82,12 @@ public static class ServicesScene
     {
         Text fichas = Counter(ui, "Fichas", "servicesTokens", "tokens", -330f);
         Text ouro = Counter(ui, "Ouro", "servicesGold", "gold", 0f);
-        Text anuncios = Counter(ui, "Anuncios", "servicesAds", "ads watched", 330f);
+        Text ads = Counter(ui, "Anuncios", "servicesAds", "ads watched", 330f);
         new GameObject("Carteira").AddComponent<AtualizaFichaUI>(a =>
         {
             a.fichasText = fichas;
             a.ouroText = ouro;
-            a.anunciosText = anuncios;
+            a.anunciosText = ads;
         });
     }
 

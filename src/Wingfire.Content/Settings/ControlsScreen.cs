@@ -52,7 +52,7 @@ internal static class ControlsScreen
         (Button defaults, Text defaultsText) = UiKit.ScreenButton(p, "Padrao", "", UiKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), UiKit.Bottom);
         UiKit.Localize(defaultsText, "controlsReset");
         ControlsDefaults reset = defaults.GameObject.AddComponent<ControlsDefaults>();
-        defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restaura));
+        defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restore));
         SettingsScene.Click(defaults);
 
         (Button close, Text closeText) = UiKit.ScreenButton(p, "Fechar", "", UiKit.Bottom, new Vector2(220f, 60f), new Vector2(380f, 124f), UiKit.Bottom);

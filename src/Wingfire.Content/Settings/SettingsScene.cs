@@ -165,7 +165,7 @@ public static class SettingsScene
             l.idioma = idioma;
             l.selectedLook = mark;
         });
-        button.OnClick.AddCall(choice, nameof(LanguageButton.Escolhe));
+        button.OnClick.AddCall(choice, nameof(LanguageButton.Choose));
         Click(button);
         return button;
     }

@@ -24,9 +24,9 @@ public static class ShopScene
     public const string BackScene = "MainMenu";
 
     /// <summary>The designer's prices of the three single upgrades.</summary>
-    public const int PrecoIma = 180;
+    public const int MagnetPrice = 180;
     public const int PrecoExplosaoHit = 240;
-    public const int PrecoMetadeCooldown = 320;
+    public const int HalfCooldownPrice = 320;
 
     public const string BackButton = "Voltar";
     public const string NoGoldPanel = "SemMoedasUI";
@@ -57,7 +57,7 @@ public static class ShopScene
             AudioManager.Instance?.Play("MusicaMenu");
 
             var wallet = BuildWallet(canvas.Transform);
-            ChamaLoja loja = canvas.AddComponent<ChamaLoja>(c => c.moedasText = wallet.Gold);
+            ChamaLoja shop = canvas.AddComponent<ChamaLoja>(c => c.moedasText = wallet.Gold);
             canvas.AddComponent<MostraFicha>(m => m.fichas = wallet.Tokens);
 
             GameObject panel = UiKit.KeyedPanel(canvas.Transform, "Melhorias", "shopTitle", UiKit.Top, new Vector2(0f, -170f), new Vector2(PanelWidth, PanelHeight), UiKit.Top);
@@ -69,7 +69,7 @@ public static class ShopScene
             {
                 b.precoText = vidas.Price;
                 b.blockUI = vidas.Blocked;
-                b.preco = VidasMaxButton.PrecoPara(estado?.limiteVida ?? 0);
+                b.preco = VidasMaxButton.PriceFor(estado?.limiteVida ?? 0);
             });
             Bind(vidas, nameof(VidasMaxButton.ComprarVidasMax));
 
@@ -82,8 +82,8 @@ public static class ShopScene
                 b.preco = AumentaPontosButton.Preco;
             });
             pontos.Caption.Value = (estado?.aumentaPontos ?? 1) >= 2
-                ? LanguageTable.Current.Get(AumentaPontosButton.Chave3x, AumentaPontosButton.Legenda3x)
-                : LanguageTable.Current.Get(AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x);
+                ? LanguageTable.Current.Get(AumentaPontosButton.Key3x, AumentaPontosButton.Caption3x)
+                : LanguageTable.Current.Get(AumentaPontosButton.Key2x, AumentaPontosButton.Caption2x);
             Bind(pontos, nameof(AumentaPontosButton.ComprarAumentaPontos));
 
             Row inicio = BuildRow(panel.Transform, "InicioUpgrade", null, "shopUpgradeInfo", SpriteNames.Ship(Pilot.Ross, 3), y -= RowHeight, ShopUpgrade.StartWeapon);
@@ -92,11 +92,11 @@ public static class ShopScene
                 b.botaoText = inicio.Caption;
                 b.precoText = inicio.Price;
                 b.blockUI = inicio.Blocked;
-                b.preco = InicioUpgradeButton.PrecoPara(Math.Max(1, estado?.jogadorLvl ?? 1));
+                b.preco = InicioUpgradeButton.PriceFor(Math.Max(1, estado?.jogadorLvl ?? 1));
             });
             inicio.Caption.Value = (estado?.jogadorLvl ?? 1) >= 2
-                ? LanguageTable.Current.Get(InicioUpgradeButton.ChaveMaxUpgrade, InicioUpgradeButton.LegendaMaxUpgrade)
-                : LanguageTable.Current.Get(InicioUpgradeButton.ChaveUpgrade, InicioUpgradeButton.LegendaUpgrade);
+                ? LanguageTable.Current.Get(InicioUpgradeButton.MaxUpgradeKey, InicioUpgradeButton.MaxUpgradeCaption)
+                : LanguageTable.Current.Get(InicioUpgradeButton.UpgradeKey, InicioUpgradeButton.UpgradeCaption);
             Bind(inicio, nameof(InicioUpgradeButton.ComprarInicioUpgrade));
 
             Row ima = BuildRow(panel.Transform, "ImaDeItens", "shopMagnet", "shopMagnetInfo", SpriteNames.UiCoin, y -= RowHeight);
@@ -104,7 +104,7 @@ public static class ShopScene
             {
                 b.precoText = ima.Price;
                 b.blockUI = ima.Blocked;
-                b.preco = PrecoIma;
+                b.preco = MagnetPrice;
             });
             Bind(ima, nameof(ImaDeItensButton.ComprarIma));
 
@@ -122,7 +122,7 @@ public static class ShopScene
             {
                 b.precoText = metade.Price;
                 b.blockUI = metade.Blocked;
-                b.preco = PrecoMetadeCooldown;
+                b.preco = HalfCooldownPrice;
             });
             Bind(metade, nameof(MetadeCooldownButton.ComprarMetadeTempo));
 
@@ -132,7 +132,7 @@ public static class ShopScene
             canvas.AddComponent<PurchaseNotice>(n =>
             {
                 n.label = bought;
-                n.legendas = [vidas.Caption, pontos.Caption, inicio.Caption, ima.Caption, explosao.Caption, metade.Caption];
+                n.captions = [vidas.Caption, pontos.Caption, inicio.Caption, ima.Caption, explosao.Caption, metade.Caption];
                 n.chineseFont = Font.Chinese;
             });
 
@@ -140,7 +140,7 @@ public static class ShopScene
             UiKit.Localize(backText, "buttonBack");
             // The panel is made last so it covers the screen; it starts hidden.
             GameObject noGold = BuildNoGoldPanel(canvas.Transform);
-            loja.semMoedasUI = noGold;
+            shop.semMoedasUI = noGold;
             ScreenExit exit = canvas.AddComponent<ScreenExit>(e =>
             {
                 e.sceneName = BackScene;
@@ -163,7 +163,7 @@ public static class ShopScene
             .AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
         HudKit.Picture(bar.Transform, "IconeMoeda", SpriteNames.UiCoin, new Vector2(0.5f, 0.5f), new Vector2(-300f, 0f), new Vector2(96f, 96f));
         Text gold = UiKit.Label(bar.Transform, "Ouro", "0", new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(260f, 100f), 70f, TextAnchor.MiddleLeft, UiKit.GoldText);
-        HudKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
+        HudKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiToken, new Vector2(0.5f, 0.5f), new Vector2(90f, 0f), new Vector2(96f, 96f));
         Text tokens = UiKit.Label(bar.Transform, "Fichas", "0", new Vector2(0.5f, 0.5f), new Vector2(250f, 0f), new Vector2(200f, 100f), 70f, TextAnchor.MiddleLeft);
         return new Wallet(gold, tokens);
     }

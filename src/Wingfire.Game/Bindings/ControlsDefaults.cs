@@ -5,5 +5,5 @@ namespace Wingfire.Game.Bindings;
 /// <summary>The controls panel's "defaults" button: every changeable binding goes back to its default.</summary>
 public sealed class ControlsDefaults : Behaviour
 {
-    public void Restaura() => InputBindings.Current.ResetToDefaults();
+    public void Restore() => InputBindings.Current.ResetToDefaults();
 }

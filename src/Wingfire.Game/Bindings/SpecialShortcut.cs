@@ -10,12 +10,12 @@ namespace Wingfire.Game.Bindings;
 public sealed class SpecialShortcut : Behaviour
 {
     public Button? botao;
-    public Image? imagem;
+    public Image? image;
 
     protected override void Update()
     {
         if (botao == null || Time.TimeScale <= 0f) return;
-        if (imagem != null && !imagem.Enabled) return;
+        if (image != null && !image.Enabled) return;
         if (InputBindings.Current.GetActionDown(InputAction.Special)) botao.Click();
     }
 }

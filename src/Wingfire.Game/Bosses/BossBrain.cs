@@ -110,11 +110,11 @@ public class BossBrain : Behaviour, IBoss
         BossSounds.Stop(BossSounds.MusicaLevel1);
         BossSounds.Stop(BossSounds.Tiro);
         // Stryker disable once Statement,Boolean : the ship's level-end sequence, started a line below, stops the looping as well
-        CanaisDeSom.LoopDoTiro(false);
+        SoundChannels.ShotLoop(false);
         BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         Destroy(armaBulletHell);
         BossDeath.Unlock(fase2 ? 3 : 2);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

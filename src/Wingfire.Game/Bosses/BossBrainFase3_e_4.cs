@@ -125,5 +125,5 @@ public class BossBrainFase3_e_4 : Behaviour, IBoss
         BossDeath.Unlock(fase4 ? 5 : 4);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

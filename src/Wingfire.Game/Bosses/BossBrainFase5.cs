@@ -117,5 +117,5 @@ public class BossBrainFase5 : Behaviour, IBoss
         BossDeath.Unlock(6);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -131,5 +131,5 @@ public class BossBrainFase6 : Behaviour, IBoss
         SceneManager.LoadScene(CreditsScene);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -20,7 +20,7 @@ internal static class BossDeath
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
         boss.GameObject.SetActive(false);
-        CanaisDeSom.TocaExplosao();
+        SoundChannels.TocaExplosao();
         // The plain amount, never doubled, though it still counts in the combo chain.
         if (player != null) player.SomaPontos(points);
         if (healthBar != null) healthBar.GameObject.SetActive(false);

@@ -13,7 +13,7 @@ public sealed partial class AdMobScript : Behaviour
 {
     public static AdMobScript? Instance;
 
-    private const int RecompensaDoAnuncio = 5;
+    private const int AdReward = 5;
 
     public string appId = PlatformServices.Current.Accounts.AdAppId;
     public string interstitialAd_ID_Real = PlatformServices.Current.Accounts.InterstitialUnitId;

@@ -133,7 +133,7 @@ public class SpriteLibraryTests
         {
             SpriteNames.PlayerShot, SpriteNames.EnemyShot, SpriteNames.BulletHell, SpriteNames.Missile, SpriteNames.Shield,
             SpriteNames.EnemyPlane, SpriteNames.TargetDrone, SpriteNames.Ocean, SpriteNames.UiButton, SpriteNames.UiButtonPressed,
-            SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
+            SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiToken, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
             SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton, SpriteNames.UiTopShade,
             SpriteNames.UiCloseButton, SpriteNames.UiPoints,

@@ -80,7 +80,7 @@ public class PlayerJourneyTests
         hands.FocusWithArrows(hands.Button("ImaDeItens"), KeyCode.DownArrow);
         hands.Key(KeyCode.Return);
         Assert.True(EstadosDaLoja.Instance.itemMagnet);
-        Assert.Equal(Gold - VidasMaxButton.PrecoPara(lives) - ShopScene.PrecoIma, FichasManager.Instance!.ouro);
+        Assert.Equal(Gold - VidasMaxButton.PriceFor(lives) - ShopScene.MagnetPrice, FichasManager.Instance!.ouro);
         FocusShown(hands);
         hands.Key(KeyCode.Escape);
         Assert.Equal(FlowScenes.MainMenu, hands.Scene);

@@ -90,7 +90,7 @@ public class ScreenWordsTests
         rt.Step();
 
         Dictionary<string, string> texts = Texts(rt, idioma);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         HashSet<string> caps = KeyCaps(english);
         var words = new HashSet<string>(texts.Values, StringComparer.Ordinal);
         // A label that speaks one language whatever the choice (the language buttons) speaks from that language's file.
@@ -124,10 +124,10 @@ public class ScreenWordsTests
     {
         var data = new TheoryData<string, string>
         {
-            { AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x },
-            { AumentaPontosButton.Chave3x, AumentaPontosButton.Legenda3x },
-            { InicioUpgradeButton.ChaveUpgrade, InicioUpgradeButton.LegendaUpgrade },
-            { InicioUpgradeButton.ChaveMaxUpgrade, InicioUpgradeButton.LegendaMaxUpgrade },
+            { AumentaPontosButton.Key2x, AumentaPontosButton.Caption2x },
+            { AumentaPontosButton.Key3x, AumentaPontosButton.Caption3x },
+            { InicioUpgradeButton.UpgradeKey, InicioUpgradeButton.UpgradeCaption },
+            { InicioUpgradeButton.MaxUpgradeKey, InicioUpgradeButton.MaxUpgradeCaption },
             { BestScoreLabel.BestKey, BestScoreLabel.BestEnglish },
             { ComboReadout.ComboKey, ComboReadout.ComboEnglish },
         };
@@ -141,7 +141,7 @@ public class ScreenWordsTests
     {
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         LanguageResources.Install(rt);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         Assert.True(english.TryGetValue(key, out string? text), $"English lacks {key}");
         Assert.Equal(words, text);
     }
@@ -151,7 +151,7 @@ public class ScreenWordsTests
     {
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         LanguageResources.Install(rt);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         foreach (KeyCode k in Enum.GetValues<KeyCode>())
         {
             if (english.TryGetValue(KeyNames.LanguageKey(k), out string? text)) Assert.Equal(InputBindings.DisplayName(k), text);

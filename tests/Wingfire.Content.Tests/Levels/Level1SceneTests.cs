@@ -100,7 +100,7 @@ public class Level1SceneTests
         WaveRow wave = Level1Course.Table.Rows.OfType<WaveRow>().First(w => w.Name == "Cacas");
         GameObject spawner = Named(runtime, "Onda" + wave.Name);
 
-        Until(runtime, () => strip.percorrido > wave.At - 0.8f, 30f, "the strip reaching the wave");
+        Until(runtime, () => strip.travelled > wave.At - 0.8f, 30f, "the strip reaching the wave");
         Assert.False(spawner.ActiveSelf);
         Until(runtime, () => spawner.ActiveSelf, 2f, "the wave starting");
         double started = runtime.Clock.Time;
@@ -122,15 +122,15 @@ public class Level1SceneTests
         Assert.NotNull(GameObject.Find("Rota" + mini.GameObject.Name));
 
         runtime.StepSeconds(4f);
-        float held = strip.percorrido;
+        float held = strip.travelled;
         runtime.StepSeconds(6f);
-        Assert.Equal(held, strip.percorrido);
+        Assert.Equal(held, strip.travelled);
         Assert.False(Named(runtime, "OndaCacasDir").ActiveSelf);
         Assert.True(mini.arma!.ActiveSelf);
 
         mini.vidas = -1;
         runtime.StepSeconds(4f);
-        Assert.True(strip.percorrido > held + 1f);
+        Assert.True(strip.travelled > held + 1f);
         Assert.NotNull(runtime.FindObjectOfType<Game.Progress.PowerUp>());
     }
 
@@ -209,7 +209,7 @@ public class Level1SceneTests
         using var profile = new ProgressProfile();
         using Runtime runtime = Level1(profile, rt =>
         {
-            rt.Settings.SetString(Wingfire.Game.Localization.TextosDoIdioma.IdiomaKey, idioma);
+            rt.Settings.SetString(Wingfire.Game.Localization.LanguageTexts.IdiomaKey, idioma);
             Assert.True(InputBindings.For(rt).Rebind(InputAction.Pause, 1, KeyCode.K));
         });
         var input = new ScriptedInput();

@@ -55,7 +55,7 @@ public class MenuScreenTests
         Named<Button>(rt, "ImaDeItens").Click();
         rt.Step();
         Assert.True(EstadosDaLoja.Instance!.itemMagnet);
-        Assert.Equal(200 - ShopScene.PrecoIma, FichasManager.Instance.ouro);
+        Assert.Equal(200 - ShopScene.MagnetPrice, FichasManager.Instance.ouro);
 
         Named<Button>(rt, "MetadeCooldown").Click();
         rt.Step();
@@ -141,7 +141,7 @@ public class MenuScreenTests
         Sprite? points = rt.Objects.First(o => o.Name == "AumentaPontosLinha").GetComponentsInChildren<Image>().First(i => i.Name == "Icone").Sprite;
         Assert.NotNull(points);
         // The violet chip is the token's, shown in the wallet over the same screen; the coin is the gold's.
-        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiFicha), points);
+        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiToken), points);
         Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiCoin), points);
     }
 

@@ -135,9 +135,9 @@ public class ScreenWaysTests
             keep = new GameObject("focus after").AddComponent<Button>();
             new GameObject("back key").AddComponent<BackKey>(b =>
             {
-                b.paineis = [panel];
+                b.panels = [panel];
                 b.botaoVoltar = back;
-                b.focoAoFechar = keep;
+                b.focusOnClose = keep;
             });
         });
         back.OnClick.AddListener(() => clicks++);
@@ -168,9 +168,9 @@ public class ScreenWaysTests
             home = new GameObject("start").AddComponent<Button>();
             key = new GameObject("back key").AddComponent<BackKey>(b =>
             {
-                b.painelSair = quit;
-                b.focoNoPainelSair = yes;
-                b.focoAoFechar = home;
+                b.exitPanel = quit;
+                b.focusOnExitPanel = yes;
+                b.focusOnClose = home;
             });
         });
         rig.Runtime.Step();
@@ -179,7 +179,7 @@ public class ScreenWaysTests
         Assert.True(quit.ActiveSelf);
         Assert.True(yes.IsFocused);
 
-        key.FechaPainelSair();
+        key.CloseExitPanel();
         Assert.False(quit.ActiveSelf);
         Assert.True(home.IsFocused);
     }
@@ -218,7 +218,7 @@ public class ScreenWaysTests
         VideoPlayer video = Splash(rig);
         rig.Input.Touch(new Vector2(100f, 100f));
         rig.Runtime.Step();
-        Assert.Equal(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.Equal(ChangeSceneAfterSplash.LastFrame, video.Frame);
     }
 
     [Fact]
@@ -226,12 +226,12 @@ public class ScreenWaysTests
     {
         using var rig = new FlowRig();
         VideoPlayer video = Splash(rig, frames: 2000);
-        video.SkipTo(ChangeSceneAfterSplash.UltimoQuadro + 10);
+        video.SkipTo(ChangeSceneAfterSplash.LastFrame + 10);
         rig.Runtime.Step();
         int at = video.Frame;
         rig.Tap(KeyCode.Return);
         Assert.True(video.Frame >= at);
-        Assert.NotEqual(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.NotEqual(ChangeSceneAfterSplash.LastFrame, video.Frame);
     }
 
     [Fact]
@@ -259,7 +259,7 @@ public class ScreenWaysTests
     [InlineData(new[] { "MusicaLevel1" }, "MusicaMenu", true, false)]
     [InlineData(new[] { "MusicaMenu", "MusicaLevel1" }, "MusicaMenu", true, false)]
     [InlineData(new[] { "MusicaMenu" }, "", false, true)]
-    public void A_screens_music_stops_the_others_and_plays_its_own_carrying_on_where_it_was(string[] parar, string tocar, bool menu, bool level)
+    public void A_screens_music_stops_the_others_and_plays_its_own_carrying_on_where_it_was(string[] stop, string play, bool menu, bool level)
     {
         using var rig = new FlowRig();
         AudioManager registry = AudioManager.Instance!;
@@ -270,8 +270,8 @@ public class ScreenWaysTests
 
         rig.Add<SceneMusic>("music", m =>
         {
-            m.parar = parar;
-            m.tocar = tocar;
+            m.stop = stop;
+            m.play = play;
         });
         rig.Runtime.Step();
 

@@ -22,7 +22,7 @@ public class SpecialShortcutTests
             go.AddComponent<SpecialShortcut>(s =>
             {
                 s.botao = button;
-                s.imagem = face;
+                s.image = face;
             });
         });
         rig.Runtime.Step();

@@ -66,10 +66,10 @@ public static partial class CourseCatalogue
         return new[] { area, primary.GameObject, secondary.GameObject };
     }
 
-    private static MiniBossFase4 PairMember(BossStage stage, GameObject area, GameObject template, bool secundario, float side)
+    private static MiniBossFase4 PairMember(BossStage stage, GameObject area, GameObject template, bool secondary, float side)
     {
-        string tag = secundario ? "B" : "A";
-        float y = secundario ? 2.5f : 3.7f;
+        string tag = secondary ? "B" : "A";
+        float y = secondary ? 2.5f : 3.7f;
         Transform p1 = Point(area, "Posicao1" + tag, side * 1.7f, y), p2 = Point(area, "Posicao2" + tag, -side * 0.3f, y);
         Transform cima = Point(area, "PosicaoCima" + tag, side * 0.9f, 4.4f);
         Transform l1 = Point(area, "Posicao1Stage2" + tag, side * 1.4f, 3.9f), l2 = Point(area, "Posicao2Stage2" + tag, side * 0.4f, 3.2f);

@@ -8,11 +8,11 @@ namespace Wingfire.Game.Localization;
 /// resource that is not a JSON object is a warning and leaves it empty too, so the screen still
 /// opens, with blank labels, instead of stopping.
 /// </summary>
-public static class TextosDoIdioma
+public static class LanguageTexts
 {
     public const string IdiomaKey = "Idioma";
     public const string English = "English";
-    public const string Portugues = "Portugues";
+    public const string Portuguese = "Portugues";
     public const string Chines = "Chines";
 
     /// <summary>The language stored by the language buttons ("" before any choice).</summary>
@@ -22,7 +22,7 @@ public static class TextosDoIdioma
     public static bool IsChines(string idioma) => idioma == Chines;
 
     /// <summary>Fills <paramref name="record"/> from the resource named <paramref name="idioma"/>; false when nothing was read.</summary>
-    public static bool Preenche(object record, string idioma)
+    public static bool Fill(object record, string idioma)
     {
         string? json = TextResources.Current.Load(idioma);
         if (json is null) return false;

@@ -5,29 +5,29 @@ using Wingfire.Game.Localization;
 namespace Wingfire.Game.Progress;
 
 /// <summary>What the six purchase buttons share: finding their partners, the price label and the blocked look.</summary>
-internal static class BotaoDeCompra
+internal static class PurchaseButtons
 {
     /// <summary>The button's own button component and the scene's first shop screen.</summary>
-    public static void Encontra(Behaviour dono, ref Button? button, ref ChamaLoja? chamaLoja)
+    public static void FindFor(Behaviour owner, ref Button? button, ref ChamaLoja? chamaLoja)
     {
-        button = dono.GetComponent<Button>();
+        button = owner.GetComponent<Button>();
         chamaLoja = EngineObject.FindObjectOfType<ChamaLoja>();
     }
 
     /// <summary>A label or blocked look left unassigned is named once, so the screen still works without it.</summary>
-    public static void ConfereAutoria(Behaviour dono, Text? precoText, GameObject? blockUI)
+    public static void CheckOwner(Behaviour owner, Text? precoText, GameObject? blockUI)
     {
-        if (precoText == null) Debug.LogError($"{dono.GetType().Name} on '{dono.Name}': the label precoText is not assigned");
-        if (blockUI == null) Debug.LogError($"{dono.GetType().Name} on '{dono.Name}': the blocked look blockUI is not assigned");
+        if (precoText == null) Debug.LogError($"{owner.GetType().Name} on '{owner.Name}': the label precoText is not assigned");
+        if (blockUI == null) Debug.LogError($"{owner.GetType().Name} on '{owner.Name}': the blocked look blockUI is not assigned");
     }
 
-    public static void MostraPreco(ref NumberLabel rotulo, Text? precoText, int preco)
+    public static void ShowPrice(ref NumberLabel label, Text? precoText, int preco)
     {
-        if (precoText != null) rotulo.Show(precoText, preco);
+        if (precoText != null) label.Show(precoText, preco);
     }
 
     /// <summary>Shows the blocked look and switches the button off, so that it no longer responds. Never undone.</summary>
-    public static void Bloqueia(Button? button, GameObject? blockUI)
+    public static void Lock(Button? button, GameObject? blockUI)
     {
         if (blockUI != null && !blockUI.ActiveSelf) blockUI.SetActive(true);
         // Stryker disable once Logical : a purchase button always sits on a button, which Start finds
@@ -35,17 +35,17 @@ internal static class BotaoDeCompra
     }
 
     /// <summary>
-    /// Sets the caption to the chosen language's text of <paramref name="chave"/> (<paramref name="legenda"/>,
+    /// Sets the caption to the chosen language's text of <paramref name="key"/> (<paramref name="caption"/>,
     /// the English words, where no file holds it), only when it changes, so an unchanged one costs nothing.
     /// </summary>
-    public static void Legenda(Text? botaoText, string chave, string legenda)
+    public static void Caption(Text? botaoText, string key, string caption)
     {
         if (botaoText == null) return;
         LanguageTable table = LanguageTable.Current;
-        string texto = table.Get(chave, legenda);
-        if (!ReferenceEquals(botaoText.Value, texto)) botaoText.Value = texto;
+        string text = table.Get(key, caption);
+        if (!ReferenceEquals(botaoText.Value, text)) botaoText.Value = text;
         // In the Chinese face for Chinese, as the other captions of the screen.
-        if (TextosDoIdioma.IsChines(table.Idioma)) botaoText.Font = Font.Chinese;
+        if (LanguageTexts.IsChines(table.Idioma)) botaoText.Font = Font.Chinese;
         else if (ReferenceEquals(botaoText.Font, Font.Chinese)) botaoText.Font = Font.Default;
     }
 
@@ -55,7 +55,7 @@ internal static class BotaoDeCompra
     /// as Enter goes down on it), and the second would buy again at the price of the step the first
     /// one bought, before the button has looked at the new step.
     /// </summary>
-    public static bool Paga(int preco, ChamaLoja? chamaLoja, ref int soldFrame)
+    public static bool Pay(int preco, ChamaLoja? chamaLoja, ref int soldFrame)
     {
         if (soldFrame == Time.FrameCount) return false;
         FichasManager? wallet = FichasManager.Instance;

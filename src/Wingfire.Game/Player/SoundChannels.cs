@@ -9,24 +9,24 @@ namespace Wingfire.Game.Player;
 /// switch, and the explosion channels, played by the routine the enemies share. A registry that is
 /// missing, or too short to hold an entry, leaves the call without effect rather than failing the frame.
 /// </summary>
-internal static class CanaisDeSom
+internal static class SoundChannels
 {
     /// <summary>Turns the looping of the shot sound on or off.</summary>
-    public static void LoopDoTiro(bool loop)
+    public static void ShotLoop(bool loop)
     {
-        AudioSource? source = Fonte(SoundSlots.Tiro);
+        AudioSource? source = Source(SoundSlots.Tiro);
         if (source != null) source.Loop = loop;
     }
 
     /// <summary>The explosion routine, shared with the enemies, cannons and bosses.</summary>
     public static void TocaExplosao() => ExplosionChannels.TocaExplosao();
 
-    private static AudioSource? Fonte(int posicao)
+    private static AudioSource? Source(int position)
     {
         AudioManager? registro = AudioManager.Instance;
         if (registro == null) return null;
         Sound[] sons = registro.sons;
-        if (sons is null || posicao >= sons.Length || sons[posicao] is null) return null;
-        return sons[posicao].source;
+        if (sons is null || position >= sons.Length || sons[position] is null) return null;
+        return sons[position].source;
     }
 }
