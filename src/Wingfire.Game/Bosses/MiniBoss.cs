@@ -91,11 +91,11 @@ public class MiniBoss : Behaviour
         if (other.CompareTag(Tags.Tiro)) vidas -= BossRules.ShotDamage;
         if (other.CompareTag(Tags.Missil)) vidas -= BossRules.MissileDamage;
 
-        if (Direcao(other.Tag) is { } novo) movimento = novo;
+        if (DirectionOf(other.Tag) is { } novo) movimento = novo;
     }
 
     /// <summary>The pattern a direction zone's tag sets, or null for any other tag.</summary>
-    public static Movimento? Direcao(string tag) => tag switch
+    public static Movimento? DirectionOf(string tag) => tag switch
     {
         Tags.Stop => Movimento.Stop,
         Tags.Up => Movimento.up,

@@ -1,11 +1,12 @@
 namespace Wingfire.Engine;
 
 /// <summary>
-/// The limits of a replay file. Every length in the file is checked against them and against the
-/// bytes that are left before anything is allocated, so a damaged or foreign file is refused
-/// without ever asking for more memory than its own size.
+/// The layout of a replay file: its version, first and last bytes, and its limits. Every length in
+/// the file is checked against the limits and against the bytes that are left before anything is
+/// allocated, so a damaged or foreign file is refused without ever asking for more memory than its
+/// own size.
 /// </summary>
-public static class ReplayFormat
+public static class ReplayFileLayout
 {
     public const int Version = 1;
 

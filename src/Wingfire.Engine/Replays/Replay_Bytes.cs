@@ -3,14 +3,14 @@ using System.Collections.Generic;
 
 namespace Wingfire.Engine;
 
-// The file: magic, version, the start of the level run, the input, the result, the trailer.
+// The replay as bytes, and back: magic, version, the start of the level run, the input, the result, the trailer.
 public sealed partial class Replay
 {
     public byte[] ToBytes()
     {
         var w = new ReplayBuffer(Input.Length + 1024);
-        w.WriteBytes(ReplayFormat.Magic);
-        w.WriteUInt16(ReplayFormat.Version);
+        w.WriteBytes(ReplayFileLayout.Magic);
+        w.WriteUInt16(ReplayFileLayout.Version);
         w.WriteString(Level);
         w.WriteString(Ship);
         w.WriteInt32(RunSeed);
@@ -64,7 +64,7 @@ public sealed partial class Replay
         foreach (long value in Final) w.WriteVarInt(value);
         w.WriteByte((byte)Ending);
         w.WriteString(NextScene);
-        w.WriteBytes(ReplayFormat.Trailer);
+        w.WriteBytes(ReplayFileLayout.Trailer);
         return w.ToArray();
     }
 
@@ -72,20 +72,20 @@ public sealed partial class Replay
     public static Replay Parse(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        if (bytes.Length > ReplayFormat.MaxFileBytes) throw new ReplayFormatException($"the file is {bytes.Length} bytes, more than any replay ({ReplayFormat.MaxFileBytes})");
-        ReadOnlySpan<byte> magic = ReplayFormat.Magic;
+        if (bytes.Length > ReplayFileLayout.MaxFileBytes) throw new ReplayFormatException($"the file is {bytes.Length} bytes, more than any replay ({ReplayFileLayout.MaxFileBytes})");
+        ReadOnlySpan<byte> magic = ReplayFileLayout.Magic;
         if (bytes.Length < magic.Length || !bytes.AsSpan(0, magic.Length).SequenceEqual(magic)) throw new ReplayFormatException("it is not a Wingfire replay (the file does not start with WFREPLAY)");
-        ReadOnlySpan<byte> trailer = ReplayFormat.Trailer;
+        ReadOnlySpan<byte> trailer = ReplayFileLayout.Trailer;
         var r = new ReplayCursor(bytes, magic.Length, bytes.Length);
         int version = r.ReadUInt16("the version");
-        if (version != ReplayFormat.Version) throw new ReplayFormatException($"it is a replay of version {version}; this game plays version {ReplayFormat.Version}");
+        if (version != ReplayFileLayout.Version) throw new ReplayFormatException($"it is a replay of version {version}; this game plays version {ReplayFileLayout.Version}");
         if (bytes.Length < magic.Length + 2 + trailer.Length || !bytes.AsSpan(bytes.Length - trailer.Length).SequenceEqual(trailer))
             throw new ReplayFormatException("the file is cut short (its end marker is missing)");
         r = new ReplayCursor(bytes, r.Position, bytes.Length - trailer.Length);
 
-        string level = r.ReadString("the level's name", ReplayFormat.MaxNameBytes);
+        string level = r.ReadString("the level's name", ReplayFileLayout.MaxNameBytes);
         if (level.Length == 0) throw new ReplayFormatException("the level's name is empty");
-        string ship = r.ReadString("the ship's name", ReplayFormat.MaxNameBytes);
+        string ship = r.ReadString("the ship's name", ReplayFileLayout.MaxNameBytes);
         int seed = r.ReadInt32("the seed");
         var state = (r.ReadUInt32("the generator"), r.ReadUInt32("the generator"), r.ReadUInt32("the generator"), r.ReadUInt32("the generator"));
         if (state == (0u, 0u, 0u, 0u)) throw new ReplayFormatException("the generator's state is all zeros, which no run has");
@@ -104,7 +104,7 @@ public sealed partial class Replay
         for (int i = 0; i < final.Length; i++) final[i] = r.ReadVarInt("a final value");
         byte ending = r.ReadByte("the ending");
         if (ending > (byte)ReplayEnding.SceneLoad) throw new ReplayFormatException($"the ending is {ending}, not one this game writes");
-        string next = r.ReadString("the next scene's name", ReplayFormat.MaxNameBytes);
+        string next = r.ReadString("the next scene's name", ReplayFileLayout.MaxNameBytes);
         if ((ending == (byte)ReplayEnding.SceneLoad) != (next.Length > 0)) throw new ReplayFormatException("the ending and the next scene disagree");
         if (!r.AtEnd) throw new ReplayFormatException($"{r.Remaining} stray bytes follow the result");
 
@@ -142,12 +142,12 @@ public sealed partial class Replay
     private static List<KeyValuePair<string, SettingValue>> ReadSettings(ref ReplayCursor r)
     {
         // Each setting takes at least three bytes, which bounds the list by the file before it is made.
-        int count = r.ReadCount("the number of settings", 0, Math.Min(ReplayFormat.MaxSettings, r.Remaining / 3));
+        int count = r.ReadCount("the number of settings", 0, Math.Min(ReplayFileLayout.MaxSettings, r.Remaining / 3));
         var settings = new List<KeyValuePair<string, SettingValue>>(count);
         string? previous = null;
         for (int i = 0; i < count; i++)
         {
-            string key = r.ReadString("a setting's key", ReplayFormat.MaxNameBytes);
+            string key = r.ReadString("a setting's key", ReplayFileLayout.MaxNameBytes);
             if (previous is not null && string.CompareOrdinal(previous, key) >= 0) throw new ReplayFormatException("the settings are not in key order");
             previous = key;
             byte kind = r.ReadByte("a setting's kind");
@@ -155,7 +155,7 @@ public sealed partial class Replay
             {
                 (byte)SettingKind.Int => SettingValue.Of(r.ReadInt32("a setting")),
                 (byte)SettingKind.Float => SettingValue.Of(r.ReadSingle("a setting")),
-                (byte)SettingKind.String => SettingValue.Of(r.ReadString("a setting", ReplayFormat.MaxStringBytes)),
+                (byte)SettingKind.String => SettingValue.Of(r.ReadString("a setting", ReplayFileLayout.MaxStringBytes)),
                 _ => throw new ReplayFormatException($"the setting '{key}' is of the unknown kind {kind}"),
             };
             settings.Add(new KeyValuePair<string, SettingValue>(key, value));
@@ -165,13 +165,13 @@ public sealed partial class Replay
 
     private static List<ReplayWatch> ReadWatches(ref ReplayCursor r)
     {
-        int count = r.ReadCount("the number of watched values", 0, Math.Min(ReplayFormat.MaxWatches, r.Remaining / 2));
+        int count = r.ReadCount("the number of watched values", 0, Math.Min(ReplayFileLayout.MaxWatches, r.Remaining / 2));
         var watches = new List<ReplayWatch>(count);
         for (int i = 0; i < count; i++)
         {
-            string name = r.ReadString("a watched value's name", ReplayFormat.MaxNameBytes);
+            string name = r.ReadString("a watched value's name", ReplayFileLayout.MaxNameBytes);
             if (name.Length == 0) throw new ReplayFormatException("a watched value has no name");
-            int interval = r.ReadCount("a watched value's interval", 1, ReplayFormat.MaxWatchInterval);
+            int interval = r.ReadCount("a watched value's interval", 1, ReplayFileLayout.MaxWatchInterval);
             watches.Add(new ReplayWatch(name, interval));
         }
         return watches;
