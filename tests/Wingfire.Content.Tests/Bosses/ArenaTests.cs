@@ -8,20 +8,15 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Bosses;
 
 public class ArenaTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Arena(ProgressProfile profile, string scene)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
-        runtime.LoadSceneNow(runtime.IndexOfScene(scene));
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Open(profile, scene, frames: 1);
         return runtime;
     }
 

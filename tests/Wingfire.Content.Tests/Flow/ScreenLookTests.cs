@@ -22,11 +22,7 @@ public class ScreenLookTests
     private static Runtime Open(ProgressProfile profile, string scene, string idioma)
     {
         profile.WriteSettings("{\"savedFirstRun\": 1, \"fichaString\": 10, \"Idioma\": \"" + idioma + "\"}");
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
-        rt.LoadSceneNow(rt.IndexOfScene(scene));
-        rt.Step();
+        Runtime rt = GameRun.Open(profile, scene, frames: 1);
         rt.Step();
         return rt;
     }

@@ -76,9 +76,7 @@ public class ScreenWordsTests
     {
         using var profile = new ProgressProfile();
         profile.WriteSettings("{\"savedFirstRun\": 1, \"fichaString\": 10, \"Idioma\": \"" + idioma + "\"" + (settings.Length > 0 ? ", " + settings : "") + "}");
-        using Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        using Runtime rt = GameRun.Start(profile);
         if (scene != GameScenes.Splash) rt.LoadSceneNow(rt.IndexOfScene(scene));
         rt.Step();
         rt.Step();

@@ -8,13 +8,12 @@ using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Level;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Level;
 
 public class LevelLooksTests
 {
-    private const float Frame = 1f / 60f;
-
     public static TheoryData<int> AllLevels() => new() { 1, 2, 3, 4, 5, 6 };
 
     private static Runtime Look(int level, Action<Runtime, int> build)

@@ -14,18 +14,15 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 public class CampaignLevelsTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level(ProgressProfile profile, int number, Action<Runtime>? before = null)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Start(profile);
         before?.Invoke(runtime);
         runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(number)));
         runtime.Step(Frame);

@@ -28,9 +28,7 @@ public class CourseTableTests
         Assert.Empty(CourseBuilder.Check(level.Course));
 
         using var profile = new ProgressProfile();
-        using Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(1f / 60f);
+        using Runtime runtime = GameRun.Start(profile);
         runtime.LoadSceneNow(runtime.IndexOfScene("Fase" + number));
         runtime.StepSeconds(2f);
         Assert.Equal(0, runtime.Log.Errors);

@@ -8,21 +8,16 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 /// <summary>What the interface of a level leaves to the play: the ship never flies under a button, and the boss's bar is never drawn across the boss.</summary>
 public class HudSpaceTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level(ProgressProfile profile, int number)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
-        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(number)));
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Open(profile, FlowScenes.Fase(number), frames: 1);
         return runtime;
     }
 

@@ -17,18 +17,15 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Tests.Progress;
 using Wingfire.Game.Weapons;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 public class Level1SceneTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level1(ProgressProfile profile, Action<Runtime>? before = null)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Start(profile);
         before?.Invoke(runtime);
         runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(1)));
         return runtime;

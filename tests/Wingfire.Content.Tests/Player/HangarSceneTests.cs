@@ -7,13 +7,12 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Player;
 
 public class HangarSceneTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Hangar()
     {
         var runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true, Seed = 1, ScreenWidth = 540, ScreenHeight = 960, Scenes = GameScenes.Create() });

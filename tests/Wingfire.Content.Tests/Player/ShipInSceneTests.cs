@@ -5,13 +5,12 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Player;
 
 public class ShipInSceneTests
 {
-    private const float Frame = 1f / 60f;
-
     /// <summary>A run with the first scene's singletons, the ship of <paramref name="pilot"/> chosen and built in a scene of its own.</summary>
     private static (Runtime, PlayerRig) Scene(Pilot pilot)
     {

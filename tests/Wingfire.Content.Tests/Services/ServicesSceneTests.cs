@@ -79,9 +79,7 @@ public class ServicesSceneTests
     public void The_game_over_screen_posts_the_final_score_tagged_with_the_ship()
     {
         using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         PilotChoice.Choose(Pilot.Michael);
         PlatformServices services = PlatformServices.For(rt);
         GameObject screen = null!;

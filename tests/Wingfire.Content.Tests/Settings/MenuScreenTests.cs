@@ -20,9 +20,7 @@ public class MenuScreenTests
 {
     private static Runtime Open(ProgressProfile profile, string scene, string? idioma = null)
     {
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         if (idioma is not null) rt.Settings.SetString("Idioma", idioma);
         rt.LoadSceneNow(rt.IndexOfScene(scene));
         rt.Step();
