@@ -10,7 +10,7 @@ using Wingfire.Game.Level;
 using Xunit;
 using static Wingfire.Content.Tests.GameRun;
 
-namespace Wingfire.Content.Tests.Level;
+namespace Wingfire.Content.Tests.Levels.Look;
 
 public class LevelLooksTests
 {

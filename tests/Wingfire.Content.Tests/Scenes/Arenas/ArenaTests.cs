@@ -10,7 +10,7 @@ using Wingfire.Game.Tests.Progress;
 using Xunit;
 using static Wingfire.Content.Tests.GameRun;
 
-namespace Wingfire.Content.Tests.Bosses;
+namespace Wingfire.Content.Tests.Scenes.Arenas;
 
 public class ArenaTests
 {

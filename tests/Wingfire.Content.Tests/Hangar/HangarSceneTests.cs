@@ -9,7 +9,7 @@ using Wingfire.Game.Sandbox;
 using Xunit;
 using static Wingfire.Content.Tests.GameRun;
 
-namespace Wingfire.Content.Tests.Player;
+namespace Wingfire.Content.Tests.Hangar;
 
 public class HangarSceneTests
 {

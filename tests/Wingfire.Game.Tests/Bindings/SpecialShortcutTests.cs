@@ -2,9 +2,10 @@ using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
+using Wingfire.Game.Tests.Flow;
 using Xunit;
 
-namespace Wingfire.Game.Tests.Flow;
+namespace Wingfire.Game.Tests.Bindings;
 
 public class SpecialShortcutTests
 {

@@ -4,7 +4,7 @@ using Wingfire.Game.Flow;
 using Wingfire.Game.Tests.Audio;
 using Xunit;
 
-namespace Wingfire.Game.Tests.Flow;
+namespace Wingfire.Game.Tests.Audio;
 
 /// <summary>The player's music and effects volumes: applied when the game starts, shown and changed by the sliders.</summary>
 public class StoredVolumesTests

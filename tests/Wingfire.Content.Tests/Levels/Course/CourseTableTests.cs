@@ -9,7 +9,7 @@ using Wingfire.Engine;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
 
-namespace Wingfire.Content.Tests.Levels;
+namespace Wingfire.Content.Tests.Levels.Course;
 
 public class CourseTableTests
 {
