@@ -7,6 +7,7 @@ cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_NOLOGO=1
 
+# The solution holds the benches too: built here, never run, so a move cannot break them unseen.
 dotnet build Wingfire.slnx -c Release -nologo -v quiet
 
 # The code's layout is checked, not hoped for: `dotnet format Wingfire.slnx` mends what this finds.

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Tools.DrawBench;
 
@@ -14,7 +15,7 @@ internal static class BenchScene
     public static Runtime Build()
     {
         var rt = new Runtime(new RuntimeOptions { ScreenWidth = 540, ScreenHeight = 960, Seed = 5 });
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = new GameObject("Main Camera") { Tag = Wingfire.Game.Tags.MainCamera };
         camera.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
 

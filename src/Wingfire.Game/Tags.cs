@@ -9,6 +9,9 @@ public static class Tags
     /// <summary>The player ship.</summary>
     public const string Player = "Player";
 
+    /// <summary>The camera the game draws through.</summary>
+    public const string MainCamera = "MainCamera";
+
     /// <summary>Enemy bodies: read by the ship and the player shots.</summary>
     public const string Enemy = "Enemy";
 

@@ -35,7 +35,7 @@ internal static class InterfaceArt
         catalog.Add(SpriteNames.UiButtonPressed, () => Painter.Paint(SpriteNames.UiButtonPressed, ButtonWidth, ButtonHeight, p => Button(p, true), 1f));
         catalog.Add(SpriteNames.UiPanel, () => Painter.Paint(SpriteNames.UiPanel, PanelWidth, PanelHeight, Panel, 1f, PanelBorder));
         catalog.Add(SpriteNames.UiLock, () => Painter.Paint(SpriteNames.UiLock, 220, 220, Lock, 1f));
-        catalog.Add(SpriteNames.UiFicha, () => Painter.Paint(SpriteNames.UiFicha, 128, 128, Ficha, 1f));
+        catalog.Add(SpriteNames.UiToken, () => Painter.Paint(SpriteNames.UiToken, 128, 128, Token, 1f));
         catalog.Add(SpriteNames.UiCoin, () => Painter.Paint(SpriteNames.UiCoin, 128, 128, Coin, 1f));
         catalog.Add(SpriteNames.UiPoints, () => Painter.Paint(SpriteNames.UiPoints, 128, 128, Points, 1f));
         catalog.Add(SpriteNames.UiSliderTrack, () => Painter.Paint(SpriteNames.UiSliderTrack, 720, 56, SliderTrack, 1f));
@@ -144,7 +144,7 @@ internal static class InterfaceArt
     }
 
     /// <summary>The token ("ficha"): a violet chip with white notches and a gold star.</summary>
-    private static void Ficha(Painter p)
+    private static void Token(Painter p)
     {
         float c = p.Width / 2f;
         using var chip = Shapes.Circle(c, c, 54);

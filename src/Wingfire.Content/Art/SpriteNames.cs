@@ -79,7 +79,7 @@ public static partial class SpriteNames
     public const string UiButtonPressed = "UI_ButtonPressed";
     public const string UiPanel = "UI_Panel";
     public const string UiLock = "UI_Lock";
-    public const string UiFicha = "UI_Ficha";
+    public const string UiToken = "UI_Ficha";
     public const string UiCoin = "UI_Coin";
     public const string UiPoints = "UI_Points";
     public const string UiSliderTrack = "UI_SliderTrack";

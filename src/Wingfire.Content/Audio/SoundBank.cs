@@ -22,7 +22,7 @@ public static class SoundBank
 
     /// <summary>Registry positions of the four explosion channels, first to fourth.</summary>
     public static IReadOnlyList<int> ExplosionChannelPositions { get; } =
-        new[] { SoundSlots.PrimeiraExplosao, SoundSlots.SegundaExplosao, SoundSlots.TerceiraExplosao, SoundSlots.QuartaExplosao };
+        new[] { SoundSlots.FirstExplosion, SoundSlots.SecondExplosion, SoundSlots.ThirdExplosion, SoundSlots.FourthExplosion };
 
     /// <summary>
     /// Synthesises every clip (in parallel: the songs dominate) and returns the entries in registry order.
@@ -72,7 +72,7 @@ public static class SoundBank
     private static Recipe[] Recipes() => new[]
     {
         Effect("Click", SoundEffects.Click, 0.6f),
-        Effect("ExplosaoCanal1", () => SoundEffects.ExplosaoCanal(1), 0.8f),
+        Effect("ExplosaoCanal1", () => SoundEffects.ExplosionChannel(1), 0.8f),
         Effect("Explosao", SoundEffects.Explosao, 1f),
         Effect("Explosao1", SoundEffects.Explosao1, 0.75f),
         Effect("Explosao2", SoundEffects.Explosao2, 0.75f),
@@ -81,17 +81,17 @@ public static class SoundBank
         Effect("Tiro", SoundEffects.Tiro, 0.35f),
         Music(MenuTheme.Name, MenuTheme.Compose, 0.57f),
         Music(Level1Theme.Name, Level1Theme.Compose, 0.59f),
-        Effect("ExplosaoCanal2", () => SoundEffects.ExplosaoCanal(2), 0.8f),
-        Effect("ExplosaoCanal3", () => SoundEffects.ExplosaoCanal(3), 0.8f),
-        Effect("ExplosaoCanal4", () => SoundEffects.ExplosaoCanal(4), 0.8f),
+        Effect("ExplosaoCanal2", () => SoundEffects.ExplosionChannel(2), 0.8f),
+        Effect("ExplosaoCanal3", () => SoundEffects.ExplosionChannel(3), 0.8f),
+        Effect("ExplosaoCanal4", () => SoundEffects.ExplosionChannel(4), 0.8f),
         Music(VictoryJingle.Name, VictoryJingle.Compose, 0.6f),
         Music(Fase5e6Theme.Name, Fase5e6Theme.Compose, Fase5e6Volume),
         Music(CreditsTheme.Name, CreditsTheme.Compose, 0.55f),
         Music(BossFinalTheme.Name, BossFinalTheme.Compose, BossFinalVolume),
-        Effect("Moeda", SoundEffects.Moeda, 0.28f),
+        Effect("Moeda", SoundEffects.Coin, 0.28f),
         Effect("Vida", SoundEffects.Vida, 0.57f),
-        Effect("Compra", SoundEffects.Compra, 0.31f),
-        Effect("Negado", SoundEffects.Negado, 0.22f),
+        Effect("Compra", SoundEffects.Purchase, 0.31f),
+        Effect("Negado", SoundEffects.Refused, 0.22f),
     };
 
     private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1);

@@ -17,7 +17,7 @@ public static class BossLooks
     public const string Dano4 = "Dano4";
     public const string DanoFinal = "DanoFinal";
 
-    public const string Intacto = "Intacto";
+    public const string Intact = "Intacto";
     public const string Final = "Final";
 
     /// <summary>The method the last moment of the death calls.</summary>
@@ -45,7 +45,7 @@ public static class BossLooks
         c.AddBool(Dano3);
         c.AddBool(Dano4);
         c.AddBool(DanoFinal);
-        c.AddState(Intacto, AnimationClip.Still(design, SpriteLibrary.Get(BossArt.Intact(design))));
+        c.AddState(Intact, AnimationClip.Still(design, SpriteLibrary.Get(BossArt.Intact(design))));
         string[] looks = [Dano2, Dano3, Dano4];
         for (int look = 1; look <= BossArt.DamageLooks; look++)
         {
@@ -60,12 +60,12 @@ public static class BossLooks
             .AddEventAtFrame(3, TocaExplosao)
             .AddEvent(MorrerAt, Morrer);
 
-        c.AddTransition(Intacto, Dano2).When(Dano2);
+        c.AddTransition(Intact, Dano2).When(Dano2);
         c.AddTransition(Dano2, Dano3).When(Dano3);
         c.AddTransition(Dano3, Dano4).When(Dano4);
         // The death comes from wherever the looks are: a missile may take the last health in one go.
         c.AddAnyStateTransition(Final).When(DanoFinal);
-        c.DefaultState = Intacto;
+        c.DefaultState = Intact;
         return c;
     }
 }

@@ -174,4 +174,21 @@ public static partial class BossTemplates
             if (pooled) go.AddComponent<PoolableObject>();
             return go;
         });
+
+    /// <summary>
+    /// A spawner of diving reinforcements at the top of the view, off until the boss switches it on
+    /// (the level-5 boss's two, in its arena and in its level).
+    /// </summary>
+    public static GameObject ReinforcementSpawner(Runtime runtime, string name, float x, float drift)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.Position = new Vector3(x, 5.8f, 0f);
+        WeaponTemplates.CreateMuzzle(runtime, holder.Transform, name + "_Saida", Vector3.Zero, Reinforcement(runtime, pooled: true, drift: drift), s =>
+        {
+            s.MinSpawnTime = 1.8f;
+            s.MaxSpawnTime = 2.8f;
+        }, poolSize: 4);
+        holder.SetActive(false);
+        return holder;
+    }
 }

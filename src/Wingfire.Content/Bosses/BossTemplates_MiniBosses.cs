@@ -62,10 +62,10 @@ public static partial class BossTemplates
     });
 
     /// <summary>A member of level 4's pair: the primary in teal, the secondary in magenta; stage 2 brings a spread gun.</summary>
-    public static GameObject MiniBossFase4(Runtime runtime, bool secundario) => Cached(runtime, nameof(MiniBossFase4) + secundario, () =>
+    public static GameObject MiniBossFase4(Runtime runtime, bool secondary) => Cached(runtime, nameof(MiniBossFase4) + secondary, () =>
     {
-        string design = secundario ? BossArt.MiniBoss3BName : BossArt.MiniBoss3Name;
-        GameObject go = Body(nameof(MiniBossFase4) + (secundario ? "B" : "A"), design, false);
+        string design = secondary ? BossArt.MiniBoss3BName : BossArt.MiniBoss3Name;
+        GameObject go = Body(nameof(MiniBossFase4) + (secondary ? "B" : "A"), design, false);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0], 1.1f, 1.7f);
         GameObject normal2 = new("ArmaNormal2", go.Transform);
@@ -84,7 +84,7 @@ public static partial class BossTemplates
             m.hitEffect = PlayerEffects.Explosion(runtime);
             m.pontos = MiniBossPontos;
             m.speed = MiniBossFase4Speed;
-            m.miniBoss2 = secundario;
+            m.miniBoss2 = secondary;
         });
         return go;
     });

@@ -12,7 +12,7 @@ namespace Wingfire.Content.Flow;
 public static class ChangeLanguageScene
 {
     public const string English = "English";
-    public const string Portugues = "Portugues";
+    public const string Portuguese = "Portugues";
     public const string Chines = "Chines";
 
     /// <summary>The language key of the question each language asks.</summary>
@@ -30,19 +30,19 @@ public static class ChangeLanguageScene
             UiKit.LocalizeIn(title!, "settingsLanguage", English);
             float top = -UiKit.ContentTop(panelSize.Y);
             UiKit.LocalizeIn(UiKit.Label(panel.Transform, "Pergunta", "Choose your language", UiKit.Top, new Vector2(0f, top), new Vector2(820f, 70f), 54f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top), QuestionKey, English);
-            UiKit.LocalizeIn(UiKit.Label(panel.Transform, "PerguntaPt", "Escolha o idioma", UiKit.Top, new Vector2(0f, top - 76f), new Vector2(820f, 60f), 46f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top), QuestionKey, Portugues);
+            UiKit.LocalizeIn(UiKit.Label(panel.Transform, "PerguntaPt", "Escolha o idioma", UiKit.Top, new Vector2(0f, top - 76f), new Vector2(820f, 60f), 46f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top), QuestionKey, Portuguese);
             UiKit.LocalizeIn(UiKit.Label(panel.Transform, "PerguntaZh", "选择语言", UiKit.Top, new Vector2(0f, top - 144f), new Vector2(820f, 60f), 46f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top), QuestionKey, Chines);
 
             var change = new GameObject("ChangeScene").AddComponent<ChangeScene>(c => c.NomeCena = FlowScenes.MainMenu);
             screen.Focus(Language(screen, panel.Transform, change, "English", "English", English, -520f));
-            Language(screen, panel.Transform, change, "Portugues", "Português", Portugues, -720f);
+            Language(screen, panel.Transform, change, "Portugues", "Português", Portuguese, -720f);
             Language(screen, panel.Transform, change, "Chines", "中文", Chines, -920f);
 
             var gate = new GameObject("LanguageAlreadyChosen");
             gate.AddComponent<LanguageAlreadyChosen>(g =>
             {
-                g.cenaSeguinte = FlowScenes.MainMenu;
-                g.tela = screen.Canvas;
+                g.nextScene = FlowScenes.MainMenu;
+                g.screen = screen.Canvas;
             });
         });
     }

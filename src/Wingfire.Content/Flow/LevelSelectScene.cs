@@ -52,7 +52,7 @@ public static class LevelSelectScene
                 best.GameObject.AddComponent<BestScoreLabel>(b =>
                 {
                     b.fase = fase;
-                    b.texto = best;
+                    b.text = best;
                 });
                 screen.Click(card.Button);
                 LoadScene gate = card.Object.AddComponent<LoadScene>(l =>
@@ -85,8 +85,8 @@ public static class LevelSelectScene
             GameObject noTokens = screen.NoTokensPanel("Mensagem", out Button watchAd);
             ServicesObjects.AddToMenu().BindRewardedAd(watchAd);
             for (int level = 1; level <= FlowScenes.Levels; level++) gates[level].painelSemFichas = noTokens;
-            screen.Back.paineis = new[] { noTokens };
-            screen.Back.focoAoFechar = buttons[1];
+            screen.Back.panels = new[] { noTokens };
+            screen.Back.focusOnClose = buttons[1];
             screen.Focus(buttons[1]);
         });
     }

@@ -54,7 +54,7 @@ public static class MainMenuScene
             // The menu's four texts (start, ranking, exit, the no-tokens message) in the chosen language.
             // The designer's texts are the English ones: a menu reached before any language was chosen reads them.
             var english = new TranslateLanguages.TextInterfaces();
-            TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
+            LanguageTexts.Fill(english, LanguageTexts.English);
             canvas.GameObject.AddComponent<TranslateLanguages>(t =>
             {
                 t.idiomaSelecionado = english;
@@ -84,10 +84,10 @@ public static class MainMenuScene
             (GameObject quit, Button stay) = QuitQuestion(screen, canvas);
             exit.Button.OnClick.AddCall(screen.Back, nameof(BackKey.Voltar));
 
-            screen.Back.paineis = new[] { noTokens };
-            screen.Back.painelSair = quit;
-            screen.Back.focoNoPainelSair = stay;
-            screen.Back.focoAoFechar = start.Button;
+            screen.Back.panels = new[] { noTokens };
+            screen.Back.exitPanel = quit;
+            screen.Back.focusOnExitPanel = stay;
+            screen.Back.focusOnClose = start.Button;
             screen.Focus(start.Button);
         });
     }
@@ -108,7 +108,7 @@ public static class MainMenuScene
             new Vector2(760f, 170f), 50f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true), "quitQuestion");
         MenuButton stay = screen.Button(panel.Transform, "Ficar", "", UiKit.Bottom, new Vector2(-200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
         UiKit.Localize(stay.Caption!, "quitStay");
-        stay.Button.OnClick.AddCall(screen.Back, nameof(BackKey.FechaPainelSair));
+        stay.Button.OnClick.AddCall(screen.Back, nameof(BackKey.CloseExitPanel));
         MenuButton quit = screen.Button(panel.Transform, "Sair", "", UiKit.Bottom, new Vector2(200f, 70f), new Vector2(340f, 140f), UiKit.Bottom);
         UiKit.Localize(quit.Caption!, "quitLeave");
         ExitButton exit = quit.Object.AddComponent<ExitButton>();

@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;
@@ -41,8 +42,8 @@ internal sealed class MenuScreen
         TocaSom toca = sound.AddComponent<TocaSom>(t => t.telaInicial = music == "MusicaMenu");
         sound.AddComponent<SceneMusic>(m =>
         {
-            m.parar = stop ?? OtherMusic;
-            m.tocar = music;
+            m.stop = stop ?? OtherMusic;
+            m.play = music;
         });
 
         Backdrop.Create();
@@ -70,7 +71,7 @@ internal sealed class MenuScreen
     public void Wallet()
     {
         GameObject bar = UiKit.Element(Canvas.Transform, "Carteira", UiKit.TopRight, new Vector2(-30f, -30f), new Vector2(520f, 110f), UiKit.TopRight);
-        UiKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Left, new Vector2(0f, 0f), new Vector2(96f, 96f), UiKit.Left);
+        UiKit.Picture(bar.Transform, "IconeFicha", SpriteNames.UiToken, UiKit.Left, new Vector2(0f, 0f), new Vector2(96f, 96f), UiKit.Left);
         Text fichas = UiKit.Label(bar.Transform, "Fichas", "0", UiKit.Left, new Vector2(104f, 0f), new Vector2(150f, 96f), 64f, TextAnchor.MiddleLeft, null, UiKit.Left);
         UiKit.Picture(bar.Transform, "IconeOuro", SpriteNames.UiCoin, UiKit.Left, new Vector2(262f, 0f), new Vector2(96f, 96f), UiKit.Left);
         Text ouro = UiKit.Label(bar.Transform, "Ouro", "0", UiKit.Left, new Vector2(366f, 0f), new Vector2(160f, 96f), 64f, TextAnchor.MiddleLeft, UiKit.GoldText, UiKit.Left);
@@ -137,7 +138,7 @@ internal sealed class MenuScreen
         var size = new Vector2(880f, 960f);
         (GameObject panel, Text? title) = UiKit.Panel(veil.Transform, "Painel", "", UiKit.Centre, Vector2.Zero, size);
         UiKit.Localize(title!, "noTokensTitle");
-        UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiFicha, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
+        UiKit.Picture(panel.Transform, "IconeFicha", SpriteNames.UiToken, UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y)), new Vector2(150f, 150f), UiKit.Top);
         message = UiKit.Label(panel.Transform, messageName, "", UiKit.Top, new Vector2(0f, -UiKit.ContentTop(size.Y) - 170f),
             new Vector2(760f, 186f), 52f, TextAnchor.MiddleCenter, null, UiKit.Top, wrap: true);
         MenuButton ad = Button(panel.Transform, WatchAdButton, "", UiKit.Bottom, new Vector2(0f, 240f), new Vector2(720f, 140f), UiKit.Bottom);

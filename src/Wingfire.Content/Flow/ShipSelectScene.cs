@@ -55,7 +55,7 @@ public static class ShipSelectScene
 
             // Leaving now hands back the token of the game not yet begun (the loader only refunds while it is owed).
             screen.BackButton(FlowScenes.MainMenu, b => b.Button.OnClick.AddCall(paid, nameof(LoadScene.VoltaParaOMenu)));
-            screen.Back.focoAoFechar = first;
+            screen.Back.focusOnClose = first;
             screen.Focus(first);
         });
     }

@@ -2,6 +2,7 @@ using System;
 using Wingfire.Content.Art;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Player;
@@ -25,6 +26,9 @@ public static partial class HangarScene
     public const int VolleyGuns = 6;
     public const float GunRowY = 5.4f;
 
+    /// <summary>The sea under the sandbox, a little faster than the menus'.</summary>
+    public static readonly DriftingSea Sea = new(0.8f, 1.7f, 2, -1.6f, 1.5f, 4f, 1.2f, -1.4f, 2f);
+
     public static void Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -34,61 +38,15 @@ public static partial class HangarScene
 
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
-            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
-            camera.AddComponent<ImpactShake>();
+            SceneKit.MainCamera(shake: true);
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
 
-            BuildSea();
+            SceneKit.Drifting(Sea);
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             BuildDrones(runtime);
             BuildGuns(runtime);
             BuildGameOverButtons(rig.Hud);
         });
-    }
-
-    internal static void BuildSea()
-    {
-        Sprite ocean = SpriteLibrary.Get(SpriteNames.Ocean);
-        float tile = ocean.WorldSize.Y;
-        for (int i = 0; i < 3; i++)
-        {
-            var go = new GameObject(s_seaNames[i]);
-            go.Transform.Position = new Vector3(0f, -tile + i * tile, 0f);
-            // Built inside the scene's build, so every part is set before any creation moment runs:
-            // set directly, with no closure per part.
-            SpriteRenderer r = go.AddComponent<SpriteRenderer>();
-            r.Sprite = ocean;
-            r.SortingOrder = -100;
-            ScrollingScenery s = go.AddComponent<ScrollingScenery>();
-            s.speed = 0.8f;
-            s.wrapBelow = -1.5f * tile;
-            s.wrapDistance = 3f * tile;
-        }
-        for (int i = 0; i < SpriteNames.Islands.Count; i++)
-        {
-            Scenery(s_islandNames[i], SpriteNames.Islands[i], new Vector3(i % 2 == 0 ? -1.6f : 1.5f, 4f - i * 6f, 0f), 0.8f, -90);
-        }
-        for (int i = 0; i < 2; i++)
-        {
-            Scenery(s_cloudNames[i], SpriteNames.Clouds[i], new Vector3(i == 0 ? 1.2f : -1.4f, 2f - i * 9f, 0f), 1.7f, -80);
-        }
-    }
-
-    private static void Scenery(string name, string sprite, Vector3 position, float speed, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        SpriteRenderer r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = SpriteLibrary.Get(sprite);
-        r.SortingOrder = order;
-        ScrollingScenery s = go.AddComponent<ScrollingScenery>();
-        s.speed = speed;
-        s.wrapBelow = -8f;
-        s.wrapDistance = 17f;
-        s.randomX = 2f;
     }
 
     internal static void BuildDrones(Runtime runtime)
@@ -147,9 +105,6 @@ public static partial class HangarScene
     }
 
     // The numbered names, made once rather than at every load.
-    private static readonly string[] s_seaNames = Numbered("Mar", 3);
-    private static readonly string[] s_islandNames = Numbered("Ilha", SpriteNames.Islands.Count);
-    private static readonly string[] s_cloudNames = Numbered("Nuvem", 2);
     private static readonly string[] s_droneNames = Numbered("Alvo", DroneCount);
     private static readonly string[] s_gunNames = Numbered("Arma", VolleyGuns);
 

@@ -18,7 +18,7 @@ namespace Wingfire.Content.Interface;
 /// each one every time a screen loads. Behaviours that read their fields on creation (the localized
 /// label) are still configured before it.
 /// </remarks>
-public static class UiKit
+public static partial class UiKit
 {
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 Top = new(0.5f, 1f);

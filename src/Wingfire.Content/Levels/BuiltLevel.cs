@@ -1,5 +1,6 @@
 using Wingfire.Content.Flow;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 
 namespace Wingfire.Content.Levels;

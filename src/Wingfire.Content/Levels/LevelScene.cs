@@ -4,9 +4,11 @@ using Wingfire.Content.Audio;
 using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Audio;
@@ -14,8 +16,6 @@ using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Weapons;
-using FlowKit = Wingfire.Content.Flow.LevelKit;
-using LevelKit = Wingfire.Content.Level.LevelKit;
 
 namespace Wingfire.Content.Levels;
 
@@ -25,7 +25,7 @@ namespace Wingfire.Content.Levels;
 /// out-of-play bands, the shot stopper over the view, the shared bullet pool of the fan weapons, the
 /// start sequence (time running, the game in progress, the level's music, at its designer volume
 /// again for level 6), the keeper of the ship's best score in the level and the course built from
-/// the level's table. A level with no table yet is the flow's placeholder.
+/// the level's table.
 /// </summary>
 public static class LevelScene
 {
@@ -35,12 +35,12 @@ public static class LevelScene
     /// <summary>The player's shots end here, just over the view, so nothing is hit before it shows.</summary>
     public const float ShotStopperY = 5.35f;
 
-    /// <summary>The scene builder of level <paramref name="number"/>: its table's course, or the placeholder while it has none.</summary>
+    /// <summary>The scene builder of level <paramref name="number"/> (1 to 6), from its table.</summary>
     public static Action<Runtime> For(int number)
     {
         FlowScenes.Fase(number);
-        LevelDefinition? level = LevelTables.For(number);
-        return level is null ? PlaceholderLevelScene.For(number) : runtime => Build(runtime, level);
+        LevelDefinition level = LevelTables.For(number) ?? throw new ArgumentOutOfRangeException(nameof(number), number, "no course table for this level");
+        return runtime => Build(runtime, level);
     }
 
     /// <summary>Builds <paramref name="level"/> in the runtime's current scene; returns what tests and tools reach for.</summary>
@@ -49,31 +49,26 @@ public static class LevelScene
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(level);
         // A table at fault must fail before anything is built, naming its rows.
-        var problems = CourseBuilder.Check(level.Course);
-        if (problems.Count > 0) throw new CourseTableException(level.Course.Name, problems);
+        CourseBuilder.ThrowOnProblems(level.Course);
         Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
         BuiltLevel built = null!;
         runtime.Build(() =>
         {
-            var camera = new GameObject(Backdrop.CameraName) { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
-            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
-            camera.AddComponent<ImpactShake>();
+            SceneKit.MainCamera(shake: true);
             // Before its start the game is not in progress: no gun or wave fires in the frame the scene appears.
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);
 
             OceanBackgroundParts background = LevelLooks.Build(level.Number, runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);
-            LevelKit.Walls(runtime);
-            LevelKit.OutOfPlayBands(runtime);
+            CourseKit.Walls(runtime);
+            CourseKit.OutOfPlayBands(runtime);
             var stopper = new GameObject(ShotStopperName) { Layer = Layers.StopsPlayerShots };
             stopper.Transform.Position = new Vector3(0f, ShotStopperY, 0f);
-            stopper.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(LevelKit.ZoneWidth, 0.3f));
+            stopper.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(CourseKit.ZoneWidth, 0.3f));
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
-            foreach (TimedSpawner gun in rig.Especial.armas) gun.OnlySpawnWhileGameInProgress = true;
+            foreach (TimedSpawner gun in rig.Special.armas) gun.OnlySpawnWhileGameInProgress = true;
             // Before the level's music starts: the final boss's cross-fade of an earlier play left its entries low.
             if (level.Look.Music == Fase5e6Theme.Name)
             {
@@ -83,13 +78,13 @@ public static class LevelScene
                     m.volumes = new[] { SoundBank.Fase5e6Volume, SoundBank.BossFinalVolume };
                 });
             }
-            LevelUi ui = FlowKit.Create(runtime, rig, level.Number, level.Look.Music);
+            LevelUi ui = LevelScreens.Create(runtime, rig, level.Number, level.Look.Music);
             int number = level.Number;
             new GameObject("MelhorPontuacao").AddComponent<LevelBestScore>(b =>
             {
                 b.fase = number;
                 b.pontos = rig.Pontos;
-                b.naveSemEscolha = pilot;
+                b.defaultPilot = pilot;
             });
             new GameObject("Inicio").AddComponent<LevelStart>(s => s.jogador = rig.Animacoes);
 

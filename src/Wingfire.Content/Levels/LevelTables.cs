@@ -1,8 +1,10 @@
 using System.Collections.Generic;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 
 namespace Wingfire.Content.Levels;
 
-/// <summary>The levels whose course is written, by number; a level not listed here is still a placeholder.</summary>
+/// <summary>Every level's course, by number.</summary>
 public static class LevelTables
 {
     public static IReadOnlyList<LevelDefinition> All { get; } = new[]
@@ -15,7 +17,7 @@ public static class LevelTables
         Level6Course.Definition,
     };
 
-    /// <summary>The definition of level <paramref name="number"/>, or null while its course is not written.</summary>
+    /// <summary>The definition of level <paramref name="number"/>, or null for a number no level has.</summary>
     public static LevelDefinition? For(int number)
     {
         foreach (LevelDefinition level in All)

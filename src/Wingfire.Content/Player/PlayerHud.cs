@@ -85,7 +85,7 @@ public sealed partial class PlayerHud
         readout.label = combo;
 
         Slider slider = BuildSlider(inGame.Transform);
-        (Button button, EspecialButton especial) = BuildSpecialButton(inGame.Transform, pilot);
+        (Button button, EspecialButton special) = BuildSpecialButton(inGame.Transform, pilot);
 
         GameOver screen = BuildGameOver(canvas.Transform);
         return new PlayerHud
@@ -99,7 +99,7 @@ public sealed partial class PlayerHud
             ComboReadout = readout,
             Slider = slider,
             SpecialButton = button,
-            EspecialButton = especial,
+            EspecialButton = special,
             GameOverScreen = screen.Screen,
             GameOverPanel = screen.Panel,
             FinalScore = screen.FinalScore,
@@ -156,13 +156,13 @@ public sealed partial class PlayerHud
         Button button = go.AddComponent<Button>(b => b.Navigation = NavigationMode.None);
         Animator animator = go.AddComponent<Animator>(a => a.Controller = SpecialButtonLooks.For(pilot));
         // The button reads its parts at its Start, so they may be set after it is added.
-        EspecialButton especial = go.AddComponent<EspecialButton>();
-        especial.animator = animator;
-        especial.botao = button;
-        especial.especialRoss = SpecialButtonLooks.Ross;
-        especial.especialSam = SpecialButtonLooks.Sam;
-        especial.especialMiachel = SpecialButtonLooks.Michael;
-        button.OnClick.AddCall(especial, nameof(EspecialButton.AtivaAnim));
-        return (button, especial);
+        EspecialButton special = go.AddComponent<EspecialButton>();
+        special.animator = animator;
+        special.botao = button;
+        special.especialRoss = SpecialButtonLooks.Ross;
+        special.especialSam = SpecialButtonLooks.Sam;
+        special.especialMiachel = SpecialButtonLooks.Michael;
+        button.OnClick.AddCall(special, nameof(EspecialButton.AtivaAnim));
+        return (button, special);
     }
 }

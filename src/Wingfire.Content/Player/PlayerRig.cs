@@ -11,7 +11,7 @@ public sealed class PlayerRig
     public required JogadorPontos Pontos { get; init; }
     public required JogadorMovimentoTouch Touch { get; init; }
     public required JogadorArmas Armas { get; init; }
-    public required JogadorEspecial Especial { get; init; }
+    public required JogadorEspecial Special { get; init; }
     public required JogadorAnimacoes Animacoes { get; init; }
     public required PlayerHud Hud { get; init; }
     public required Transform DeathPoint { get; init; }

@@ -95,7 +95,7 @@ public static partial class PlayerShip
                 p.tempoDoCombo = ComboWindow;
             });
             JogadorArmas armas = ship.AddComponent<JogadorArmas>();
-            JogadorEspecial especial = ship.AddComponent<JogadorEspecial>(e =>
+            JogadorEspecial special = ship.AddComponent<JogadorEspecial>(e =>
             {
                 e.tempoInicialDoEspecial = SpecialDuration;
                 e.tempoDoEspecial = SpecialDuration;
@@ -104,10 +104,10 @@ public static partial class PlayerShip
             });
             ship.AddComponent<JogadorAnimacoes>();
 
-            BuildWeapons(runtime, ship, armas, especial);
-            if (pilot == Pilot.Michael) especial.escudo = BuildShield(ship);
+            BuildWeapons(runtime, ship, armas, special);
+            if (pilot == Pilot.Michael) special.escudo = BuildShield(ship);
             vida.jogadorArmas = armas;
-            vida.jogadorEspecial = especial;
+            vida.jogadorEspecial = special;
         });
         cache.Ships[index] = ship;
         return ship;

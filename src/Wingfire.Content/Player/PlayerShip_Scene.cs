@@ -41,7 +41,7 @@ public static partial class PlayerShip
         JogadorVida vida = ship.GetComponent<JogadorVida>()!;
         JogadorPontos pontos = ship.GetComponent<JogadorPontos>()!;
         JogadorMovimentoTouch touch = ship.GetComponent<JogadorMovimentoTouch>()!;
-        JogadorEspecial especial = ship.GetComponent<JogadorEspecial>()!;
+        JogadorEspecial special = ship.GetComponent<JogadorEspecial>()!;
 
         vida.deathPoint = deathPoint;
         vida.alivePoint = alivePoint.Transform;
@@ -58,9 +58,9 @@ public static partial class PlayerShip
         touch.slider = hud.Slider;
         hud.Slider.OnValueChanged.AddCall(touch, nameof(JogadorMovimentoTouch.AlteraSpeed));
 
-        especial.especialUI = hud.SpecialButton.GameObject;
-        hud.EspecialButton.jogadorEspecial = especial;
-        hud.SpecialButton.OnClick.AddCall(especial, nameof(JogadorEspecial.AtivaEspecial));
+        special.especialUI = hud.SpecialButton.GameObject;
+        hud.EspecialButton.jogadorEspecial = special;
+        hud.SpecialButton.OnClick.AddCall(special, nameof(JogadorEspecial.AtivaEspecial));
 
         return new PlayerRig
         {
@@ -69,7 +69,7 @@ public static partial class PlayerShip
             Pontos = pontos,
             Touch = touch,
             Armas = ship.GetComponent<JogadorArmas>()!,
-            Especial = especial,
+            Special = special,
             Animacoes = ship.GetComponent<JogadorAnimacoes>()!,
             Hud = hud,
             DeathPoint = deathPoint,

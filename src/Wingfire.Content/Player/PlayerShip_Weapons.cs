@@ -24,7 +24,7 @@ public static partial class PlayerShip
     public static readonly Vector3[] Level2Muzzles = { new(-0.42f, 0.2f), new(-0.14f, 0.44f), new(0.14f, 0.44f), new(0.42f, 0.2f) };
     public static readonly Vector3[] Level3Muzzles = { new(-0.56f, 0.06f), new(-0.3f, 0.3f), new(0f, 0.5f), new(0.3f, 0.3f), new(0.56f, 0.06f) };
 
-    private static void BuildWeapons(Runtime runtime, GameObject ship, JogadorArmas armas, JogadorEspecial especial)
+    private static void BuildWeapons(Runtime runtime, GameObject ship, JogadorArmas armas, JogadorEspecial special)
     {
         GameObject shot = WeaponTemplates.PlayerShot(runtime);
         var all = new List<TimedSpawner>();
@@ -32,7 +32,7 @@ public static partial class PlayerShip
         armas.ArmasLvl2 = Group(runtime, ship, Level2Group, Level2Muzzles, shot, all, false);
         // Level 3 must start switched off: entering level 2 never touches it.
         armas.ArmasLvl3 = Group(runtime, ship, Level3Group, Level3Muzzles, shot, all, false);
-        especial.armas = all.ToArray();
+        special.armas = all.ToArray();
     }
 
     private static GameObject Group(Runtime runtime, GameObject ship, string name, Vector3[] muzzles, GameObject shot,

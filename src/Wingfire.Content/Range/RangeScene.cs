@@ -1,7 +1,9 @@
 using System;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
@@ -33,11 +35,7 @@ public static partial class RangeScene
 
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
-            // The ship's hits jolt the view (drawn only, and only with the comfort setting on).
-            camera.AddComponent<ImpactShake>();
+            SceneKit.MainCamera(shake: true);
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
 
             OceanBackgroundParts background = OceanBackground.Build(runtime, new[]
@@ -45,8 +43,8 @@ public static partial class RangeScene
                 ControleAnimacao.Animacoes.OceanoReto01,
                 ControleAnimacao.Animacoes.OceanoHori01,
             });
-            LevelKit.Walls(runtime);
-            LevelKit.OutOfPlayBands(runtime);
+            CourseKit.Walls(runtime);
+            CourseKit.OutOfPlayBands(runtime);
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
             Waves waves = BuildWaves(runtime);
@@ -58,10 +56,10 @@ public static partial class RangeScene
 
     private static void BuildChanceSpawners(Runtime runtime)
     {
-        float top = LevelKit.SpawnY - 0.4f;
-        LevelKit.ChanceSpawner(runtime, "SpawnPowerUp", PickupTemplates.PowerUp(runtime), new Vector3(0.6f, top, 0f), 9f, 50, 3);
-        LevelKit.ChanceSpawner(runtime, "SpawnCura", PickupTemplates.Heal(runtime), new Vector3(-0.9f, top, 0f), 20f, 40, 2);
-        LevelKit.ChanceSpawner(runtime, "SpawnMoedas", PickupTemplates.BronzeCoin(runtime), new Vector3(1.4f, top, 0f), 4f, 45, -1);
+        float top = CourseKit.SpawnY - 0.4f;
+        CourseKit.ChanceSpawner(runtime, "SpawnPowerUp", PickupTemplates.PowerUp(runtime), new Vector3(0.6f, top, 0f), 9f, 50, 3);
+        CourseKit.ChanceSpawner(runtime, "SpawnCura", PickupTemplates.Heal(runtime), new Vector3(-0.9f, top, 0f), 20f, 40, 2);
+        CourseKit.ChanceSpawner(runtime, "SpawnMoedas", PickupTemplates.BronzeCoin(runtime), new Vector3(1.4f, top, 0f), 4f, 45, -1);
     }
 
     private static void BuildGameOverButtons(PlayerHud hud)

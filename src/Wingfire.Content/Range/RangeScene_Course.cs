@@ -1,6 +1,7 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
@@ -33,7 +34,7 @@ public static partial class RangeScene
 
         // The gunboat: its turret is switched on just above the view, as it starts firing with its first frame.
         var (_, turret) = GroundTargets.Gunboat(runtime, strip, new Vector3(1.3f, 19f, 0f));
-        LevelKit.SwitchZone(runtime, strip, "LigaCanhoneira", 19f - 0.6f - (LevelKit.SpawnY - 0.6f) - 2.6f, new[] { turret.GameObject });
+        CourseKit.SwitchZone(runtime, strip, "LigaCanhoneira", 19f - 0.6f - (CourseKit.SpawnY - 0.6f) - 2.6f, new[] { turret.GameObject });
 
         // The armoured island: a tank behind a bunker and a cannon.
         Island(strip, "IlhaBlindada", SpriteNames.Islands[2], new Vector3(-0.9f, 27.5f, 0f));
@@ -52,8 +53,8 @@ public static partial class RangeScene
 
     private static void Wave(Runtime runtime, Transform strip, string name, float on, float off, GameObject[] spawners)
     {
-        LevelKit.WaveZone(runtime, strip, "Inicio" + name, on, spawners);
-        LevelKit.WaveZone(runtime, strip, "Fim" + name, off, spawners, off: true);
+        CourseKit.WaveZone(runtime, strip, "Inicio" + name, on, spawners);
+        CourseKit.WaveZone(runtime, strip, "Fim" + name, off, spawners, off: true);
     }
 
     private static void Island(Transform strip, string name, string sprite, Vector3 local)

@@ -1,7 +1,9 @@
 using System;
 using System.Runtime.CompilerServices;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Flow;
@@ -59,18 +61,16 @@ public static class LooksScene
         OceanBackgroundParts parts = null!;
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
-            camera.AddComponent<Camera>();
+            SceneKit.MainCamera();
             new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
             new GameObject("Visual" + theme.Name);
         });
         parts = LevelLooks.Build(level, runtime);
-        LevelKit.OutOfPlayBands(runtime);
+        CourseKit.OutOfPlayBands(runtime);
         Course(runtime, parts, level, theme);
 
-        TimedSpawner wave = LevelKit.WaveSpawner(runtime, "OndaDoVisual", LevelEnemies.Fighter(runtime, level, Inimigo.Movimentacoes.Vertical),
-            new Vector3(0f, LevelKit.SpawnY, 0f), 1.6f, 1.3f, 1.9f);
+        TimedSpawner wave = CourseKit.WaveSpawner(runtime, "OndaDoVisual", LevelEnemies.Fighter(runtime, level, Inimigo.Movimentacoes.Vertical),
+            new Vector3(0f, CourseKit.SpawnY, 0f), 1.6f, 1.3f, 1.9f);
         runtime.Build(() => wave.GameObject.SetActive(true));
         return parts;
     }

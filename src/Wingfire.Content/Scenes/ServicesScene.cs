@@ -3,6 +3,7 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Content.Services;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Localization;
 using Wingfire.Game.Player;
@@ -47,9 +48,7 @@ public static class ServicesScene
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Build(() =>
         {
-            var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-            camera.AddComponent<Camera>(c => c.BackgroundColor = s_background);
-            camera.Transform.Position = new Vector3(0f, 0f, -10f);
+            SceneKit.MainCamera().BackgroundColor = s_background;
 
             GameObject canvas = HudKit.Canvas("Canvas", 0);
             Transform ui = canvas.Transform;
@@ -83,12 +82,12 @@ public static class ServicesScene
     {
         Text fichas = Counter(ui, "Fichas", "servicesTokens", "tokens", -330f);
         Text ouro = Counter(ui, "Ouro", "servicesGold", "gold", 0f);
-        Text anuncios = Counter(ui, "Anuncios", "servicesAds", "ads watched", 330f);
+        Text ads = Counter(ui, "Anuncios", "servicesAds", "ads watched", 330f);
         new GameObject("Carteira").AddComponent<AtualizaFichaUI>(a =>
         {
             a.fichasText = fichas;
             a.ouroText = ouro;
-            a.anunciosText = anuncios;
+            a.anunciosText = ads;
         });
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 

@@ -26,7 +26,7 @@ public static class ServicesObjects
         Monetizacao ads = AddRewardedAd();
         // The spot is the menu's own object: the controller's lives on across loads (the first copy
         // keeps its object), and the banner goes when the spot does, with the menu.
-        if (banner) new GameObject("Banner").AddComponent<AdBannerSpot>(b => b.anuncios = ads);
+        if (banner) new GameObject("Banner").AddComponent<AdBannerSpot>(b => b.ads = ads);
         PlayGamesController signIn = new GameObject("PlayGamesController").AddComponent<PlayGamesController>(p => p.mainText = signInMessage);
         UIController leaderboard = new GameObject("UIController").AddComponent<UIController>();
         return new MenuServices(ads, signIn, leaderboard);

@@ -1,6 +1,9 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.Interface;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 
@@ -20,10 +23,10 @@ internal static class ControlsScreen
     {
         GameObject screen = HudKit.Fill(canvas, SettingsScene.ControlsPanel);
         screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.8f));
-        GameObject panel = MenuKit.Panel(screen.Transform, "Painel", "controlsTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(Width, Height));
+        GameObject panel = UiKit.KeyedPanel(screen.Transform, "Painel", "controlsTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(Width, Height));
         Transform p = panel.Transform;
-        float y = -MenuKit.ContentTop(Height);
-        MenuKit.Localized(p, "Dica", "controlsHint", MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 100f), 32f, TextAnchor.MiddleCenter, MenuKit.SoftText, MenuKit.Top, wrap: true);
+        float y = -UiKit.ContentTop(Height);
+        UiKit.Localized(p, "Dica", "controlsHint", UiKit.Top, new Vector2(0f, y), new Vector2(860f, 100f), 32f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top, wrap: true);
 
         y -= 130f;
         Heading(p, "Pausa", "controlsPause", y);
@@ -40,20 +43,20 @@ internal static class ControlsScreen
 
         y -= 320f;
         Heading(p, "Menus", "controlsMenus", y);
-        MenuKit.Localized(p, "MenusTeclas", "controlsMenusKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        UiKit.Localized(p, "MenusTeclas", "controlsMenusKeys", UiKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, UiKit.TextColour, UiKit.Top, wrap: true);
 
         y -= 170f;
         Heading(p, "Voar", "controlsMove", y);
-        MenuKit.Localized(p, "VoarTeclas", "controlsMoveKeys", MenuKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, MenuKit.TextColour, MenuKit.Top, wrap: true);
+        UiKit.Localized(p, "VoarTeclas", "controlsMoveKeys", UiKit.Top, new Vector2(0f, y - 66f), new Vector2(880f, 70f), 34f, TextAnchor.MiddleCenter, UiKit.TextColour, UiKit.Top, wrap: true);
 
-        (Button defaults, Text defaultsText) = MenuKit.Button(p, "Padrao", "", MenuKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
-        MenuKit.Localize(defaultsText, "controlsReset");
+        (Button defaults, Text defaultsText) = UiKit.ScreenButton(p, "Padrao", "", UiKit.Bottom, new Vector2(-220f, 60f), new Vector2(380f, 124f), UiKit.Bottom);
+        UiKit.Localize(defaultsText, "controlsReset");
         ControlsDefaults reset = defaults.GameObject.AddComponent<ControlsDefaults>();
-        defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restaura));
+        defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restore));
         SettingsScene.Click(defaults);
 
-        (Button close, Text closeText) = MenuKit.Button(p, "Fechar", "", MenuKit.Bottom, new Vector2(220f, 60f), new Vector2(380f, 124f), MenuKit.Bottom);
-        MenuKit.Localize(closeText, "buttonBack");
+        (Button close, Text closeText) = UiKit.ScreenButton(p, "Fechar", "", UiKit.Bottom, new Vector2(220f, 60f), new Vector2(380f, 124f), UiKit.Bottom);
+        UiKit.Localize(closeText, "buttonBack");
         close.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
         SettingsScene.Click(close);
         screen.AddComponent<DefaultFocus>(d => d.target = first);
@@ -61,20 +64,20 @@ internal static class ControlsScreen
     }
 
     private static void Heading(Transform p, string name, string key, float y) =>
-        MenuKit.Localized(p, name + "Titulo", key, MenuKit.Top, new Vector2(0f, y), new Vector2(860f, 64f), 46f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
+        UiKit.Localized(p, name + "Titulo", key, UiKit.Top, new Vector2(0f, y), new Vector2(860f, 64f), 46f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
 
     /// <summary>A key that cannot be changed, shown on the kit's navy card (a face that is plainly not a button), named in the chosen language.</summary>
     private static void Fixed(Transform p, string name, KeyCode key, float x, float y)
     {
-        GameObject chip = HudKit.Element(p, name, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top);
+        GameObject chip = HudKit.Element(p, name, UiKit.Top, new Vector2(x, y), new Vector2(270f, 96f), UiKit.Top);
         chip.AddComponent<Image>(i => i.Sprite = SpriteLibrary.Get(SpriteNames.UiCard));
-        Text label = MenuKit.Label(chip.Transform, "Tecla", InputBindings.DisplayName(key), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, MenuKit.SoftText);
-        MenuKit.Localize(label, KeyNames.LanguageKey(key));
+        Text label = UiKit.Label(chip.Transform, "Tecla", InputBindings.DisplayName(key), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 90f), 34f, TextAnchor.MiddleCenter, UiKit.SoftText);
+        UiKit.Localize(label, KeyNames.LanguageKey(key));
     }
 
     private static Button Binding(Transform p, string name, InputAction action, int index, bool pad, float x, float y)
     {
-        (Button button, Text text) = MenuKit.Button(p, name, "", MenuKit.Top, new Vector2(x, y), new Vector2(270f, 96f), MenuKit.Top, 34f);
+        (Button button, Text text) = UiKit.ScreenButton(p, name, "", UiKit.Top, new Vector2(x, y), new Vector2(270f, 96f), UiKit.Top, 34f);
         BindingButton binding = button.GameObject.AddComponent<BindingButton>(b =>
         {
             b.action = action;

@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 
 namespace Wingfire.Content.Settings;
@@ -19,9 +20,7 @@ public static class SettingsObjects
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Build(() =>
         {
-            var go = new GameObject(ObjectName);
-            TocaSom toca = go.AddComponent<TocaSom>();
-            go.AddComponent<StoredVolumes>(v => v.tocaSom = toca);
+            new GameObject(ObjectName).AddComponent<StoredVolumes>();
         });
     }
 }

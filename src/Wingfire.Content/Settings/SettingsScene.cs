@@ -1,4 +1,5 @@
 using System;
+using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Player;
@@ -17,7 +18,7 @@ namespace Wingfire.Content.Settings;
 /// </summary>
 public static class SettingsScene
 {
-    public const string Name = "Settings";
+    public const string Name = FlowScenes.Settings;
     public const string BackScene = "MainMenu";
 
     public const float SensitivityMin = 1f;
@@ -48,26 +49,25 @@ public static class SettingsScene
         LanguageResources.Install(runtime);
         runtime.Build(() =>
         {
-            MenuKit.Backdrop();
+            UiKit.ScreenBackdrop();
             AudioManager.Instance?.Play("MusicaMenu");
             GameObject canvas = HudKit.Canvas("Ajustes", 0);
-            TocaSom toca = canvas.AddComponent<TocaSom>();
 
-            GameObject panel = MenuKit.Panel(canvas.Transform, "Painel", "settingsTitle", MenuKit.Top, new Vector2(0f, PanelTop), new Vector2(PanelWidth, PanelHeight), MenuKit.Top);
+            GameObject panel = UiKit.KeyedPanel(canvas.Transform, "Painel", "settingsTitle", UiKit.Top, new Vector2(0f, PanelTop), new Vector2(PanelWidth, PanelHeight), UiKit.Top);
             Transform p = panel.Transform;
-            float y = -MenuKit.ContentTop(PanelHeight);
+            float y = -UiKit.ContentTop(PanelHeight);
 
             Slider sens = SliderRow(p, SensitivitySlider, "settingsSensitivity", y, SensitivityMin, SensitivityMax, true);
             SensibilidadeSlider sensibilidade = sens.GameObject.AddComponent<SensibilidadeSlider>();
             sens.OnValueChanged.AddCall(sensibilidade, nameof(SensibilidadeSlider.SalvaSpeed));
 
-            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), toca, VolumeGroup.Music);
+            Volume(SliderRow(p, MusicSlider, "settingsMusic", y -= SliderStep, 0f, 1f, false), VolumeGroup.Music);
             Slider effects = SliderRow(p, EffectsSlider, "settingsEffects", y -= SliderStep, 0f, 1f, false);
-            Volume(effects, toca, VolumeGroup.Effects);
+            Volume(effects, VolumeGroup.Effects);
 
             Button fullscreen = ToggleRow(p, "TelaCheia", "settingsFullscreen", ComfortSettings.FullscreenKey, y -= 150f);
 
-            MenuKit.Localized(p, "IdiomaTexto", "settingsLanguage", MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 52f), 42f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
+            UiKit.Localized(p, "IdiomaTexto", "settingsLanguage", UiKit.Top, new Vector2(-PanelWidth / 2f + 70f, y -= 92f), new Vector2(400f, 52f), 42f, TextAnchor.MiddleLeft, UiKit.TextColour, new Vector2(0f, 1f));
             y -= 62f;
             Button[] languages =
             [
@@ -76,13 +76,13 @@ public static class SettingsScene
                 LanguageChoice(p, "Chines", "中文", 300f, y, Font.Chinese),
             ];
 
-            MenuKit.Localized(p, "ConfortoTexto", "settingsComfort", MenuKit.Top, new Vector2(0f, y -= 142f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, MenuKit.GoldText, MenuKit.Top);
+            UiKit.Localized(p, "ConfortoTexto", "settingsComfort", UiKit.Top, new Vector2(0f, y -= 142f), new Vector2(800f, 70f), 50f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
             Button shake = ToggleRow(p, "Tremor", "settingsShake", ComfortSettings.ScreenShakeKey, y -= 80f);
             ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 108f);
             Button contrast = ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 108f);
 
-            (Button controls, Text controlsText) = MenuKit.Button(p, ControlsButton, "", MenuKit.Top, new Vector2(0f, y -= 130f), new Vector2(460f, ControlsButtonHeight), MenuKit.Top);
-            MenuKit.Localize(controlsText, "settingsControls");
+            (Button controls, Text controlsText) = UiKit.ScreenButton(p, ControlsButton, "", UiKit.Top, new Vector2(0f, y -= 130f), new Vector2(460f, ControlsButtonHeight), UiKit.Top);
+            UiKit.Localize(controlsText, "settingsControls");
             Click(controls);
 
             // The switches sit at the rows' right ends, out of the arrows' way down the middle: the
@@ -93,8 +93,8 @@ public static class SettingsScene
             contrast.SelectOnDown = controls;
             controls.SelectOnUp = contrast;
 
-            (Button back, Text backText) = MenuKit.Button(canvas.Transform, BackButton, "", MenuKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), MenuKit.Bottom);
-            MenuKit.Localize(backText, "buttonBack");
+            (Button back, Text backText) = UiKit.ScreenButton(canvas.Transform, BackButton, "", UiKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), UiKit.Bottom);
+            UiKit.Localize(backText, "buttonBack");
             Click(back);
 
             GameObject controlsPanel = ControlsScreen.Build(canvas.Transform);
@@ -119,16 +119,15 @@ public static class SettingsScene
     private static Slider SliderRow(Transform panel, string name, string labelKey, float y, float min, float max, bool whole)
     {
         // One line's height, so the knob below stays clear of it.
-        MenuKit.Localized(panel, name + "Texto", labelKey, MenuKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 48f), 40f, TextAnchor.MiddleLeft, MenuKit.TextColour, new Vector2(0f, 1f));
-        return MenuKit.Slider(panel, name, MenuKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
+        UiKit.Localized(panel, name + "Texto", labelKey, UiKit.Top, new Vector2(-PanelWidth / 2f + 70f, y), new Vector2(600f, 48f), 40f, TextAnchor.MiddleLeft, UiKit.TextColour, new Vector2(0f, 1f));
+        return UiKit.Slider(panel, name, UiKit.Top, new Vector2(0f, y - SliderDrop), new Vector2(820f, TrackHeight), min, max, whole);
     }
 
-    private static void Volume(Slider slider, TocaSom toca, VolumeGroup group)
+    private static void Volume(Slider slider, VolumeGroup group)
     {
         VolumeSlider volume = slider.GameObject.AddComponent<VolumeSlider>(v =>
         {
             v.slider = slider;
-            v.tocaSom = toca;
             v.group = group;
         });
         slider.OnValueChanged.AddCall(volume, nameof(VolumeSlider.TrocaVolume));
@@ -137,10 +136,10 @@ public static class SettingsScene
     /// <summary>A row with the setting's name and, at its right, a switch that shows ON or OFF.</summary>
     private static Button ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
     {
-        GameObject row = HudKit.Element(panel, name + "Linha", MenuKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 110f, 100f), MenuKit.Top);
-        row.AddComponent<Image>(i => i.Color = MenuKit.RowColour);
-        MenuKit.Localized(row.Transform, "Texto", labelKey, MenuKit.Left, new Vector2(30f, 0f), new Vector2(600f, 80f), 38f, TextAnchor.MiddleLeft, MenuKit.TextColour, MenuKit.Left);
-        (Button button, Text state) = MenuKit.Button(row.Transform, name, "", MenuKit.Right, new Vector2(-10f, 0f), new Vector2(210f, 92f), MenuKit.Right, 40f);
+        GameObject row = HudKit.Element(panel, name + "Linha", UiKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 110f, 100f), UiKit.Top);
+        row.AddComponent<Image>(i => i.Color = UiKit.RowColour);
+        UiKit.Localized(row.Transform, "Texto", labelKey, UiKit.Left, new Vector2(30f, 0f), new Vector2(600f, 80f), 38f, TextAnchor.MiddleLeft, UiKit.TextColour, UiKit.Left);
+        (Button button, Text state) = UiKit.ScreenButton(row.Transform, name, "", UiKit.Right, new Vector2(-10f, 0f), new Vector2(210f, 92f), UiKit.Right, 40f);
         Image face = button.GetComponent<Image>()!;
         SettingToggle toggle = button.GameObject.AddComponent<SettingToggle>(t =>
         {
@@ -155,18 +154,18 @@ public static class SettingsScene
 
     private static Button LanguageChoice(Transform panel, string idioma, string caption, float x, float y, Font font)
     {
-        (Button button, Text text) = MenuKit.Button(panel, "Idioma" + idioma, caption, MenuKit.Top, new Vector2(x, y), new Vector2(270f, 110f), MenuKit.Top, 44f);
+        (Button button, Text text) = UiKit.ScreenButton(panel, "Idioma" + idioma, caption, UiKit.Top, new Vector2(x, y), new Vector2(270f, 110f), UiKit.Top, 44f);
         text.Font = font;
         // Each language is named in its own words, whichever is chosen.
         UiKit.LocalizeIn(text, UiKit.LanguageNameKey, idioma);
-        GameObject mark = HudKit.Element(button.GameObject.Transform, "Escolhido", MenuKit.Bottom, new Vector2(0f, -16f), new Vector2(120f, 12f), MenuKit.Bottom);
+        GameObject mark = HudKit.Element(button.GameObject.Transform, "Escolhido", UiKit.Bottom, new Vector2(0f, -16f), new Vector2(120f, 12f), UiKit.Bottom);
         mark.AddComponent<Image>(i => i.Color = new Color(1f, 1f, 1f, 0.95f));
         LanguageButton choice = button.GameObject.AddComponent<LanguageButton>(l =>
         {
             l.idioma = idioma;
             l.selectedLook = mark;
         });
-        button.OnClick.AddCall(choice, nameof(LanguageButton.Escolhe));
+        button.OnClick.AddCall(choice, nameof(LanguageButton.Choose));
         Click(button);
         return button;
     }

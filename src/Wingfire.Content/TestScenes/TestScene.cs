@@ -1,4 +1,5 @@
 using Wingfire.Content.Art;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Sandbox;
@@ -26,9 +27,7 @@ public static class TestScene
 
     public static void Build(Runtime runtime)
     {
-        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = Background);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        SceneKit.MainCamera().BackgroundColor = Background;
 
         BuildWorld();
         BuildUi();

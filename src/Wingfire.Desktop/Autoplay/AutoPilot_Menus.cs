@@ -67,16 +67,16 @@ public sealed partial class AutoPilot
     private bool LevelScreens()
     {
         if (_runtime.Clock.TimeScale > 0f) return false;
-        if (FindButton(LevelKit.VictoryLevelSelectButtonName) != null)
+        if (FindButton(Content.Flow.LevelScreens.VictoryLevelSelectButtonName) != null)
         {
             if (_demo) return EndDemoFlight();
-            return TapWhenRead(LevelKit.VictoryLevelSelectButtonName);
+            return TapWhenRead(Content.Flow.LevelScreens.VictoryLevelSelectButtonName);
         }
-        if (FindButton(LevelKit.RetryButtonName) != null && !_demo) return TapWhenRead(LevelKit.RetryButtonName);
-        if (FindButton(LevelKit.GameOverMenuButtonName) != null)
+        if (FindButton(Content.Flow.LevelScreens.RetryButtonName) != null && !_demo) return TapWhenRead(Content.Flow.LevelScreens.RetryButtonName);
+        if (FindButton(Content.Flow.LevelScreens.GameOverMenuButtonName) != null)
         {
             if (_demo) return EndDemoFlight();
-            return TapWhenRead(LevelKit.GameOverMenuButtonName);
+            return TapWhenRead(Content.Flow.LevelScreens.GameOverMenuButtonName);
         }
         return false;
     }

@@ -129,7 +129,7 @@ internal sealed class ServiceTexts
         _rewardIn.Clear();
         _closeIn.Clear();
         _videoEnds.Clear();
-        Font = TextosDoIdioma.IsChines(table.Idioma) ? Font.Chinese : Font.Default;
+        Font = LanguageTexts.IsChines(table.Idioma) ? Font.Chinese : Font.Default;
     }
 
     private static string Word(LanguageTable table, string key)

@@ -38,8 +38,8 @@ public static class ReplayRun
                 Seed = replay.RunSeed,
                 Input = new ScriptedInput(),
                 Console = stderr,
-                ScreenWidth = ReplayFormat.InitialScreenWidth,
-                ScreenHeight = ReplayFormat.InitialScreenHeight,
+                ScreenWidth = ReplayFileLayout.InitialScreenWidth,
+                ScreenHeight = ReplayFileLayout.InitialScreenHeight,
             });
             var game = new GameReplayBridge();
             ReplayPlayer player;

@@ -8,7 +8,8 @@ namespace Wingfire.Engine;
 //   2. physics steps (one per fixedDeltaTime of scaled time accumulated; none at time scale 0;
 //      at most enough to cover maximumDeltaTime): pending Starts, FixedUpdate, integration,
 //      contacts and trigger callbacks, then routines waiting for the step;
-//   3. input;  4. Update;  5. due delayed/repeating calls, then due routines;
+//   3. input;  4. Update;  5. due delayed/repeating calls, then due delayed destroys (carried out
+//      at the frame's end), then due routines;
 //   6. LateUpdate, animation, audio clocks;  7. frame hooks (drawing);
 //   8. end of frame: deferred destroys, then a requested scene load.
 public sealed partial class Runtime
@@ -58,13 +59,13 @@ public sealed partial class Runtime
         if (QuitRequested) Shutdown();
     }
 
-    /// <summary>Runs frames of 1/60 s.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="realDelta"/> seconds each (1/60 s unless told).</summary>
     public void StepFrames(int frames, float realDelta = 1f / 60f)
     {
         for (int i = 0; i < frames && !HasQuit; i++) Step(realDelta);
     }
 
-    /// <summary>Runs frames of 1/60 s until this much frame time has passed.</summary>
+    /// <summary>Runs frames of <paramref name="realDelta"/> seconds (1/60 s unless told) until this much frame time has passed.</summary>
     public void StepSeconds(float seconds, float realDelta = 1f / 60f) => StepFrames((int)MathF.Ceiling(seconds / realDelta - 1e-4f), realDelta);
 
     private void RunPhysics(float scaled)

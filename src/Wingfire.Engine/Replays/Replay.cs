@@ -51,7 +51,7 @@ public sealed partial class Replay
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             // Refused before reading: the limit bounds what a foreign file can make us allocate.
-            if (stream.Length > ReplayFormat.MaxFileBytes) throw new ReplayFormatException($"the file is {stream.Length} bytes, more than any replay ({ReplayFormat.MaxFileBytes})");
+            if (stream.Length > ReplayFileLayout.MaxFileBytes) throw new ReplayFormatException($"the file is {stream.Length} bytes, more than any replay ({ReplayFileLayout.MaxFileBytes})");
             bytes = new byte[stream.Length];
             stream.ReadExactly(bytes);
         }

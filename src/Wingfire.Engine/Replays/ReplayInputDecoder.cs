@@ -16,18 +16,18 @@ internal sealed class ReplayInputDecoder
         if ((flags & ReplayFrameFlags.FrameTime) != 0)
         {
             float t = input.ReadSingle("a frame time");
-            if (!(t >= 0f && t <= ReplayFormat.MaxFrameSeconds)) throw new ReplayFormatException($"a frame lasts {t} s, outside 0..{ReplayFormat.MaxFrameSeconds}");
+            if (!(t >= 0f && t <= ReplayFileLayout.MaxFrameSeconds)) throw new ReplayFormatException($"a frame lasts {t} s, outside 0..{ReplayFileLayout.MaxFrameSeconds}");
             s.FrameTime = t;
         }
         if ((flags & ReplayFrameFlags.Screen) != 0)
         {
-            s.Width = input.ReadCount("the view's width", 1, ReplayFormat.MaxScreenSide);
-            s.Height = input.ReadCount("the view's height", 1, ReplayFormat.MaxScreenSide);
+            s.Width = input.ReadCount("the view's width", 1, ReplayFileLayout.MaxScreenSide);
+            s.Height = input.ReadCount("the view's height", 1, ReplayFileLayout.MaxScreenSide);
         }
         if ((flags & ReplayFrameFlags.Pointers) != 0)
         {
             int count = input.ReadByte("the number of fingers");
-            if (count > ReplayFormat.MaxPointers) throw new ReplayFormatException($"a frame has {count} fingers, more than {ReplayFormat.MaxPointers}");
+            if (count > ReplayFileLayout.MaxPointers) throw new ReplayFormatException($"a frame has {count} fingers, more than {ReplayFileLayout.MaxPointers}");
             s.Pointers.Clear();
             for (int i = 0; i < count; i++)
             {
@@ -69,7 +69,7 @@ internal sealed class ReplayInputDecoder
         {
             s.Scroll = ReadVector(ref input, "the wheel");
             int count = input.ReadByte("the number of typed characters");
-            if (count > ReplayFormat.MaxTypedCharacters) throw new ReplayFormatException($"a frame types {count} characters, more than {ReplayFormat.MaxTypedCharacters}");
+            if (count > ReplayFileLayout.MaxTypedCharacters) throw new ReplayFormatException($"a frame types {count} characters, more than {ReplayFileLayout.MaxTypedCharacters}");
             for (int i = 0; i < count; i++) s.Typed[i] = input.ReadCount("a typed character", 0, 0x10FFFF);
             s.TypedCount = count;
         }

@@ -18,10 +18,10 @@ internal sealed class ReplayInputEncoder
         {
             if (frame.Held.Contains(all[i])) _keysNow.Add(all[i]);
         }
-        int pointers = Math.Min(frame.Pointers.Count, ReplayFormat.MaxPointers);
+        int pointers = Math.Min(frame.Pointers.Count, ReplayFileLayout.MaxPointers);
         Vector2 scroll = widgets?.ScrollDelta ?? default;
         ReadOnlySpan<int> typed = widgets is null ? default : widgets.TypedText;
-        if (typed.Length > ReplayFormat.MaxTypedCharacters) typed = typed[..ReplayFormat.MaxTypedCharacters];
+        if (typed.Length > ReplayFileLayout.MaxTypedCharacters) typed = typed[..ReplayFileLayout.MaxTypedCharacters];
 
         var flags = ReplayFrameFlags.None;
         if (!Same(frameTime, last.FrameTime)) flags |= ReplayFrameFlags.FrameTime;

@@ -14,12 +14,12 @@ internal sealed class ReplayInputState
     private static readonly KeyCode[] s_keys = Enum.GetValues<KeyCode>();
     private static readonly bool[] s_known = KnownKeys();
 
-    public readonly List<PointerSample> Pointers = new(ReplayFormat.MaxPointers);
+    public readonly List<PointerSample> Pointers = new(ReplayFileLayout.MaxPointers);
     public readonly List<KeyCode> Keys = new(s_keys.Length);
-    public readonly int[] Typed = new int[ReplayFormat.MaxTypedCharacters];
-    public float FrameTime = ReplayFormat.InitialFrameTime;
-    public int Width = ReplayFormat.InitialScreenWidth;
-    public int Height = ReplayFormat.InitialScreenHeight;
+    public readonly int[] Typed = new int[ReplayFileLayout.MaxTypedCharacters];
+    public float FrameTime = ReplayFileLayout.InitialFrameTime;
+    public int Width = ReplayFileLayout.InitialScreenWidth;
+    public int Height = ReplayFileLayout.InitialScreenHeight;
     public Vector2 Stick;
     public Vector2 Mouse;
     public bool Pad;

@@ -74,7 +74,7 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(isLevel);
-        if (game.Watches.Count > ReplayFormat.MaxWatches) throw new ArgumentException($"at most {ReplayFormat.MaxWatches} values can be watched", nameof(game));
+        if (game.Watches.Count > ReplayFileLayout.MaxWatches) throw new ArgumentException($"at most {ReplayFileLayout.MaxWatches} values can be watched", nameof(game));
         var recorder = new ReplayRecorder(runtime, game, isLevel, profile, path);
         runtime.AddSceneObserver(recorder);
         runtime.Input.Tap = recorder;

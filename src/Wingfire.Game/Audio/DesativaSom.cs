@@ -8,12 +8,12 @@ namespace Wingfire.Game.Audio;
 /// </summary>
 public class DesativaSom : Behaviour
 {
-    private const string Etiqueta = "SoundToStop";
+    private const string StopTag = "SoundToStop";
 
     // An object that gives way stays in the scene until the end of the frame, so every
     // DesativaSom of the frame sees the same count.
     protected override void Update()
     {
-        if (Runtime.Current.CountWithTag(Etiqueta) >= 2) Destroy(GameObject);
+        if (Runtime.Current.CountWithTag(StopTag) >= 2) Destroy(GameObject);
     }
 }

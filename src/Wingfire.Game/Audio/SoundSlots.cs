@@ -9,11 +9,11 @@ public static class SoundSlots
     /// <summary>The registry holds at least this many entries.</summary>
     public const int MinimumCount = 16;
 
-    public const int PrimeiraExplosao = 1;
+    public const int FirstExplosion = 1;
     public const int Tiro = 6;
-    public const int SegundaExplosao = 9;
-    public const int TerceiraExplosao = 10;
-    public const int QuartaExplosao = 11;
+    public const int SecondExplosion = 9;
+    public const int ThirdExplosion = 10;
+    public const int FourthExplosion = 11;
     public const int MusicaFase5_6 = 13;
     public const int MusicaBossFinal = 15;
 }

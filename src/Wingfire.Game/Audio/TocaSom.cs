@@ -37,6 +37,12 @@ public class TocaSom : Behaviour
         AudioManager.Instance?.TrocaVolume(nome, slider.Value);
     }
 
+    /// <summary>
+    /// Sets the named sound's source to <paramref name="valor"/> as it is given, for any sound, not
+    /// only a boss's: the entry keeps its volume and the player's volume is not applied, so the next
+    /// apply of the player's volumes (<see cref="PlayerVolumes"/>) replaces it. Nothing in the game
+    /// calls it; a scene may bind it.
+    /// </summary>
     public void TrocaVolumeBoss(string nome, float valor) => AudioManager.Instance?.TrocaVolume(nome, valor);
 
     /// <summary>Silences the shot sound for good: its source stays disabled while the registry lives.</summary>

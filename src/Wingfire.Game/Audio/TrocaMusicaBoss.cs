@@ -11,7 +11,7 @@ public class TrocaMusicaBoss : Behaviour
 {
     private const int MusicaFase = SoundSlots.MusicaFase5_6;
     private const int MusicaBoss = SoundSlots.MusicaBossFinal;
-    private const float Passo = 0.01f;
+    private const float Step = 0.01f;
 
     /// <summary>Set in the scene; nothing here reads it.</summary>
     public TocaSom? tocaSom;
@@ -21,27 +21,27 @@ public class TrocaMusicaBoss : Behaviour
     public float volMaxBoss;
     public bool reduzMusicaFase;
 
-    private AudioManager? _registro;
+    private AudioManager? _registry;
 
     protected override void Start()
     {
         volMinFase = 0f;
         volMinBoss = 0f;
-        _registro = Registro();
-        if (_registro is null)
+        _registry = Registry();
+        if (_registry is null)
         {
             Debug.LogError("TrocaMusicaBoss: the sound registry has no entries 13 and 15");
             Enabled = false;
             return;
         }
-        volMaxFase = _registro.sons[MusicaFase].volume;
-        volMaxBoss = _registro.sons[MusicaBoss].volume;
+        volMaxFase = _registry.sons[MusicaFase].volume;
+        volMaxBoss = _registry.sons[MusicaBoss].volume;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(Tags.Player)) return;
-        AudioManager? registro = Registro();
+        AudioManager? registro = Registry();
         if (registro is null) return;
         registro.Play("MusicaBossFinal");
         // Every contact starts the boss music's fade-in again from the floor.
@@ -55,14 +55,14 @@ public class TrocaMusicaBoss : Behaviour
     // goes on while the game is paused.
     protected override void Update()
     {
-        AudioManager registro = _registro!;
+        AudioManager registro = _registry!;
         Sound fase = registro.sons[MusicaFase];
         Sound boss = registro.sons[MusicaBoss];
 
         if (reduzMusicaFase)
         {
-            fase.volume -= Passo;
-            boss.volume += Passo;
+            fase.volume -= Step;
+            boss.volume += Step;
         }
         if (fase.volume < volMinFase) fase.volume = volMinFase;
         // Checked every frame: the entry's volume outlives the scene, so a later scene that finds it
@@ -78,7 +78,7 @@ public class TrocaMusicaBoss : Behaviour
         }
     }
 
-    private static AudioManager? Registro()
+    private static AudioManager? Registry()
     {
         AudioManager? registro = AudioManager.Instance;
         if (registro == null) return null;

@@ -11,13 +11,13 @@ namespace Wingfire.Game.Bosses;
 /// boss trades its guns for the fan weapon, level 2's keeps everything and fires on a fixed 1.5 s.
 /// Its final-damage animation calls <see cref="Morrer"/>.
 /// </summary>
-public class BossBrain : Behaviour
+public class BossBrain : Behaviour, IBoss
 {
     /// <summary>The fixed interval of the level-2 boss's guns in its second stage.</summary>
-    public const float IntervaloFase2 = 1.5f;
+    public const float Level2Stage2Interval = 1.5f;
 
-    public const float PrimeiraTroca = 2f;
-    public const float IntervaloDeTroca = 3f;
+    public const float FirstTargetChange = 2f;
+    public const float TargetChangeInterval = 3f;
 
     public Animator? animator;
     public JogadorAnimacoes? anim;
@@ -26,7 +26,7 @@ public class BossBrain : Behaviour
     public int health;
     public Slider? healthBar;
     public JogadorPontos? player;
-    public int pontos = BossDeath.Pontos;
+    public int pontos = BossDeath.Points;
     public float speed;
     public Transform[] posicoesEstagio1 = [];
     public Transform[] posicoesEstagio2 = [];
@@ -40,58 +40,65 @@ public class BossBrain : Behaviour
     public bool Stage1 = true;
     public bool Stage2;
 
+    private readonly BossBody _body;
+
+    public BossBrain() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref Stage1, ref Stage2, speed, health, rb2d, healthBar, animator);
+
     protected override void OnEnable() => TrocaDestino();
 
     protected override void Start()
     {
-        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
-        InvokeRepeating(nameof(TrocaDestino), PrimeiraTroca, IntervaloDeTroca);
+        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
+        _body.Descend();
+        InvokeRepeating(nameof(TrocaDestino), FirstTargetChange, TargetChangeInterval);
     }
 
     /// <summary>A new random target among the current stage's positions; the same one may come again.</summary>
     public void TrocaDestino()
     {
-        if (Stage1) Sorteia(posicoesEstagio1);
-        else if (Stage2) Sorteia(posicoesEstagio2);
+        if (Stage1) PickTarget(posicoesEstagio1);
+        else if (Stage2) PickTarget(posicoesEstagio2);
     }
 
-    private void Sorteia(Transform[] posicoes)
+    private void PickTarget(Transform[] positions)
     {
-        if (posicoes is null || posicoes.Length == 0) return;
-        Transform? escolhida = posicoes[Random.Range(0, posicoes.Length)];
-        if (escolhida != null) alvoAtual = escolhida.Position;
+        if (positions is null || positions.Length == 0) return;
+        Transform? picked = positions[Random.Range(0, positions.Length)];
+        if (picked != null) alvoAtual = picked.Position;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        health -= BossRules.Dano(other);
+        health -= BossRules.Damage(other);
         // Any later stop-zone contact repeats this harmlessly.
-        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
-        BossRules.Ativa(armaNormal1, armaNormal2, true);
+        if (!_body.Stop(other, Layers.BossStop)) return;
+        BossRules.SetActive(armaNormal1, armaNormal2, true);
     }
 
     protected override void Update()
     {
-        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref Stage1, ref Stage2);
+        _body.BeginBossFrame();
 
         if (Stage1)
         {
             // Level 2's boss fires its fan from the first frame, already on the way down; level 1's never in stage 1.
-            BossRules.Ativa(armaBulletHell, fase2);
+            BossRules.SetActive(armaBulletHell, fase2);
         }
         else if (Stage2 && !fase2)
         {
-            BossRules.Ativa(armaNormal1, armaNormal2, false);
-            BossRules.Ativa(armaBulletHell, true);
+            BossRules.SetActive(armaNormal1, armaNormal2, false);
+            BossRules.SetActive(armaBulletHell, true);
         }
         else if (Stage2)
         {
             for (int i = 0; i < armas.Length; i++)
             {
-                TimedSpawner arma = armas[i];
-                if (arma == null) continue;
-                arma.MinSpawnTime = IntervaloFase2;
-                arma.MaxSpawnTime = IntervaloFase2;
+                TimedSpawner gun = armas[i];
+                if (gun == null) continue;
+                gun.MinSpawnTime = Level2Stage2Interval;
+                gun.MaxSpawnTime = Level2Stage2Interval;
             }
         }
     }
@@ -103,11 +110,11 @@ public class BossBrain : Behaviour
         BossSounds.Stop(BossSounds.MusicaLevel1);
         BossSounds.Stop(BossSounds.Tiro);
         // Stryker disable once Statement,Boolean : the ship's level-end sequence, started a line below, stops the looping as well
-        CanaisDeSom.LoopDoTiro(false);
-        BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        SoundChannels.ShotLoop(false);
+        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         Destroy(armaBulletHell);
-        BossDeath.Desbloqueia(fase2 ? 3 : 2);
+        BossDeath.Unlock(fase2 ? 3 : 2);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -10,10 +10,10 @@ namespace Wingfire.Game.Bosses;
 /// burst of reinforcements at each of the first two waypoints. Level 3's fan weapon, switched on by
 /// the stop zone, goes off again in the same frame and stays off.
 /// </summary>
-public class BossBrainFase3_e_4 : Behaviour
+public class BossBrainFase3_e_4 : Behaviour, IBoss
 {
     /// <summary>Level 4's boss flies its second stage at this speed, whatever its designer speed.</summary>
-    public const float VelocidadeEstagio2Fase4 = 1f;
+    public const float Level4Stage2Speed = 1f;
 
     public Animator? animator;
     public JogadorAnimacoes? anim;
@@ -22,7 +22,7 @@ public class BossBrainFase3_e_4 : Behaviour
     public int health;
     public Slider? healthBar;
     public JogadorPontos? player;
-    public int pontos = BossDeath.Pontos;
+    public int pontos = BossDeath.Points;
     public float speed;
     public Transform? posicao1;
     public Transform? posicao2;
@@ -47,63 +47,72 @@ public class BossBrainFase3_e_4 : Behaviour
     public bool stage1;
     public bool stage2;
 
+    private readonly BossBody _body;
+    private WaypointRoute _loop = null!;
+    private WaypointRoute _stage2 = null!;
+
+    public BossBrainFase3_e_4() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, health, rb2d, healthBar, animator);
+
     protected override void Start()
     {
-        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
+        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
+        _body.Descend();
+        _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);
+        // Level 3's boss shuttles between two waypoints; level 4's loops three, calling in a
+        // reinforcement in every frame spent near either of the first two: each pass drops a short burst.
+        _stage2 = fase4
+            ? WaypointRoute.Loop(_body, Reinforce, posicao1Stage2, posicao2Stage2, posicao3Stage2)
+            : WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        health -= BossRules.Dano(other);
-        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
-        BossRules.Ativa(armaNormal1, armaNormal2, true);
-        BossRules.Ativa(armaBulletHell, true);
-        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
+        health -= BossRules.Damage(other);
+        if (!_body.Stop(other, Layers.BossStop)) return;
+        BossRules.SetActive(armaNormal1, armaNormal2, true);
+        BossRules.SetActive(armaBulletHell, true);
+        _body.FirstStop(ref primeiroToque, posicao1);
     }
 
     protected override void Update()
     {
-        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
+        _body.BeginBossFrame();
 
         if (stage1)
         {
-            if (!fase4) BossRules.Ativa(armaBulletHell, false);
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
+            if (!fase4) BossRules.SetActive(armaBulletHell, false);
+            _loop.Follow();
         }
         else if (stage2)
         {
-            Estagio2();
+            Stage2Weapons();
+            _body.EnterStage2(ref enterStage2, posicao1Stage2);
+            _stage2.Follow();
         }
     }
 
-    private void Estagio2()
+    private void Stage2Weapons()
     {
         if (fase4)
         {
-            BossRules.Ativa(armaNormal1, armaNormal2, true);
+            BossRules.SetActive(armaNormal1, armaNormal2, true);
             if (armaBulletHell != null) Destroy(armaBulletHell);
-            BossRules.Ativa(armaNormal3, armaNormal4, true);
-            speed = VelocidadeEstagio2Fase4;
+            BossRules.SetActive(armaNormal3, armaNormal4, true);
+            speed = Level4Stage2Speed;
         }
         else
         {
-            BossRules.Ativa(armaNormal1, armaNormal2, false);
-            BossRules.Ativa(armaNormal3, armaNormal4, true);
+            BossRules.SetActive(armaNormal1, armaNormal2, false);
+            BossRules.SetActive(armaNormal3, armaNormal4, true);
         }
+    }
 
-        BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
-
-        if (fase4)
-        {
-            // A reinforcement in every frame spent near the waypoint: each pass drops a short burst.
-            if (BossRoute.Segue(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2)) BossRules.Reforco(enemyToSpawn, enemySpawn1);
-            if (BossRoute.Segue(Transform, ref alvoAtual, posicao2Stage2, posicao3Stage2)) BossRules.Reforco(enemyToSpawn, enemySpawn2);
-            BossRoute.Segue(Transform, ref alvoAtual, posicao3Stage2, posicao1Stage2);
-        }
-        else
-        {
-            BossRoute.Vaivem(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2);
-        }
+    private void Reinforce(int leg)
+    {
+        if (leg == 0) BossRules.SpawnAt(enemyToSpawn, enemySpawn1);
+        else if (leg == 1) BossRules.SpawnAt(enemyToSpawn, enemySpawn2);
     }
 
     /// <summary>The death, called by the final-damage animation: victory, the level-end sequence, the next level.</summary>
@@ -111,10 +120,10 @@ public class BossBrainFase3_e_4 : Behaviour
     {
         BossSounds.Play(BossSounds.MusicaVitoria);
         BossSounds.Stop(BossSounds.MusicaLevel1);
-        BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         Destroy(armaBulletHell);
-        BossDeath.Desbloqueia(fase4 ? 5 : 4);
+        BossDeath.Unlock(fase4 ? 5 : 4);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

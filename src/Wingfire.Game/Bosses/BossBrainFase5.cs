@@ -8,9 +8,9 @@ namespace Wingfire.Game.Bosses;
 /// layer-12 zone is passed by), loops four waypoints with its guns, and below 150 flies a
 /// three-waypoint loop at 1.5 units a second with both fans and the two enemy spawners on.
 /// </summary>
-public class BossBrainFase5 : Behaviour
+public class BossBrainFase5 : Behaviour, IBoss
 {
-    public const float VelocidadeEstagio2 = 1.5f;
+    public const float Stage2Speed = 1.5f;
 
     public Animator? animator;
     public JogadorAnimacoes? anim;
@@ -18,7 +18,7 @@ public class BossBrainFase5 : Behaviour
     public int health;
     public Slider? healthBar;
     public JogadorPontos? player;
-    public int pontos = BossDeath.Pontos;
+    public int pontos = BossDeath.Points;
     public float speed;
     public Transform? posicao1;
     public Transform? posicao2;
@@ -44,48 +44,59 @@ public class BossBrainFase5 : Behaviour
     public bool stage1;
     public bool stage2;
 
+    private readonly BossBody _body;
+    private WaypointRoute _loop = null!;
+    private WaypointRoute _stage2 = null!;
+
+    public BossBrainFase5() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, health, rb2d, healthBar, animator);
+
     protected override void Start()
     {
-        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
+        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
+        _body.Descend();
+        _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);
+        _stage2 = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2, posicao3Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        health -= BossRules.Dano(other);
-        if (!BossBrainSteps.Para(other, Layers.BossFase5Stop, healthBar, rb2d, ref move)) return;
+        health -= BossRules.Damage(other);
+        if (!_body.Stop(other, Layers.BossFase5Stop)) return;
         // Stryker disable once Statement,Boolean : the update of this same frame sets the guns of the stage the boss is in
-        Armas(true);
-        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
+        Guns(true);
+        _body.FirstStop(ref primeiroToque, posicao1);
     }
 
     protected override void Update()
     {
-        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
+        _body.BeginBossFrame();
 
         if (stage1)
         {
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
-            Armas(true);
+            _loop.Follow();
+            Guns(true);
         }
         else if (stage2)
         {
-            if (BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2)) speed = VelocidadeEstagio2;
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2);
-            Armas(false);
-            BossRules.Ativa(armaBulletHell1, true);
-            BossRules.Ativa(armaBulletHell2, true);
-            BossRules.Ativa(spawnInimigoEsq, true);
-            BossRules.Ativa(spawnInimigoDir, true);
+            if (_body.EnterStage2(ref enterStage2, posicao1Stage2)) speed = Stage2Speed;
+            _stage2.Follow();
+            Guns(false);
+            BossRules.SetActive(armaBulletHell1, true);
+            BossRules.SetActive(armaBulletHell2, true);
+            BossRules.SetActive(spawnInimigoEsq, true);
+            BossRules.SetActive(spawnInimigoDir, true);
         }
     }
 
-    private void Armas(bool ativas)
+    private void Guns(bool active)
     {
-        BossRules.Ativa(armaNormal1, ativas);
-        BossRules.Ativa(armaNormal2, ativas);
-        BossRules.Ativa(armaNormal3, ativas);
-        BossRules.Ativa(armaNormal4, ativas);
-        BossRules.Ativa(armaNormal5, ativas);
+        BossRules.SetActive(armaNormal1, active);
+        BossRules.SetActive(armaNormal2, active);
+        BossRules.SetActive(armaNormal3, active);
+        BossRules.SetActive(armaNormal4, active);
+        BossRules.SetActive(armaNormal5, active);
     }
 
     /// <summary>The death, called by the final-damage animation: victory, the level-end sequence, level 6 open.</summary>
@@ -93,7 +104,7 @@ public class BossBrainFase5 : Behaviour
     {
         BossSounds.Play(BossSounds.MusicaVitoria);
         BossSounds.Stop(BossSounds.MusicaLevel1);
-        BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         Destroy(armaBulletHell1);
         Destroy(armaBulletHell2);
         Destroy(armaNormal1);
@@ -103,8 +114,8 @@ public class BossBrainFase5 : Behaviour
         Destroy(armaNormal5);
         Destroy(spawnInimigoDir);
         Destroy(spawnInimigoEsq);
-        BossDeath.Desbloqueia(6);
+        BossDeath.Unlock(6);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -9,15 +9,15 @@ namespace Wingfire.Game.Bosses;
 /// calling in a pair of enemies at each stay but the first. Its death rolls the credits instead of
 /// opening a level.
 /// </summary>
-public class BossBrainFase6 : Behaviour
+public class BossBrainFase6 : Behaviour, IBoss
 {
-    public const string CenaDosCreditos = "Creditos";
+    public const string CreditsScene = "Creditos";
 
     /// <summary>Seconds the boss stays at a stage-2 waypoint.</summary>
-    public const float TempoDeEstadia = 3f;
+    public const float StayTime = 3f;
 
     /// <summary>Seconds after leaving a waypoint before the stay and the spawning are restored.</summary>
-    public const float AtrasoDoReset = 0.5f;
+    public const float ResetDelay = 0.5f;
 
     public Animator? animator;
     public JogadorAnimacoes? anim;
@@ -25,7 +25,7 @@ public class BossBrainFase6 : Behaviour
     public int health;
     public Slider? healthBar;
     public JogadorPontos? player;
-    public int pontos = BossDeath.Pontos;
+    public int pontos = BossDeath.Points;
     public float speed;
     public float speed2;
     public Transform? posicao1;
@@ -52,63 +52,72 @@ public class BossBrainFase6 : Behaviour
     public bool stage1;
     public bool stage2;
 
+    private readonly BossBody _body;
+    private WaypointRoute _loop = null!;
+
+    public BossBrainFase6() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, health, rb2d, healthBar, animator);
+
     protected override void Start()
     {
-        BossBrainSteps.Prepara(this, out jogadorVida, out anim, out player, out animator, out rb2d);
+        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
+        _body.Descend();
         speed2 = speed * 0.5f;
-        tempoNaPosicao = TempoDeEstadia;
+        tempoNaPosicao = StayTime;
+        _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        health -= BossRules.Dano(other);
-        if (!BossBrainSteps.Para(other, Layers.BossStop, healthBar, rb2d, ref move)) return;
-        if (BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1)) BossRules.Ativa(armaBulletHell, true);
+        health -= BossRules.Damage(other);
+        if (!_body.Stop(other, Layers.BossStop)) return;
+        if (_body.FirstStop(ref primeiroToque, posicao1)) BossRules.SetActive(armaBulletHell, true);
     }
 
     protected override void Update()
     {
-        BossBrainSteps.Avanca(this, healthBar, health, move, alvoAtual, speed, animator, ref stage1, ref stage2);
+        _body.BeginBossFrame();
 
         if (stage1)
         {
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
+            _loop.Follow();
         }
         else if (stage2)
         {
-            BossRules.Ativa(armaNormal1, armaNormal2, true);
+            BossRules.SetActive(armaNormal1, armaNormal2, true);
             if (armaBulletHell != null) Destroy(armaBulletHell);
             speed = speed2;
-            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
-            Estadia(posicao1Stage2, enemySpawner1, enemySpawner3, posicao2Stage2);
-            Estadia(posicao2Stage2, enemySpawner2, enemySpawner3, posicao3Stage2);
-            Estadia(posicao3Stage2, enemySpawner1, enemySpawner2, posicao1Stage2);
+            _body.EnterStage2(ref enterStage2, posicao1Stage2);
+            Stay(posicao1Stage2, enemySpawner1, enemySpawner3, posicao2Stage2);
+            Stay(posicao2Stage2, enemySpawner2, enemySpawner3, posicao3Stage2);
+            Stay(posicao3Stage2, enemySpawner1, enemySpawner2, posicao1Stage2);
         }
     }
 
     // While the boss is still within reach of the waypoint it leaves, the spent stay sends it on
     // again every frame and schedules one more reset.
-    private void Estadia(Transform? waypoint, Transform? spawnA, Transform? spawnB, Transform? proximo)
+    private void Stay(Transform? waypoint, Transform? spawnA, Transform? spawnB, Transform? next)
     {
-        if (!BossRules.Em(Transform, waypoint)) return;
+        if (!_body.At(waypoint)) return;
         if (canSpawn)
         {
-            BossRules.Reforco(enemyToSpawn, spawnA);
-            BossRules.Reforco(enemyToSpawn, spawnB);
+            BossRules.SpawnAt(enemyToSpawn, spawnA);
+            BossRules.SpawnAt(enemyToSpawn, spawnB);
             canSpawn = false;
         }
         tempoNaPosicao -= Time.DeltaTime;
         if (tempoNaPosicao < 0f)
         {
-            alvoAtual = BossRules.Posicao(proximo, alvoAtual);
-            Invoke(nameof(ResetTempoNaPosicao), AtrasoDoReset);
+            _body.HeadFor(next);
+            Invoke(nameof(ResetTempoNaPosicao), ResetDelay);
         }
     }
 
     /// <summary>A fresh 3 s stay and spawning allowed at the next waypoint.</summary>
     public void ResetTempoNaPosicao()
     {
-        tempoNaPosicao = TempoDeEstadia;
+        tempoNaPosicao = StayTime;
         canSpawn = true;
     }
 
@@ -117,10 +126,10 @@ public class BossBrainFase6 : Behaviour
     {
         BossSounds.Play(BossSounds.MusicaCreditos);
         BossSounds.Stop(BossSounds.MusicaBossFinal);
-        BossDeath.FimDaFase(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
         if (armaBulletHell != null) Destroy(armaBulletHell);
-        SceneManager.LoadScene(CenaDosCreditos);
+        SceneManager.LoadScene(CreditsScene);
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

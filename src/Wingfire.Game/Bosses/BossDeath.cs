@@ -12,39 +12,39 @@ namespace Wingfire.Game.Bosses;
 internal static class BossDeath
 {
     /// <summary>The boss's points, set by the code, not by designers.</summary>
-    public const int Pontos = 1000;
+    public const int Points = 1000;
 
-    public static void FimDaFase(Behaviour boss, JogadorVida? jogadorVida, JogadorAnimacoes? anim, JogadorPontos? player, int pontos,
+    public static void EndLevel(Behaviour boss, JogadorVida? jogadorVida, JogadorAnimacoes? anim, JogadorPontos? player, int points,
         Slider? healthBar, GameObject? armaNormal1, GameObject? armaNormal2)
     {
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
         boss.GameObject.SetActive(false);
-        CanaisDeSom.TocaExplosao();
+        SoundChannels.TocaExplosao();
         // The plain amount, never doubled, though it still counts in the combo chain.
-        if (player != null) player.SomaPontos(pontos);
+        if (player != null) player.SomaPontos(points);
         if (healthBar != null) healthBar.GameObject.SetActive(false);
-        BossRules.Ativa(armaNormal1, armaNormal2, false);
+        BossRules.SetActive(armaNormal1, armaNormal2, false);
     }
 
     /// <summary>
     /// Opens a level and flushes it to disk in the same frame. The victory screen that follows stops
     /// game time, and the level state's periodic save with it: a crash there must not lose the win.
     /// </summary>
-    public static void Desbloqueia(int fase)
+    public static void Unlock(int level)
     {
-        EstadoDasFases? estado = EstadoDasFases.Instance;
+        EstadoDasFases? state = EstadoDasFases.Instance;
         // Stryker disable once Statement : the first scene always holds the level state
-        if (estado == null) return;
-        switch (fase)
+        if (state == null) return;
+        switch (level)
         {
-            case 2: estado.fase2 = true; break;
-            case 3: estado.fase3 = true; break;
-            case 4: estado.fase4 = true; break;
-            case 5: estado.fase5 = true; break;
-            case 6: estado.fase6 = true; break;
+            case 2: state.fase2 = true; break;
+            case 3: state.fase3 = true; break;
+            case 4: state.fase4 = true; break;
+            case 5: state.fase5 = true; break;
+            case 6: state.fase6 = true; break;
             default: return;
         }
-        estado.UpdateEstados();
+        state.UpdateEstados();
     }
 }

@@ -13,25 +13,25 @@ internal static class BossHealth
     public const string Dano4 = "Dano4";
     public const string DanoFinal = "DanoFinal";
 
-    public const int LimiteDano2 = 224;
+    public const int Damage2Threshold = 224;
 
     /// <summary>At this health and below the boss fights its second stage.</summary>
-    public const int LimiteEstagio2 = 149;
+    public const int Stage2Threshold = 149;
 
-    public const int LimiteDano4 = 74;
-    public const int LimiteFinal = 0;
+    public const int Damage4Threshold = 74;
+    public const int FinalThreshold = 0;
 
     /// <summary>Sets the damage flags for <paramref name="health"/>; true when it is down to the second stage.</summary>
-    public static bool Aplica(Animator? animator, int health)
+    public static bool Apply(Animator? animator, int health)
     {
-        if (health > LimiteDano2) return false;
+        if (health > Damage2Threshold) return false;
         Flag(animator, Dano2);
-        if (health > LimiteEstagio2) return false;
+        if (health > Stage2Threshold) return false;
         Flag(animator, Dano3);
-        if (health <= LimiteDano4)
+        if (health <= Damage4Threshold)
         {
             Flag(animator, Dano4);
-            if (health <= LimiteFinal) Flag(animator, DanoFinal);
+            if (health <= FinalThreshold) Flag(animator, DanoFinal);
         }
         return true;
     }

@@ -14,13 +14,13 @@ internal static class BossSounds
 
     public static void Play(string name)
     {
-        AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Play(name);
+        AudioManager? registry = AudioManager.Instance;
+        if (registry != null) registry.Play(name);
     }
 
     public static void Stop(string name)
     {
-        AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Stop(name);
+        AudioManager? registry = AudioManager.Instance;
+        if (registry != null) registry.Stop(name);
     }
 }

@@ -88,14 +88,14 @@ public class MiniBoss : Behaviour
             rb2d.Velocity = new Vector2(speed, 0f);
         }
 
-        if (other.CompareTag(Tags.Tiro)) vidas -= BossRules.DanoDoTiro;
-        if (other.CompareTag(Tags.Missil)) vidas -= BossRules.DanoDoMissil;
+        if (other.CompareTag(Tags.Tiro)) vidas -= BossRules.ShotDamage;
+        if (other.CompareTag(Tags.Missil)) vidas -= BossRules.MissileDamage;
 
-        if (Direcao(other.Tag) is { } novo) movimento = novo;
+        if (DirectionOf(other.Tag) is { } novo) movimento = novo;
     }
 
     /// <summary>The pattern a direction zone's tag sets, or null for any other tag.</summary>
-    public static Movimento? Direcao(string tag) => tag switch
+    public static Movimento? DirectionOf(string tag) => tag switch
     {
         Tags.Stop => Movimento.Stop,
         Tags.Up => Movimento.up,
@@ -113,6 +113,6 @@ public class MiniBoss : Behaviour
     {
         // The object is off from the first death step on, so this runs once.
         if (vidas >= 0) return;
-        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
+        efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

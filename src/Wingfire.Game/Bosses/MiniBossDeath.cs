@@ -12,10 +12,10 @@ namespace Wingfire.Game.Bosses;
 internal static class MiniBossDeath
 {
     /// <summary>Seconds before the explosion and the dead mini-boss are removed.</summary>
-    public const float Remocao = 0.5f;
+    public const float RemovalDelay = 0.5f;
 
     /// <summary>Runs the sequence on <paramref name="boss"/>, scores it and returns the explosion spawned.</summary>
-    public static GameObject? Morre(Behaviour boss, GameObject? trigger, StopParallax? stopParallax, GameObject? hitEffect,
+    public static GameObject? Die(Behaviour boss, GameObject? trigger, StopParallax? stopParallax, GameObject? hitEffect,
         JogadorPontos? player, int pontos, int pontosInCombo)
     {
         if (trigger != null) trigger.SetActive(true);
@@ -23,14 +23,14 @@ internal static class MiniBossDeath
         GameObject? efeito = hitEffect != null ? EngineObject.Instantiate(hitEffect, boss.Transform.Position, Quaternion.Identity) : null;
         boss.GameObject.SetActive(false);
         BossSounds.Play(BossSounds.Explosao);
-        EngineObject.Destroy(efeito, Remocao);
-        EngineObject.Destroy(boss.GameObject, Remocao);
-        Pontua(player, pontos, pontosInCombo);
+        EngineObject.Destroy(efeito, RemovalDelay);
+        EngineObject.Destroy(boss.GameObject, RemovalDelay);
+        Score(player, pontos, pontosInCombo);
         return efeito;
     }
 
     /// <summary>The kill award: twice the points during a combo.</summary>
-    private static void Pontua(JogadorPontos? player, int pontos, int pontosInCombo)
+    private static void Score(JogadorPontos? player, int pontos, int pontosInCombo)
     {
         // Stryker disable once Statement : every level holds the ship's score
         if (player == null) return;

@@ -9,9 +9,9 @@ namespace Wingfire.Game.Bosses;
 /// the side of its travel; at 74 lives it heads back to the nearer end of the loop, climbs to the
 /// high waypoint, halves its speed and shuttles between two waypoints firing its fan weapon.
 /// </summary>
-public class MiniBossFase3e4 : Behaviour
+public class MiniBossFase3e4 : Behaviour, IBoss
 {
-    public const int LimiteEstagio2 = 74;
+    public const int Stage2Threshold = 74;
 
     public GameObject? armaNormal;
     public GameObject? armaNormal2;
@@ -43,6 +43,16 @@ public class MiniBossFase3e4 : Behaviour
     public StopParallax? stopParallax;
     public GameObject? Trigger;
 
+    private readonly BossBody _body;
+    private WaypointRoute _loop = null!;
+    private WaypointRoute _toTheClimb = null!;
+    private WaypointRoute _climb = null!;
+    private WaypointRoute _shuttle = null!;
+
+    public MiniBossFase3e4() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, vidas, rb2d);
+
     protected override void OnEnable()
     {
         if (stopParallax != null) stopParallax.ReduzirVelParallax();
@@ -50,48 +60,59 @@ public class MiniBossFase3e4 : Behaviour
 
     protected override void Start()
     {
-        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo);
-        MiniBossSteps.Parte(Transform, posicao1, out alvoAtual, out move, out stage1);
+        speed2 = speed * 0.5f;
+        (rb2d, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        _body.SetOff(posicao1);
+        // Turned to the side of its travel: right on the first half of the loop, left on the second.
+        _loop = WaypointRoute.Loop(_body, FaceTheTravel, posicao1, posicao2, posicao3, posicao4);
+        _toTheClimb = WaypointRoute.OnTo(_body, posicaoCima, posicao1, posicao4);
+        _climb = WaypointRoute.OnTo(_body, posicao1Stage2, Climbed, posicaoCima);
+        _shuttle = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => vidas -= BossRules.Dano(other);
+    protected override void OnTriggerEnter2D(Collider2D other) => vidas -= BossRules.Damage(other);
 
     protected override void Update()
     {
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
+        _body.Travel();
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, armaNormal2, true);
-            Estagio1();
+            BossRules.SetActive(armaNormal, armaNormal2, true);
+            _loop.Follow();
         }
         else if (stage2)
         {
-            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, right ? posicao4 : posicao1);
-            BossRules.Ativa(armaNormal, armaNormal2, false);
-            BossRules.Ativa(armaBulletHell, true);
-            Estagio2();
+            _body.EnterStage2(ref enterStage2, right ? posicao4 : posicao1);
+            BossRules.SetActive(armaNormal, armaNormal2, false);
+            BossRules.SetActive(armaBulletHell, true);
+            _toTheClimb.Follow();
+            _climb.Follow();
+            // Before the climb the shuttle's waypoints mean nothing.
+            if (subiu) _shuttle.Follow();
         }
 
-        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
-        if (vidas < 0) efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
+        if (vidas <= Stage2Threshold) _body.SwitchToStage2();
+        if (vidas < 0) efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 
-    // Each rule is tested against the current position and fires in every frame in which it holds.
-    private void Estagio1()
+    private void FaceTheTravel(int leg)
     {
-        if (BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicao2)) MiniBossSteps.Vira(Transform, ref right, true);
-        BossRoute.Segue(Transform, ref alvoAtual, posicao2, posicao3);
-        if (BossRoute.Segue(Transform, ref alvoAtual, posicao3, posicao4)) MiniBossSteps.Vira(Transform, ref right, false);
-        BossRoute.Segue(Transform, ref alvoAtual, posicao4, posicao1);
+        if (leg == 0) Face(true);
+        else if (leg == 2) Face(false);
     }
 
-    private void Estagio2()
+    private void Face(bool toRight)
     {
-        BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicaoCima);
-        BossRoute.Segue(Transform, ref alvoAtual, posicao4, posicaoCima);
-        MiniBossSteps.Sobe(Transform, posicaoCima, posicao1Stage2, ref alvoAtual, ref speed, speed2, ref subiu);
-        // Before the climb the shuttle's waypoints mean nothing.
-        if (subiu) BossRoute.Vaivem(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2);
+        right = toRight;
+        _body.Turn(toRight ? 90f : -90f);
+    }
+
+    // At the high waypoint: the second speed, upright again, and on to the stage-2 route.
+    private void Climbed(int leg)
+    {
+        speed = speed2;
+        _body.Turn(0f);
+        subiu = true;
     }
 }

@@ -11,12 +11,12 @@ namespace Wingfire.Game.Bosses;
 /// at 75 the pair climbs, halves its speed and loops four waypoints with the stage-2 weapon. At 0
 /// the member whose frame comes first blows its partner up with it and scores for the pair.
 /// </summary>
-public class MiniBossFase4 : Behaviour
+public class MiniBossFase4 : Behaviour, IBoss
 {
-    public const int LimiteEstagio2 = 75;
+    public const int Stage2Threshold = 75;
 
     /// <summary>A missile on the secondary costs the primary this much.</summary>
-    public const int DanoDoMissilNoParceiro = 30;
+    public const int MissileDamageToPartner = 30;
 
     public GameObject? armaNormal;
     public GameObject? armaNormal2;
@@ -50,6 +50,16 @@ public class MiniBossFase4 : Behaviour
     public MiniBossFase4? outroMiniBoss;
     public bool miniBoss2;
 
+    private readonly BossBody _body;
+    private WaypointRoute _shuttle = null!;
+    private WaypointRoute _toTheClimb = null!;
+    private WaypointRoute _climb = null!;
+    private WaypointRoute _loop = null!;
+
+    public MiniBossFase4() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, vidas, rb2d);
+
     protected override void OnEnable()
     {
         if (stopParallax != null) stopParallax.ReduzirVelParallax();
@@ -57,21 +67,26 @@ public class MiniBossFase4 : Behaviour
 
     protected override void Start()
     {
-        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo);
-        MiniBossSteps.Parte(Transform, posicao1, out alvoAtual, out move, out stage1);
+        speed2 = speed * 0.5f;
+        (rb2d, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        _body.SetOff(posicao1);
+        _shuttle = WaypointRoute.Loop(_body, FaceTheTravel, posicao1, posicao2);
+        _toTheClimb = WaypointRoute.OnTo(_body, posicaoCima, posicao1, posicao2);
+        _climb = WaypointRoute.OnTo(_body, posicao1Stage2, Climbed, posicaoCima);
+        _loop = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag(Tags.Tiro))
         {
-            vidas -= BossRules.DanoDoTiro;
-            if (miniBoss2 && outroMiniBoss != null) outroMiniBoss.vidas -= BossRules.DanoDoTiro;
+            vidas -= BossRules.ShotDamage;
+            if (miniBoss2 && outroMiniBoss != null) outroMiniBoss.vidas -= BossRules.ShotDamage;
         }
         if (other.CompareTag(Tags.Missil))
         {
-            vidas -= BossRules.DanoDoMissil;
-            if (miniBoss2 && outroMiniBoss != null) outroMiniBoss.vidas -= DanoDoMissilNoParceiro;
+            vidas -= BossRules.MissileDamage;
+            if (miniBoss2 && outroMiniBoss != null) outroMiniBoss.vidas -= MissileDamageToPartner;
         }
     }
 
@@ -80,53 +95,57 @@ public class MiniBossFase4 : Behaviour
         // The primary's life is the pair's life.
         if (!miniBoss2 && outroMiniBoss != null) outroMiniBoss.vidas = vidas;
 
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
+        _body.Travel();
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, armaNormal2, true);
-            BossRules.Ativa(armaNormal3, false);
-            Estagio1();
+            BossRules.SetActive(armaNormal, armaNormal2, true);
+            BossRules.SetActive(armaNormal3, false);
+            _shuttle.Follow();
         }
         else if (stage2)
         {
-            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, right ? posicao2 : posicao1);
-            BossRules.Ativa(armaNormal, armaNormal2, false);
-            BossRules.Ativa(armaNormal3, true);
-            Estagio2();
+            _body.EnterStage2(ref enterStage2, right ? posicao2 : posicao1);
+            BossRules.SetActive(armaNormal, armaNormal2, false);
+            BossRules.SetActive(armaNormal3, true);
+            _toTheClimb.Follow();
+            _climb.Follow();
+            if (subiu) _loop.Follow();
         }
 
-        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
-        if (vidas <= 0) Morre();
+        if (vidas <= Stage2Threshold) _body.SwitchToStage2();
+        if (vidas <= 0) Die();
     }
 
     // The two members turn opposite ways at the same ends of their shuttles.
-    private void Estagio1()
+    private void FaceTheTravel(int leg)
     {
-        if (BossRoute.Segue(Transform, ref alvoAtual, posicao1, posicao2)) MiniBossSteps.Vira(Transform, ref right, !miniBoss2);
-        if (BossRoute.Segue(Transform, ref alvoAtual, posicao2, posicao1)) MiniBossSteps.Vira(Transform, ref right, miniBoss2);
+        bool toRight = leg == 0 ? !miniBoss2 : miniBoss2;
+        right = toRight;
+        _body.Turn(toRight ? 90f : -90f);
     }
 
-    private void Estagio2()
+    // At the high waypoint: the second speed, upright again, and on to the stage-2 loop.
+    private void Climbed(int leg)
     {
-        if (BossRules.Em(Transform, posicao1) || BossRules.Em(Transform, posicao2)) alvoAtual = BossRules.Posicao(posicaoCima, alvoAtual);
-        MiniBossSteps.Sobe(Transform, posicaoCima, posicao1Stage2, ref alvoAtual, ref speed, speed2, ref subiu);
-        if (subiu) BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
+        speed = speed2;
+        _body.Turn(0f);
+        subiu = true;
     }
 
     // The partner destroyed here gets no frame step of its own, so the pair scores once.
-    private void Morre()
+    private void Die()
     {
-        MiniBossFase4? parceiro = outroMiniBoss;
-        if (parceiro != null)
+        MiniBossFase4? partner = outroMiniBoss;
+        if (partner != null)
         {
             if (hitEffect != null)
             {
-                GameObject explosao = Instantiate(hitEffect, parceiro.Transform.Position, Quaternion.Identity);
-                Destroy(explosao, MiniBossDeath.Remocao);
+                GameObject explosion = Instantiate(hitEffect, partner.Transform.Position, Quaternion.Identity);
+                Destroy(explosion, MiniBossDeath.RemovalDelay);
             }
-            Destroy(parceiro.GameObject);
+            Destroy(partner.GameObject);
         }
-        efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
+        efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

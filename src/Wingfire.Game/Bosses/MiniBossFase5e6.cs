@@ -10,9 +10,9 @@ namespace Wingfire.Game.Bosses;
 /// firing its fan weapon. Hits count from the start, also on the way down; every contact slows the
 /// background.
 /// </summary>
-public class MiniBossFase5e6 : Behaviour
+public class MiniBossFase5e6 : Behaviour, IBoss
 {
-    public const int LimiteEstagio2 = 74;
+    public const int Stage2Threshold = 74;
 
     public GameObject? armaNormal;
     public GameObject? armaNormal2;
@@ -43,41 +43,52 @@ public class MiniBossFase5e6 : Behaviour
     public StopParallax? stopParallax;
     public GameObject? Trigger;
 
+    private readonly BossBody _body;
+    private WaypointRoute _loop = null!;
+    private WaypointRoute _stage2 = null!;
+
+    public MiniBossFase5e6() => _body = new BossBody(this);
+
+    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, vidas, rb2d);
+
     protected override void Start()
     {
-        rb2d = MiniBossSteps.Prepara(this, speed, pontos, out speed2, out player, out pontosInCombo)!;
-        rb2d.Velocity = BossRules.Descida;
+        speed2 = speed * 0.5f;
+        Rigidbody2D? body;
+        (body, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        rb2d = body!;
+        _body.Descend();
+        _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);
+        _stage2 = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        vidas -= BossRules.Dano(other);
+        vidas -= BossRules.Damage(other);
         if (stopParallax != null) stopParallax.ReduzirVelParallax();
-        if (other.GameObject.Layer != Layers.BossStop) return;
-        rb2d.Velocity = Vector2.Zero;
-        move = true;
-        BossRoute.PrimeiroToque(ref primeiroToque, ref stage1, ref alvoAtual, posicao1);
+        if (!_body.Stop(other, Layers.BossStop)) return;
+        _body.FirstStop(ref primeiroToque, posicao1);
     }
 
     protected override void Update()
     {
-        if (move) BossRules.Viaja(Transform, alvoAtual, speed);
+        _body.Travel();
 
         if (stage1)
         {
-            BossRules.Ativa(armaNormal, armaNormal2, true);
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1, posicao2, posicao3, posicao4);
+            BossRules.SetActive(armaNormal, armaNormal2, true);
+            _loop.Follow();
         }
         else if (stage2)
         {
-            BossRoute.EntraNoEstagio2(ref enterStage2, ref alvoAtual, posicao1Stage2);
-            BossRules.Ativa(armaNormal, armaNormal2, false);
-            BossRules.Ativa(armaBulletHell, true);
+            _body.EnterStage2(ref enterStage2, posicao1Stage2);
+            BossRules.SetActive(armaNormal, armaNormal2, false);
+            BossRules.SetActive(armaBulletHell, true);
             speed = speed2;
-            BossRoute.Laco(Transform, ref alvoAtual, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
+            _stage2.Follow();
         }
 
-        MiniBossSteps.Estagio(vidas, LimiteEstagio2, ref stage1, ref stage2);
-        if (vidas < 0) efeito = MiniBossDeath.Morre(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
+        if (vidas <= Stage2Threshold) _body.SwitchToStage2();
+        if (vidas < 0) efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
     }
 }

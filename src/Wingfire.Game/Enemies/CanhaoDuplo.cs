@@ -10,9 +10,9 @@ namespace Wingfire.Game.Enemies;
 /// </summary>
 public class CanhaoDuplo : Behaviour
 {
-    private const float DuracaoDoEfeito = 0.5f;
-    private const float PrimeiroTiroDaArma1 = 1f;
-    private const float PrimeiroTiroDaArma2 = 0.5f;
+    private const float EffectDuration = 0.5f;
+    private const float FirstShotOfGun1 = 1f;
+    private const float FirstShotOfGun2 = 0.5f;
 
     public GameObject? projetil;
     public Transform? Arma1;
@@ -23,16 +23,16 @@ public class CanhaoDuplo : Behaviour
 
     protected override void Start()
     {
-        InvokeRepeating(nameof(Atira1), PrimeiroTiroDaArma1, intervalo);
-        InvokeRepeating(nameof(Atira2), PrimeiroTiroDaArma2, intervalo);
+        InvokeRepeating(nameof(Atira1), FirstShotOfGun1, intervalo);
+        InvokeRepeating(nameof(Atira2), FirstShotOfGun2, intervalo);
     }
 
-    public void Atira1() => Atira(Arma1);
+    public void Atira1() => Shoot(Arma1);
 
-    public void Atira2() => Atira(Arma2);
+    public void Atira2() => Shoot(Arma2);
 
     // The repeating calls outlive the cannon's death; they find their muzzles gone and fire nothing.
-    private void Atira(Transform? arma)
+    private void Shoot(Transform? arma)
     {
         if (arma == null || projetil == null) return;
         Instantiate(projetil, arma.Position, Quaternion.Identity);
@@ -44,7 +44,7 @@ public class CanhaoDuplo : Behaviour
         GameObject.SetActive(false);
         TocaExplosao();
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
-        Destroy(efeito, DuracaoDoEfeito);
+        Destroy(efeito, EffectDuration);
         if (Arma1 != null) Destroy(Arma1.GameObject);
         if (Arma2 != null) Destroy(Arma2.GameObject);
         // Nothing is left to fire from: end the calls too, so a dead cannon costs nothing.

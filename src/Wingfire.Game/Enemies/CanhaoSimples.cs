@@ -9,11 +9,11 @@ namespace Wingfire.Game.Enemies;
 /// </summary>
 public class CanhaoSimples : Behaviour
 {
-    private const float DuracaoDoEfeito = 0.5f;
-    private const int VidasDoTanque = 10;
+    private const float EffectDuration = 0.5f;
+    private const int TankLives = 10;
 
     // Never counted down: a plain cannon dies in the contact itself.
-    private const int VidasDoCanhao = 20;
+    private const int CannonLives = 20;
 
     public GameObject? efeito;
     public GameObject? hitEffect;
@@ -23,7 +23,7 @@ public class CanhaoSimples : Behaviour
 
     protected override void Start()
     {
-        vidas = tanque ? VidasDoTanque : VidasDoCanhao;
+        vidas = tanque ? TankLives : CannonLives;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -31,23 +31,23 @@ public class CanhaoSimples : Behaviour
         if (other.CompareTag(Tags.Tiro))
         {
             if (tanque) vidas -= 1;
-            else Morte();
+            else Die();
         }
-        if (other.CompareTag(Tags.Missil)) Morte();
+        if (other.CompareTag(Tags.Missil)) Die();
     }
 
     // A tank dies at the first frame that finds its tenth hit counted.
     protected override void Update()
     {
-        if (vidas <= 0) Morte();
+        if (vidas <= 0) Die();
     }
 
-    private void Morte()
+    private void Die()
     {
         GameObject.SetActive(false);
         TocaExplosao();
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
-        Destroy(efeito, DuracaoDoEfeito);
+        Destroy(efeito, EffectDuration);
         Destroy(arma);
     }
 

@@ -13,22 +13,22 @@ public static class ExplosionChannels
 {
     public static void TocaExplosao()
     {
-        AudioSource? primeira = Fonte(SoundSlots.PrimeiraExplosao);
+        AudioSource? primeira = Source(SoundSlots.FirstExplosion);
         if (primeira != null && !primeira.IsPlaying)
         {
             primeira.Play();
             return;
         }
-        AudioSource? segunda = Fonte(SoundSlots.SegundaExplosao);
+        AudioSource? segunda = Source(SoundSlots.SecondExplosion);
         if (segunda != null) segunda.Play();
     }
 
-    private static AudioSource? Fonte(int posicao)
+    private static AudioSource? Source(int position)
     {
         AudioManager? registro = AudioManager.Instance;
         if (registro == null) return null;
         Sound[] sons = registro.sons;
-        if (sons is null || posicao >= sons.Length || sons[posicao] is null) return null;
-        return sons[posicao].source;
+        if (sons is null || position >= sons.Length || sons[position] is null) return null;
+        return sons[position].source;
     }
 }

@@ -11,7 +11,7 @@ namespace Wingfire.Game.Enemies;
 /// </summary>
 public class Inimigo : Behaviour
 {
-    private const float DuracaoDoEfeito = 0.5f;
+    private const float EffectDuration = 0.5f;
 
     public enum Movimentacoes
     {
@@ -87,7 +87,7 @@ public class Inimigo : Behaviour
     {
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
         GameObject.SetActive(false);
-        Destroy(efeito, DuracaoDoEfeito);
+        Destroy(efeito, EffectDuration);
         if (drop != null) drop.Drop();
         TocaExplosao();
         KillAward.Give(player, pontos, pontosInCombo);

@@ -8,9 +8,9 @@ namespace Wingfire.Game.Enemies;
 /// </summary>
 public class InimigoTipo2 : OneHitEnemy
 {
-    public const string SomDaExplosao = "Explosao1";
+    public const string ExplosionSound = "Explosao1";
 
     protected override Vector2 Velocity => new(speed, 0f);
 
-    protected override string DeathSound => SomDaExplosao;
+    protected override string DeathSound => ExplosionSound;
 }

@@ -11,7 +11,7 @@ namespace Wingfire.Game.Enemies;
 /// </summary>
 public abstract class OneHitEnemy : Behaviour
 {
-    private const float DuracaoDoEfeito = 0.5f;
+    private const float EffectDuration = 0.5f;
 
     public Rigidbody2D? rb2d;
     public float speed;
@@ -46,7 +46,7 @@ public abstract class OneHitEnemy : Behaviour
         GameObject.SetActive(false);
         AudioManager? registro = AudioManager.Instance;
         if (registro != null) registro.Play(DeathSound);
-        Destroy(efeito, DuracaoDoEfeito);
+        Destroy(efeito, EffectDuration);
         KillAward.Give(player, pontos, pontosInCombo);
     }
 }

@@ -15,27 +15,27 @@ public sealed class BestScoreLabel : Behaviour
     public const string BestEnglish = "Best {0}";
 
     public int fase = 1;
-    public Text? texto;
+    public Text? text;
     public string key = BestKey;
 
     /// <summary>The ship shown when the run has no ship choice.</summary>
-    public Pilot naveSemEscolha = Pilot.Ross;
+    public Pilot defaultPilot = Pilot.Ross;
 
-    private NumberLabel _rotulo;
+    private NumberLabel _label;
 
     protected override void Start()
     {
         // Stryker disable once Statement : a level card always has its line
-        if (texto == null) return;
-        long best = BestScores.Get(fase, PilotChoice.Chosen ?? naveSemEscolha);
+        if (text == null) return;
+        long best = BestScores.Get(fase, PilotChoice.Chosen ?? defaultPilot);
         if (best <= 0)
         {
-            texto.Value = "";
+            text.Value = "";
             return;
         }
         LanguageTable table = LanguageTable.Current;
         (string before, string after) = table.AroundNumber(key, BestEnglish);
-        _rotulo.Show(texto, best, before, after);
-        if (TextosDoIdioma.IsChines(table.Idioma)) texto.Font = Font.Chinese;
+        _label.Show(text, best, before, after);
+        if (LanguageTexts.IsChines(table.Idioma)) text.Font = Font.Chinese;
     }
 }

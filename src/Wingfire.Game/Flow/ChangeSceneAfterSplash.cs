@@ -5,13 +5,13 @@ namespace Wingfire.Game.Flow;
 /// <summary>Leaves the splash for the language choice once the video reaches frame 500, however long the video is.</summary>
 public sealed class ChangeSceneAfterSplash : Behaviour
 {
-    public const int UltimoQuadro = 500;
+    public const int LastFrame = 500;
 
     public VideoPlayer? videoPlayer;
 
     protected override void Update()
     {
-        if (videoPlayer == null || videoPlayer.Frame < UltimoQuadro) return;
+        if (videoPlayer == null || videoPlayer.Frame < LastFrame) return;
         SceneLoading.Load(SceneNames.ChangeLanguage);
     }
 }

@@ -40,7 +40,7 @@ public sealed class LoadScene : Behaviour
             }
             SceneLoading.Load(cenaParaCarregar);
             // The special makes the shot sound loop; no loop may carry into the next scene.
-            CanaisDeSom.LoopDoTiro(false);
+            SoundChannels.ShotLoop(false);
             return;
         }
         if (tiraFicha && carteira != null) carteira.fichas -= 1;

@@ -43,7 +43,7 @@ public sealed class PauseButton : Behaviour
         if (player != null && player.ativo)
         {
             estavaAtivo = true;
-            CanaisDeSom.LoopDoTiro(false);
+            SoundChannels.ShotLoop(false);
             player.ativo = false;
         }
     }

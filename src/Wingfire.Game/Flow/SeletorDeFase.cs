@@ -27,33 +27,33 @@ public sealed class SeletorDeFase : Behaviour
         EstadoDasFases? fases = EstadoDasFases.Instance;
         // Stryker disable once Statement : the first scene always holds the level state
         if (fases == null) return;
-        Mostra(blockUIFase2, fases.fase2);
-        Mostra(blockUIFase3, fases.fase3);
-        Mostra(blockUIFase4, fases.fase4);
-        Mostra(blockUIFase5, fases.fase5);
-        Mostra(blockUIFase6, fases.fase6);
+        ShowLock(blockUIFase2, fases.fase2);
+        ShowLock(blockUIFase3, fases.fase3);
+        ShowLock(blockUIFase4, fases.fase4);
+        ShowLock(blockUIFase5, fases.fase5);
+        ShowLock(blockUIFase6, fases.fase6);
     }
 
     public void ChecaFase()
     {
-        Segue(botaoFase2, blockUIFase2);
-        Segue(botaoFase3, blockUIFase3);
-        Segue(botaoFase4, blockUIFase4);
-        Segue(botaoFase5, blockUIFase5);
-        Segue(botaoFase6, blockUIFase6);
+        MatchLock(botaoFase2, blockUIFase2);
+        MatchLock(botaoFase3, blockUIFase3);
+        MatchLock(botaoFase4, blockUIFase4);
+        MatchLock(botaoFase5, blockUIFase5);
+        MatchLock(botaoFase6, blockUIFase6);
     }
 
-    private static void Segue(Button? botao, GameObject? bloqueio)
+    private static void MatchLock(Button? botao, GameObject? lockOverlay)
     {
         // Stryker disable once Statement,Logical : the level select gives every level its button and its lock
-        if (botao == null || bloqueio == null) return;
-        botao.Enabled = !bloqueio.ActiveInHierarchy;
+        if (botao == null || lockOverlay == null) return;
+        botao.Enabled = !lockOverlay.ActiveInHierarchy;
     }
 
-    private static void Mostra(GameObject? bloqueio, bool aberta)
+    private static void ShowLock(GameObject? lockOverlay, bool open)
     {
         // Stryker disable once Statement : the level select gives every level its lock
-        if (bloqueio == null) return;
-        bloqueio.SetActive(!aberta);
+        if (lockOverlay == null) return;
+        lockOverlay.SetActive(!open);
     }
 }

@@ -9,12 +9,12 @@ namespace Wingfire.Game.Flow;
 public sealed class SplashSkip : Behaviour
 {
     public VideoPlayer? videoPlayer;
-    public int quadroDeSaida = ChangeSceneAfterSplash.UltimoQuadro;
+    public int exitFrame = ChangeSceneAfterSplash.LastFrame;
 
     protected override void Update()
     {
-        if (videoPlayer == null || videoPlayer.Frame < 0 || videoPlayer.Frame >= quadroDeSaida) return;
-        if (Input.AnyKeyDown || Tapped()) videoPlayer.SkipTo(quadroDeSaida);
+        if (videoPlayer == null || videoPlayer.Frame < 0 || videoPlayer.Frame >= exitFrame) return;
+        if (Input.AnyKeyDown || Tapped()) videoPlayer.SkipTo(exitFrame);
     }
 
     private static bool Tapped()

@@ -20,13 +20,13 @@ public sealed class TrocaSkin : Behaviour
         else if (escolha.michael) MichaelSkin();
     }
 
-    public void DefaultSkin() => Veste(defaultSkin);
+    public void DefaultSkin() => Dress(defaultSkin);
 
-    public void SamSkin() => Veste(samSkin);
+    public void SamSkin() => Dress(samSkin);
 
-    public void MichaelSkin() => Veste(michaelSkin);
+    public void MichaelSkin() => Dress(michaelSkin);
 
-    private void Veste(RuntimeAnimatorController? skin)
+    private void Dress(RuntimeAnimatorController? skin)
     {
         Animator? animator = GetComponent<Animator>();
         if (animator != null && skin != null) animator.Controller = skin;

@@ -52,6 +52,6 @@ public sealed class ComboReadout : Behaviour
         (_before, _after) = table.AroundNumber(ComboKey, ComboEnglish);
         Array.Clear(_texts);
         _ownFont ??= label!.Font;
-        label!.Font = TextosDoIdioma.IsChines(table.Idioma) ? Font.Chinese : _ownFont;
+        label!.Font = LanguageTexts.IsChines(table.Idioma) ? Font.Chinese : _ownFont;
     }
 }

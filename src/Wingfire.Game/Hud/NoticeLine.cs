@@ -29,7 +29,7 @@ internal sealed class NoticeLine
     public void Show(string text, float seconds)
     {
         _label.Value = text;
-        _label.Font = TextosDoIdioma.IsChines(LanguageTable.Current.Idioma) && _chinese is not null ? _chinese : _own ?? Font.Default;
+        _label.Font = LanguageTexts.IsChines(LanguageTable.Current.Idioma) && _chinese is not null ? _chinese : _own ?? Font.Default;
         _label.Color = _colour;
         _left = seconds;
     }

@@ -17,14 +17,14 @@ public class CourseStrip : Behaviour
     public float factor = 1f;
 
     /// <summary>World units the strip has moved down since the level began.</summary>
-    [NonCopied] public float percorrido;
+    [NonCopied] public float travelled;
 
     protected override void Update()
     {
         if (leader == null) return;
         float step = leader.ParallaxSpeed * factor / 10f * LevelSpeed.CurrentSpeed * Time.DeltaTime;
         if (step <= 0f) return;
-        percorrido += step;
+        travelled += step;
         Transform.Translate(new Vector3(0f, -step, 0f));
     }
 }

@@ -13,7 +13,7 @@ public class LevelEndFlight : Behaviour
 {
     public JogadorVida? jogador;
     public float aceleracao = 9f;
-    public float saida = 7f;
+    public float exit = 7f;
 
     [NonCopied] public float velocidade;
 
@@ -31,7 +31,7 @@ public class LevelEndFlight : Behaviour
     {
         if (jogador == null) return;
         Transform ship = jogador.Transform;
-        if (ship.Position.Y >= saida) return;
+        if (ship.Position.Y >= exit) return;
         velocidade += aceleracao * Time.DeltaTime;
         ship.Translate(new Vector3(0f, velocidade * Time.DeltaTime, 0f));
     }

@@ -31,9 +31,9 @@ public class Parallax : ObjectBounds
     {
         Vector3 size = Size;
         Vector3 position = Transform.Position;
-        _width = Eixo(size);
-        _newPosition = position + Unidade(ParallaxDirection, positivo: true) * _width;
-        _direction = Unidade(ParallaxDirection, positivo: false);
+        _width = Extent(size);
+        _newPosition = position + UnitStep(ParallaxDirection, positive: true) * _width;
+        _direction = UnitStep(ParallaxDirection, positive: false);
         _initialPosition = position;
 
         _clone = Instantiate(GameObject, _newPosition, Transform.Rotation);
@@ -66,7 +66,7 @@ public class Parallax : ObjectBounds
         _ => false,
     };
 
-    private float Eixo(Vector3 size) => ParallaxDirection switch
+    private float Extent(Vector3 size) => ParallaxDirection switch
     {
         PossibleDirections.Left or PossibleDirections.Right => size.X,
         PossibleDirections.Up or PossibleDirections.Down => size.Y,
@@ -74,14 +74,14 @@ public class Parallax : ObjectBounds
     };
 
     // The unit vector of the direction; with positivo, the positive end of the same axis.
-    private static Vector3 Unidade(PossibleDirections direction, bool positivo) => direction switch
+    private static Vector3 UnitStep(PossibleDirections direction, bool positive) => direction switch
     {
-        PossibleDirections.Left => positivo ? Vector3.Right : Vector3.Left,
+        PossibleDirections.Left => positive ? Vector3.Right : Vector3.Left,
         PossibleDirections.Right => Vector3.Right,
         PossibleDirections.Up => Vector3.Up,
-        PossibleDirections.Down => positivo ? Vector3.Up : Vector3.Down,
+        PossibleDirections.Down => positive ? Vector3.Up : Vector3.Down,
         PossibleDirections.Forwards => new Vector3(0f, 0f, 1f),
-        PossibleDirections.Backwards => positivo ? new Vector3(0f, 0f, 1f) : new Vector3(0f, 0f, -1f),
+        PossibleDirections.Backwards => positive ? new Vector3(0f, 0f, 1f) : new Vector3(0f, 0f, -1f),
         _ => Vector3.Zero,
     };
 }

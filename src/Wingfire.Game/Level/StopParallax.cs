@@ -10,7 +10,7 @@ namespace Wingfire.Game.Level;
 /// </summary>
 public class StopParallax : Behaviour
 {
-    private const float Passo = 0.01f;
+    private const float Step = 0.01f;
 
     public Parallax? background;
     public float velMax = 1.5f;
@@ -33,8 +33,8 @@ public class StopParallax : Behaviour
     protected override void Update()
     {
         if (background == null) return;
-        if (reduz) background.ParallaxSpeed -= Passo;
-        if (acelera) background.ParallaxSpeed += Passo;
+        if (reduz) background.ParallaxSpeed -= Step;
+        if (acelera) background.ParallaxSpeed += Step;
         if (background.ParallaxSpeed > velMax) background.ParallaxSpeed = velMax;
         if (background.ParallaxSpeed < velMin) background.ParallaxSpeed = velMin;
     }

@@ -66,7 +66,7 @@ public sealed class BoundKeysLabel : Behaviour
         }
         if (text.Length == 0) text = ShowsEveryKey(_ownText, names.Length) ? _ownText : "";
         label.Value = text.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, names) : _ownText;
-        bool chines = TextosDoIdioma.IsChines(table.Idioma);
+        bool chines = LanguageTexts.IsChines(table.Idioma);
         label.Font = chines && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
     }
 

@@ -13,16 +13,16 @@ public sealed class LanguageButton : Behaviour
     public string idioma = "";
     public GameObject? selectedLook;
 
-    public void Escolhe()
+    public void Choose()
     {
-        PlayerPrefs.SetString(TextosDoIdioma.IdiomaKey, idioma);
+        PlayerPrefs.SetString(LanguageTexts.IdiomaKey, idioma);
         LanguageTable.Current.Refresh();
     }
 
     protected override void Update()
     {
         if (selectedLook == null) return;
-        bool chosen = PlayerPrefs.GetString(TextosDoIdioma.IdiomaKey) == idioma;
+        bool chosen = PlayerPrefs.GetString(LanguageTexts.IdiomaKey) == idioma;
         if (selectedLook.ActiveSelf != chosen) selectedLook.SetActive(chosen);
     }
 }

@@ -55,11 +55,11 @@ public sealed class LanguageTable
         Refresh();
         if (_texts.TryGetValue(key, out string? text)) return text;
         // With English chosen, its texts are the ones just looked in: read again, their damage would be told twice.
-        if (string.Equals(_loadedFor, TextosDoIdioma.English, StringComparison.Ordinal)) return "";
+        if (string.Equals(_loadedFor, LanguageTexts.English, StringComparison.Ordinal)) return "";
         if (!_englishLoaded)
         {
             _englishLoaded = true;
-            Read(TextosDoIdioma.English, _english);
+            Read(LanguageTexts.English, _english);
         }
         return _english.TryGetValue(key, out text) ? text : "";
     }
@@ -117,7 +117,7 @@ public sealed class LanguageTable
     /// <summary>Reloads when the stored language changed since the last look.</summary>
     public void Refresh()
     {
-        string idioma = _runtime.Settings.GetString(TextosDoIdioma.IdiomaKey);
+        string idioma = _runtime.Settings.GetString(LanguageTexts.IdiomaKey);
         if (_loadedFor is not null && string.Equals(_loadedFor, idioma, StringComparison.Ordinal)) return;
         _loadedFor = idioma;
         _texts.Clear();
@@ -152,7 +152,7 @@ public sealed class LanguageTable
                     // A lone surrogate escape parses as JSON but makes no string: that key alone is lost,
                     // and a value written for it earlier in the file is dropped with it (the last one counts).
                     if (key is not null) into.Remove(key);
-                    string instead = string.Equals(idioma, TextosDoIdioma.English, StringComparison.Ordinal) ? "the screen's own text is shown" : "English is used for it";
+                    string instead = string.Equals(idioma, LanguageTexts.English, StringComparison.Ordinal) ? "the screen's own text is shown" : "English is used for it";
                     _runtime.Log.Warning($"the language texts '{idioma}' hold a text under '{key ?? KeyAsWritten(p)}' that is not valid text ({ex.Message}); {instead}");
                 }
             }

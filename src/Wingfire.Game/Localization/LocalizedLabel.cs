@@ -46,7 +46,7 @@ public sealed class LocalizedLabel : Behaviour
         bool fixedLanguage = language.Length > 0;
         string text = fixedLanguage ? table.GetIn(language, key) : table.Get(key);
         label.Value = text.Length > 0 ? text : _ownText;
-        bool chines = TextosDoIdioma.IsChines(fixedLanguage ? language : table.Idioma);
+        bool chines = LanguageTexts.IsChines(fixedLanguage ? language : table.Idioma);
         label.Font = chines && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
     }
 }

@@ -29,10 +29,10 @@ public sealed class TranslateLanguages : Behaviour
 
     protected override void Awake()
     {
-        string idioma = TextosDoIdioma.Idioma;
+        string idioma = LanguageTexts.Idioma;
         var lidos = new TextInterfaces();
-        if (TextosDoIdioma.Preenche(lidos, idioma)) idiomaSelecionado = lidos;
-        if (TextosDoIdioma.IsChines(idioma) && chineseFont is not null)
+        if (LanguageTexts.Fill(lidos, idioma)) idiomaSelecionado = lidos;
+        if (LanguageTexts.IsChines(idioma) && chineseFont is not null)
         {
             if (txtStart != null) txtStart.Font = chineseFont;
             if (txtRanking != null) txtRanking.Font = chineseFont;

@@ -27,7 +27,7 @@ public sealed class TranslateLanguagesGame : Behaviour
     protected override void Awake()
     {
         var lidos = new TextInterfaces();
-        if (TextosDoIdioma.Preenche(lidos, TextosDoIdioma.Idioma)) idiomaSelecionado = lidos;
+        if (LanguageTexts.Fill(lidos, LanguageTexts.Idioma)) idiomaSelecionado = lidos;
     }
 
     protected override void Start()

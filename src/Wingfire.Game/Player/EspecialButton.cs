@@ -47,11 +47,11 @@ public class EspecialButton : Behaviour
         }
     }
 
-    public void EspecialRoss() => Troca(especialRoss);
+    public void EspecialRoss() => Swap(especialRoss);
 
-    public void EspecialSam() => Troca(especialSam);
+    public void EspecialSam() => Swap(especialSam);
 
-    public void EspecialMichael() => Troca(especialMiachel);
+    public void EspecialMichael() => Swap(especialMiachel);
 
     public void Full()
     {
@@ -67,10 +67,10 @@ public class EspecialButton : Behaviour
     public void AtivaAnim() => animator.SetBool("Empty", true);
 
     // The looks are set before the button's own lookups; an animator not yet assigned is found here.
-    private void Troca(RuntimeAnimatorController? conjunto)
+    private void Swap(RuntimeAnimatorController? set)
     {
         // Stryker disable once Conditional : the animator kept is the one on this object, which Start looks up
         Animator? alvo = animator != null ? animator : GetComponent<Animator>();
-        if (alvo != null) alvo.Controller = conjunto;
+        if (alvo != null) alvo.Controller = set;
     }
 }

@@ -9,8 +9,8 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class ExplosaoHit : Behaviour
 {
-    private const float AtrasoDoEfeito = 0.5f;
-    private const float DuracaoDaExplosao = 1f;
+    private const float EffectDelay = 0.5f;
+    private const float ExplosionDuration = 1f;
 
     public CircleCollider2D? collider;
     public ExplosaoHit? explosaoHit;
@@ -29,10 +29,10 @@ public class ExplosaoHit : Behaviour
     public void AtivaExplosao()
     {
         efeito = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
-        Destroy(efeito, AtrasoDoEfeito);
+        Destroy(efeito, EffectDelay);
         if (collider != null) collider.Enabled = true;
         TocaExplosao();
-        Invoke(nameof(Destruir), DuracaoDaExplosao);
+        Invoke(nameof(Destruir), ExplosionDuration);
     }
 
     public void Destruir()
@@ -41,5 +41,5 @@ public class ExplosaoHit : Behaviour
         if (collider != null) collider.Enabled = false;
     }
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

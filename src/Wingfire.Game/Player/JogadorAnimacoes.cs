@@ -28,9 +28,9 @@ public class JogadorAnimacoes : Behaviour
         player = GetComponent<JogadorArmas>()!;
         rb2d = GetComponent<Rigidbody2D>();
         lastXVal = Transform.Position.X;
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once all : the first Update, in this same frame, shows the look of the weapon level the weapons took from the shop
-        if (loja != null && loja.jogadorLvl == 3) Olhar(false, false, true);
+        if (shop != null && shop.jogadorLvl == 3) Pose(false, false, true);
     }
 
     protected override void Update()
@@ -53,10 +53,10 @@ public class JogadorAnimacoes : Behaviour
         }
         if (x != lastXVal) lastXVal = x;
 
-        if (player.Level2) Olhar(false, true, false);
-        else if (player.Level3) Olhar(false, false, true);
+        if (player.Level2) Pose(false, true, false);
+        else if (player.Level3) Pose(false, false, true);
         // Stryker disable once Statement : the only way back to level 1 is a hit, which sets this look itself
-        else Olhar(true, false, false);
+        else Pose(true, false, false);
     }
 
     /// <summary>Called by the boss at its death.</summary>
@@ -64,22 +64,22 @@ public class JogadorAnimacoes : Behaviour
     {
         if (LevelEndFrame < 0) LevelEndFrame = Time.FrameCount;
         if (timeline != null) timeline.Play();
-        CanaisDeSom.LoopDoTiro(false);
+        SoundChannels.ShotLoop(false);
     }
 
     public void GoFase2()
     {
         Time.TimeScale = 0f;
-        CanaisDeSom.LoopDoTiro(false);
+        SoundChannels.ShotLoop(false);
         if (victoryUI != null) victoryUI.SetActive(true);
         for (int i = 0; i < inativos.Length; i++) inativos[i].SetActive(false);
     }
 
     public void RetomaTimeScale() => Time.TimeScale = 1f;
 
-    private void Olhar(bool padrao, bool nivel2, bool nivel3)
+    private void Pose(bool normal, bool nivel2, bool nivel3)
     {
-        animator.SetBool("Default", padrao);
+        animator.SetBool("Default", normal);
         animator.SetBool("PowerUp_01", nivel2);
         animator.SetBool("PowerUp_02", nivel3);
     }

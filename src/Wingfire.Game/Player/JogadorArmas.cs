@@ -17,10 +17,10 @@ public class JogadorArmas : Behaviour
 
     protected override void Start()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja == null) return;
-        if (loja.jogadorLvl == 2) Level2 = true;
-        if (loja.jogadorLvl == 3) Level3 = true;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (shop == null) return;
+        if (shop.jogadorLvl == 2) Level2 = true;
+        if (shop.jogadorLvl == 3) Level3 = true;
     }
 
     protected override void Update()

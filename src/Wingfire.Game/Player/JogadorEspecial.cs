@@ -12,11 +12,11 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class JogadorEspecial : Behaviour
 {
-    private const float IntervaloRapido = 0.15f;
+    private const float FastInterval = 0.15f;
     private const float IntervaloNormal = 0.3f;
-    private const float CooldownCurto = 5f;
-    private const float CooldownLongo = 10f;
-    private const float TempoDaRajada = 0.5f;
+    private const float ShortCooldown = 5f;
+    private const float LongCooldown = 10f;
+    private const float BurstTime = 0.5f;
 
     public bool ross;
     public bool sam;
@@ -49,10 +49,10 @@ public class JogadorEspecial : Behaviour
 
     protected override void Start()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        metadeDoTempo = loja != null && loja.metadeTempoEspecial;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        metadeDoTempo = shop != null && shop.metadeTempoEspecial;
         jogador = GetComponent<JogadorVida>()!;
-        tempoInicialDoCooldown = tempoDoCooldown = metadeDoTempo ? CooldownCurto : CooldownLongo;
+        tempoInicialDoCooldown = tempoDoCooldown = metadeDoTempo ? ShortCooldown : LongCooldown;
     }
 
     /// <summary>The special button's click.</summary>
@@ -77,7 +77,7 @@ public class JogadorEspecial : Behaviour
         if (misseisAtirados >= numeroMaxDeMisseis) return;
         if (missil != null) Instantiate(missil, Transform.Position, Quaternion.Identity);
         misseisAtirados += 1;
-        Invoke(nameof(Volta), TempoDaRajada);
+        Invoke(nameof(Volta), BurstTime);
     }
 
     /// <summary>Half a second after each missile the burst starts over.</summary>
@@ -90,7 +90,7 @@ public class JogadorEspecial : Behaviour
     protected override void Update()
     {
         // Stryker disable once all : the ship always has muzzles, and the loop over them below stops the looping as well whenever the special is off
-        if (!ativo) CanaisDeSom.LoopDoTiro(false);
+        if (!ativo) SoundChannels.ShotLoop(false);
 
         if (tempoDoEspecial < 0f)
         {
@@ -113,9 +113,9 @@ public class JogadorEspecial : Behaviour
                 tempoDoEspecial -= Time.DeltaTime;
                 for (int i = 0; i < armas.Length; i++)
                 {
-                    CanaisDeSom.LoopDoTiro(true);
-                    armas[i].MinSpawnTime = IntervaloRapido;
-                    armas[i].MaxSpawnTime = IntervaloRapido;
+                    SoundChannels.ShotLoop(true);
+                    armas[i].MinSpawnTime = FastInterval;
+                    armas[i].MaxSpawnTime = FastInterval;
                 }
             }
             else if (michael)
@@ -131,7 +131,7 @@ public class JogadorEspecial : Behaviour
             for (int i = 0; i < armas.Length; i++)
             {
                 // Stryker disable once Statement : the check at the top of this update has stopped the looping already
-                CanaisDeSom.LoopDoTiro(false);
+                SoundChannels.ShotLoop(false);
                 armas[i].MinSpawnTime = IntervaloNormal;
                 armas[i].MaxSpawnTime = IntervaloNormal;
             }

@@ -8,7 +8,7 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class JogadorMovimentacao : Behaviour
 {
-    private const float ZonaMorta = 0.1f;
+    private const float DeadZone = 0.1f;
 
     public Rigidbody2D rb2d = null!;
     public float speed;
@@ -26,6 +26,6 @@ public class JogadorMovimentacao : Behaviour
         velY = Input.GetAxis("Vertical");
         if (velX != 0f) rb2d.Velocity = new Vector2(velX * speed, rb2d.Velocity.Y);
         if (velY != 0f) rb2d.Velocity = new Vector2(rb2d.Velocity.X, velY * speed);
-        if (velX >= -ZonaMorta && velX <= ZonaMorta && velY >= -ZonaMorta && velY <= ZonaMorta) rb2d.Velocity = Vector2.Zero;
+        if (velX >= -DeadZone && velX <= DeadZone && velY >= -DeadZone && velY <= DeadZone) rb2d.Velocity = Vector2.Zero;
     }
 }

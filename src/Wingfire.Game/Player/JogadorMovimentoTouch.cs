@@ -10,7 +10,7 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class JogadorMovimentoTouch : Behaviour
 {
-    private const float PixelsPorUnidade = 1000f;
+    private const float PixelsPerUnit = 1000f;
 
     public float deltaX;
     public float deltaY;
@@ -52,7 +52,7 @@ public class JogadorMovimentoTouch : Behaviour
                 // Straight to the transform, not through the physics.
                 Vector3 p = Transform.Position;
                 Vector2 d = touch.DeltaPosition;
-                Transform.Position = new Vector3(p.X + d.X * speed / PixelsPorUnidade, p.Y + d.Y * speed / PixelsPorUnidade, 0f);
+                Transform.Position = new Vector3(p.X + d.X * speed / PixelsPerUnit, p.Y + d.Y * speed / PixelsPerUnit, 0f);
                 break;
             }
             case TouchPhase.Ended:

@@ -11,8 +11,8 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class JogadorPontos : Behaviour
 {
-    private const int LimiteDoCombo = 10;
-    private const int BonusDoCombo = 500;
+    private const int ComboLimit = 10;
+    private const int ComboBonus = 500;
 
     // Far above the usual 0..1 range on purpose: the label shows them saturated, as pure yellow and white.
     private static readonly Color s_comboColour = new(255f, 249f, 0f, 1f);
@@ -29,7 +29,7 @@ public class JogadorPontos : Behaviour
     public float tempoInicialDoCombo;
     public float tempoDoCombo;
 
-    private NumberLabel _rotulo;
+    private NumberLabel _label;
 
     protected override void Start()
     {
@@ -43,12 +43,12 @@ public class JogadorPontos : Behaviour
 
     protected override void Update()
     {
-        if (pontosText != null) _rotulo.Show(pontosText, pontos);
+        if (pontosText != null) _label.Show(pontosText, pontos);
 
-        if (comboAtual > LimiteDoCombo)
+        if (comboAtual > ComboLimit)
         {
             comboAtual = 0;
-            pontos += BonusDoCombo;
+            pontos += ComboBonus;
             if (starCount) tempoDoCombo -= Time.DeltaTime;
         }
         else if (comboAtual > 0)
@@ -91,7 +91,7 @@ public class JogadorPontos : Behaviour
 
     public void SomaCombo()
     {
-        pontos += BonusDoCombo;
+        pontos += ComboBonus;
         comboAtual = 0;
     }
 
@@ -118,15 +118,15 @@ public class JogadorPontos : Behaviour
             default:
                 return;
         }
-        _rotulo.Show(pontosText, pontos);
+        _label.Show(pontosText, pontos);
     }
 
     public void AumentaPontos()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
-        if (loja == null) return;
-        if (loja.aumentaPontos == 2) pontos = 2 * pontos;
-        else if (loja.aumentaPontos == 3) pontos = 3 * pontos;
+        if (shop == null) return;
+        if (shop.aumentaPontos == 2) pontos = 2 * pontos;
+        else if (shop.aumentaPontos == 3) pontos = 3 * pontos;
     }
 }

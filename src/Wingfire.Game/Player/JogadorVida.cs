@@ -14,9 +14,9 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public partial class JogadorVida : Behaviour
 {
-    private const string NomeDoPontoDeRetorno = "AlivePoint";
-    private const float AtrasoDoEfeito = 0.5f;
-    private const int VidasSemLoja = 5;
+    private const string RevivePointName = "AlivePoint";
+    private const float EffectDelay = 0.5f;
+    private const int LivesWithoutShop = 5;
 
     private static readonly Vector2 s_push = new(0f, 5f);
     private static readonly Color s_yellow = new(1f, 235f / 255f, 4f / 255f, 1f);
@@ -49,7 +49,7 @@ public partial class JogadorVida : Behaviour
     public JogadorMovimentoTouch jogadorMovimentoTouch = null!;
     [NonCopied] public Coroutine? coroutine;
 
-    private NumberLabel _rotuloDeVidas;
+    private NumberLabel _livesLabel;
 
     protected override void Start()
     {
@@ -62,9 +62,9 @@ public partial class JogadorVida : Behaviour
         jogadorArmas = GetComponent<JogadorArmas>()!;
         jogadorEspecial = GetComponent<JogadorEspecial>()!;
 
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        int daLoja = loja != null ? loja.jogadorVidaMax : 0;
-        vidasMax = daLoja != 0 ? daLoja : VidasSemLoja;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        int daLoja = shop != null ? shop.jogadorVidaMax : 0;
+        vidasMax = daLoja != 0 ? daLoja : LivesWithoutShop;
         vidas = vidasMax;
     }
 
@@ -77,13 +77,13 @@ public partial class JogadorVida : Behaviour
             isDead = true;
             Hit();
         }
-        if (other.GameObject.Name == NomeDoPontoDeRetorno && isDead) Reviver();
+        if (other.GameObject.Name == RevivePointName && isDead) Reviver();
     }
 
     public void Hit()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja != null && loja.explosaoHit && explosaoHit != null)
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (shop != null && shop.explosaoHit && explosaoHit != null)
         {
             Instantiate(explosaoHit, Transform.Position, Quaternion.Identity);
         }
@@ -93,7 +93,7 @@ public partial class JogadorVida : Behaviour
         // The running chain is lost; its window runs out as usual.
         player.comboAtual = 0;
         // Stryker disable once Statement : Morrer, right after, drops to level 1 as well
-        VoltaAoNivel1();
+        BackToLevel1();
         Morrer();
     }
 
@@ -102,7 +102,7 @@ public partial class JogadorVida : Behaviour
         invulneravel = true;
         Transform.Position = deathPoint.Position;
         // Stryker disable once Statement : the hit that calls this has dropped to level 1 already
-        VoltaAoNivel1();
+        BackToLevel1();
     }
 
     public void Reviver()
@@ -141,7 +141,7 @@ public partial class JogadorVida : Behaviour
 
     public void ZeraMoedasGanhasTxt() => moedasGanhas = 0;
 
-    private void VoltaAoNivel1()
+    private void BackToLevel1()
     {
         jogadorArmas.Level2 = false;
         jogadorArmas.Level3 = false;

@@ -8,11 +8,11 @@ namespace Wingfire.Game.Player;
 // Each frame: the death flight's push or the play-area clamp, the lives label, and the game over.
 public partial class JogadorVida
 {
-    private const float LimiteX = 2f;
-    private const float LimiteY = 4.3f;
+    private const float BoundX = 2f;
+    private const float BoundY = 4.3f;
 
-    private NumberLabel _rotuloDePontos;
-    private NumberLabel _rotuloDeMoedas;
+    private NumberLabel _scoreLabel;
+    private NumberLabel _coinsLabel;
 
     protected override void Update()
     {
@@ -27,34 +27,34 @@ public partial class JogadorVida
         else
         {
             Vector3 p = Transform.Position;
-            Transform.Position = new Vector3(Mathf.Clamp(p.X, -LimiteX, LimiteX), Mathf.Clamp(p.Y, -LimiteY, LimiteY), p.Z);
+            Transform.Position = new Vector3(Mathf.Clamp(p.X, -BoundX, BoundX), Mathf.Clamp(p.Y, -BoundY, BoundY), p.Z);
         }
 
-        _rotuloDeVidas.Show(vidasText, vidas, suffix: "x");
+        _livesLabel.Show(vidasText, vidas, suffix: "x");
         vidasText.Color = vidas == vidasMax ? s_yellow : s_white;
 
         // A heal at full lives shows once, in white; the label keeps this frame's text.
         if (vidas > vidasMax) vidas = vidasMax;
 
         if (vidas != 0) return;
-        FimDeJogo();
+        GameOver();
     }
 
-    private void FimDeJogo()
+    private void GameOver()
     {
         FichasManager? carteira = FichasManager.Instance;
         if (carteira != null) carteira.morreu = true;
-        if (jogadorEspecial.ativo) CanaisDeSom.LoopDoTiro(false);
+        if (jogadorEspecial.ativo) SoundChannels.ShotLoop(false);
         player.RemovePontos();
-        _rotuloDePontos.Show(pontosTxt, player.pontos);
-        _rotuloDeMoedas.Show(moedasTxt, moedasGanhas);
+        _scoreLabel.Show(pontosTxt, player.pontos);
+        _coinsLabel.Show(moedasTxt, moedasGanhas);
         RetryUI.SetActive(carteira != null && carteira.fichas > 0);
 
         efeito = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
         GameObject.SetActive(false);
         AudioManager? registro = AudioManager.Instance;
         if (registro != null) registro.Play("Explosao");
-        Destroy(efeito, AtrasoDoEfeito);
+        Destroy(efeito, EffectDelay);
         Time.TimeScale = 0f;
         for (int i = 0; i < Ativos.Length; i++) Ativos[i].SetActive(true);
         for (int i = 0; i < Inativos.Length; i++) Inativos[i].SetActive(false);

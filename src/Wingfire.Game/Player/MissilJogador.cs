@@ -8,7 +8,7 @@ namespace Wingfire.Game.Player;
 /// </summary>
 public class MissilJogador : Behaviour
 {
-    private const float DuracaoDaExplosao = 3f;
+    private const float ExplosionDuration = 3f;
 
     public SpriteRenderer sprite = null!;
     public CircleCollider2D collider = null!;
@@ -41,13 +41,13 @@ public class MissilJogador : Behaviour
         collider.Enabled = true;
         efeito = Instantiate(hitEffect, Transform.Position, Quaternion.Identity);
         sprite.Enabled = false;
-        Destroy(efeito, DuracaoDaExplosao);
+        Destroy(efeito, ExplosionDuration);
         TocaExplosao();
-        Invoke(nameof(Destruir), DuracaoDaExplosao);
+        Invoke(nameof(Destruir), ExplosionDuration);
         jaExplodiu = true;
     }
 
     public void Destruir() => GameObject.SetActive(false);
 
-    public void TocaExplosao() => CanaisDeSom.TocaExplosao();
+    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -15,7 +15,7 @@ public sealed class AtualizaFichaUI : Behaviour
 
     private NumberLabel _fichas;
     private NumberLabel _ouro;
-    private NumberLabel _anuncios;
+    private NumberLabel _adsLabel;
 
     protected override void Start()
     {
@@ -32,7 +32,7 @@ public sealed class AtualizaFichaUI : Behaviour
         if (wallet == null) return;
         if (fichasText != null) _fichas.Show(fichasText, wallet.fichas);
         if (ouroText != null) _ouro.Show(ouroText, wallet.ouro);
-        if (anunciosText != null) _anuncios.Show(anunciosText, wallet.anunciosTocados);
+        if (anunciosText != null) _adsLabel.Show(anunciosText, wallet.anunciosTocados);
     }
 
     private void ReportMissing(string field) =>

@@ -31,17 +31,17 @@ public sealed class ChamaLoja : Behaviour
     /// <summary>The same eight keys, in the same order, as the shop state's own save; then a flush.</summary>
     public void SalvaAlteracoes()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja == null) return;
-        PlayerPrefs.SetInt("explosaoHit", loja.explosaoHit ? 1 : 0);
-        PlayerPrefs.SetInt("aumentaPontos", loja.aumentaPontos);
-        PlayerPrefs.SetInt("itemMagnet", loja.itemMagnet ? 1 : 0);
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (shop == null) return;
+        PlayerPrefs.SetInt("explosaoHit", shop.explosaoHit ? 1 : 0);
+        PlayerPrefs.SetInt("aumentaPontos", shop.aumentaPontos);
+        PlayerPrefs.SetInt("itemMagnet", shop.itemMagnet ? 1 : 0);
         // Stryker disable once Statement,String : the marker is 1 from the first start on, seeded and flushed before the first frame, and nothing writes another value
-        PlayerPrefs.SetInt("primeiraVezLoja", loja.primeiraVez);
-        PlayerPrefs.SetInt("limiteVida", loja.limiteVida);
-        PlayerPrefs.SetInt("jogadorLvl", loja.jogadorLvl);
-        PlayerPrefs.SetInt("jogadorVidaMax", loja.jogadorVidaMax);
-        PlayerPrefs.SetInt("metadeTempoEspecial", loja.metadeTempoEspecial ? 1 : 0);
+        PlayerPrefs.SetInt("primeiraVezLoja", shop.primeiraVez);
+        PlayerPrefs.SetInt("limiteVida", shop.limiteVida);
+        PlayerPrefs.SetInt("jogadorLvl", shop.jogadorLvl);
+        PlayerPrefs.SetInt("jogadorVidaMax", shop.jogadorVidaMax);
+        PlayerPrefs.SetInt("metadeTempoEspecial", shop.metadeTempoEspecial ? 1 : 0);
         PlayerPrefs.Save();
     }
 }

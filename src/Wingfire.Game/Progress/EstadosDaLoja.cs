@@ -27,10 +27,10 @@ public sealed class EstadosDaLoja : Behaviour
     private const string MagnetKey = "itemMagnet";
     private const string PontosKey = "aumentaPontos";
     private const string ExplosaoKey = "explosaoHit";
-    private const string MetadeKey = "metadeTempoEspecial";
+    private const string HalfSpecialTimeKey = "metadeTempoEspecial";
 
     /// <summary>Shop purchases of maximum lives close after this many.</summary>
-    private const int LimiteDeCompras = 3;
+    private const int PurchaseLimit = 3;
 
     protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
@@ -42,7 +42,7 @@ public sealed class EstadosDaLoja : Behaviour
         itemMagnet = PlayerPrefs.GetInt(MagnetKey) != 0;
         primeiraVez = PlayerPrefs.GetInt(PrimeiraVezKey);
         explosaoHit = PlayerPrefs.GetInt(ExplosaoKey) != 0;
-        metadeTempoEspecial = PlayerPrefs.GetInt(MetadeKey) != 0;
+        metadeTempoEspecial = PlayerPrefs.GetInt(HalfSpecialTimeKey) != 0;
         jogadorVidaMax = PlayerPrefs.GetInt(VidaMaxKey);
 
         if (primeiraVez == 0)
@@ -60,7 +60,7 @@ public sealed class EstadosDaLoja : Behaviour
             explosaoHit = false;
             PlayerPrefs.SetInt(ExplosaoKey, 0);
             metadeTempoEspecial = false;
-            PlayerPrefs.SetInt(MetadeKey, 0);
+            PlayerPrefs.SetInt(HalfSpecialTimeKey, 0);
             primeiraVez += 1;
             PlayerPrefs.SetInt(PrimeiraVezKey, 1);
             PlayerPrefs.Save();
@@ -84,14 +84,14 @@ public sealed class EstadosDaLoja : Behaviour
         PlayerPrefs.SetInt(LimiteVidaKey, limiteVida);
         PlayerPrefs.SetInt(LvlKey, jogadorLvl);
         PlayerPrefs.SetInt(VidaMaxKey, jogadorVidaMax);
-        PlayerPrefs.SetInt(MetadeKey, metadeTempoEspecial ? 1 : 0);
+        PlayerPrefs.SetInt(HalfSpecialTimeKey, metadeTempoEspecial ? 1 : 0);
         PlayerPrefs.Save();
     }
 
     /// <summary>One more maximum life unless the purchases are closed; the purchase count stays as it is.</summary>
     public void AumentaVidasMax()
     {
-        if (limiteVida == LimiteDeCompras) return;
+        if (limiteVida == PurchaseLimit) return;
         jogadorVidaMax += 1;
         PlayerPrefs.SetInt(VidaMaxKey, jogadorVidaMax);
     }

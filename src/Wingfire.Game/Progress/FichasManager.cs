@@ -25,8 +25,8 @@ public sealed class FichasManager : Behaviour
     private const string PrimeiraVezKey = "primeiraVez";
     private const string SpeedKey = "speedPlayer";
 
-    private const float SpeedInicial = 15f;
-    private const int FichasIniciais = 10;
+    private const float StartingSpeed = 15f;
+    private const int StartingTokens = 10;
 
     /// <summary>The ship's drag sensitivity until the player sets one (the in-game slider's starting value).</summary>
     public const float DefaultSensitivity = 8f;
@@ -46,7 +46,7 @@ public sealed class FichasManager : Behaviour
     {
         primeiraVez = PlayerPrefs.GetInt(PrimeiraVezKey) != 0;
         // A stored sensitivity counts only once the player has set one on purpose.
-        speed = primeiraVez ? PlayerPrefs.GetFloat(SpeedKey) : SpeedInicial;
+        speed = primeiraVez ? PlayerPrefs.GetFloat(SpeedKey) : StartingSpeed;
         morreu = true;
         ouro = PlayerPrefs.GetInt(OuroKey);
         firstRun = PlayerPrefs.GetInt(FirstRunKey);
@@ -54,7 +54,7 @@ public sealed class FichasManager : Behaviour
         if (firstRun == 0)
         {
             // Nothing is written here: the first periodic save stores both.
-            fichas = FichasIniciais;
+            fichas = StartingTokens;
             firstRun = 1;
         }
         InvokeRepeating(nameof(SalvaFichas), 1f, 2f);

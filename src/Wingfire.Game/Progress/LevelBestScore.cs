@@ -16,7 +16,7 @@ public sealed class LevelBestScore : Behaviour
     public JogadorPontos? pontos;
 
     /// <summary>The ship the score counts for when the run has no ship choice (a level opened directly).</summary>
-    public Pilot naveSemEscolha = Pilot.Ross;
+    public Pilot defaultPilot = Pilot.Ross;
 
     private bool _demo;
 
@@ -35,6 +35,6 @@ public sealed class LevelBestScore : Behaviour
         // compares equal to null: the reference itself is checked, and its last score read.
         // Stryker disable once Statement : the level always gives the ship's score
         if (pontos is null) return;
-        BestScores.Record(fase, PilotChoice.Chosen ?? naveSemEscolha, pontos.pontos);
+        BestScores.Record(fase, PilotChoice.Chosen ?? defaultPilot, pontos.pontos);
     }
 }

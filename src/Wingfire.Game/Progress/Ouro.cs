@@ -10,8 +10,8 @@ namespace Wingfire.Game.Progress;
 /// </summary>
 public class Ouro : Behaviour
 {
-    public const int ValorDoBronze = 5;
-    public const int ValorDoOuro = 10;
+    public const int BronzeValue = 5;
+    public const int GoldValue = 10;
 
     public bool Gold;
     public bool Bronze;
@@ -36,19 +36,19 @@ public class Ouro : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         // Without the ship's life component in the scene there is nobody to collect it.
-        if (other.CompareTag(Tags.Player) && jogador != null) Coleta();
+        if (other.CompareTag(Tags.Player) && jogador != null) Collect();
         PickupFlight.Bounce(other, rb2d, speed);
     }
 
     // A coin with both flags pays both, in two wallet saves; one with neither pays nothing.
-    private void Coleta()
+    private void Collect()
     {
         Destroy(GameObject);
-        if (Bronze) Paga(ValorDoBronze);
-        if (Gold) Paga(ValorDoOuro);
+        if (Bronze) Pay(BronzeValue);
+        if (Gold) Pay(GoldValue);
     }
 
-    private void Paga(int valor)
+    private void Pay(int valor)
     {
         jogador!.moedasGanhas += valor;
         FichasManager? carteira = FichasManager.Instance;

@@ -23,8 +23,8 @@ internal static class PickupFlight
     /// <summary>The shop's item magnet, read once at start; no shop state means no magnet.</summary>
     public static bool Magnet()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        return loja != null && loja.itemMagnet;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        return shop != null && shop.itemMagnet;
     }
 
     public static void Launch(Rigidbody2D? rb2d, float speed)

@@ -11,8 +11,8 @@ namespace Wingfire.Game.Progress;
 /// </summary>
 public class PowerUp : Behaviour
 {
-    public const string SomDoPowerUp = "PowerUp";
-    public const int PontosPorNivel = 20;
+    public const string PowerUpSound = "PowerUp";
+    public const int PointsPerLevel = 20;
     public const int PontosNoNivelMaximo = 500;
 
     public JogadorArmas? player;
@@ -38,41 +38,41 @@ public class PowerUp : Behaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag(Tags.Player)) Coleta();
+        if (other.CompareTag(Tags.Player)) Collect();
         PickupFlight.Bounce(other, rb2d, speed);
     }
 
-    private void Coleta()
+    private void Collect()
     {
         // Stryker disable once Statement,Logical : the ship carries both, found when the power-up starts
         if (player == null || jogador == null) return;
         if (player.Level2)
         {
-            jogador.pontos += PontosPorNivel;
+            jogador.pontos += PointsPerLevel;
             player.Level3 = true;
             // Stryker disable once Boolean : level 3 wins, and the weapons clear the level-2 flag in the same frame, before anything reads it
             player.Level2 = false;
             GameObject.SetActive(false);
-            Toca();
+            Play();
         }
         else if (player.Level3)
         {
             jogador.pontos += PontosNoNivelMaximo;
-            Toca();
+            Play();
             GameObject.SetActive(false);
         }
         else
         {
-            jogador.pontos += PontosPorNivel;
+            jogador.pontos += PointsPerLevel;
             player.Level2 = true;
             GameObject.SetActive(false);
-            Toca();
+            Play();
         }
     }
 
-    private static void Toca()
+    private static void Play()
     {
         AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Play(SomDoPowerUp);
+        if (registro != null) registro.Play(PowerUpSound);
     }
 }

@@ -17,7 +17,7 @@ public sealed class PurchaseNotice : Behaviour
     public Text? label;
 
     /// <summary>Each upgrade's caption, in the order of <see cref="ShopUpgrade"/>.</summary>
-    public Text?[] legendas = [];
+    public Text?[] captions = [];
 
     public Font? chineseFont;
     public float seconds = 2.5f;
@@ -34,11 +34,11 @@ public sealed class PurchaseNotice : Behaviour
 
     protected override void Update()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja == null || _line is null) return;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (shop == null || _line is null) return;
         for (int i = 0; i < _steps.Length; i++)
         {
-            int step = ShopSteps.Owned(loja, (ShopUpgrade)i);
+            int step = ShopSteps.Owned(shop, (ShopUpgrade)i);
             if (_seen && step > _steps[i]) _line.Show(LocalizedFormat.Write(LanguageTable.Current, BoughtKey, BoughtEnglish, _captions[i] ?? ""), seconds);
             _steps[i] = step;
         }
@@ -51,7 +51,7 @@ public sealed class PurchaseNotice : Behaviour
     {
         for (int i = 0; i < _captions.Length; i++)
         {
-            Text? caption = i < legendas.Length ? legendas[i] : null;
+            Text? caption = i < captions.Length ? captions[i] : null;
             _captions[i] = caption != null ? caption.Value : "";
         }
     }

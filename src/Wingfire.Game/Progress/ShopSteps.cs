@@ -12,17 +12,17 @@ public static class ShopSteps
 {
     public static readonly int Count = Enum.GetValues<ShopUpgrade>().Length;
 
-    public static int Owned(EstadosDaLoja loja, ShopUpgrade upgrade)
+    public static int Owned(EstadosDaLoja shop, ShopUpgrade upgrade)
     {
-        ArgumentNullException.ThrowIfNull(loja);
+        ArgumentNullException.ThrowIfNull(shop);
         return upgrade switch
         {
-            ShopUpgrade.MaxLives => Math.Clamp(loja.limiteVida, 0, VidasMaxButton.Limite),
-            ShopUpgrade.Points => Math.Clamp(loja.aumentaPontos, 1, 3),
-            ShopUpgrade.StartWeapon => Math.Clamp(loja.jogadorLvl, 1, 3),
-            ShopUpgrade.Magnet => loja.itemMagnet ? 1 : 0,
-            ShopUpgrade.Explosion => loja.explosaoHit ? 1 : 0,
-            _ => loja.metadeTempoEspecial ? 1 : 0,
+            ShopUpgrade.MaxLives => Math.Clamp(shop.limiteVida, 0, VidasMaxButton.Limit),
+            ShopUpgrade.Points => Math.Clamp(shop.aumentaPontos, 1, 3),
+            ShopUpgrade.StartWeapon => Math.Clamp(shop.jogadorLvl, 1, 3),
+            ShopUpgrade.Magnet => shop.itemMagnet ? 1 : 0,
+            ShopUpgrade.Explosion => shop.explosaoHit ? 1 : 0,
+            _ => shop.metadeTempoEspecial ? 1 : 0,
         };
     }
 
@@ -32,7 +32,7 @@ public static class ShopSteps
     /// <summary>The last step: the upgrade is complete there.</summary>
     public static int Last(ShopUpgrade upgrade) => upgrade switch
     {
-        ShopUpgrade.MaxLives => VidasMaxButton.Limite,
+        ShopUpgrade.MaxLives => VidasMaxButton.Limit,
         ShopUpgrade.Points or ShopUpgrade.StartWeapon => 3,
         _ => 1,
     };

@@ -19,31 +19,31 @@ public abstract class SinglePurchaseButton : Behaviour
     private int _soldFrame = -1;
 
     /// <summary>Whether the shop state already holds this kind's upgrade.</summary>
-    protected abstract bool Comprado(EstadosDaLoja loja);
+    protected abstract bool Owned(EstadosDaLoja shop);
 
     /// <summary>Gives the shop state this kind's upgrade.</summary>
-    protected abstract void Marca(EstadosDaLoja loja);
+    protected abstract void Mark(EstadosDaLoja shop);
 
     protected override void Start()
     {
-        BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
-        BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+        PurchaseButtons.FindFor(this, ref button, ref chamaLoja);
+        PurchaseButtons.CheckOwner(this, precoText, blockUI);
     }
 
     protected override void Update()
     {
-        BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (loja != null && Comprado(loja)) BotaoDeCompra.Bloqueia(button, blockUI);
+        PurchaseButtons.ShowPrice(ref _preco, precoText, preco);
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (shop != null && Owned(shop)) PurchaseButtons.Lock(button, blockUI);
     }
 
     /// <summary>The purchase: the price comes off the wallet's gold; short of gold, the shop shows its no-coins screen and nothing is bought.</summary>
-    protected void Compra()
+    protected void Purchase()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
-        if (loja == null) return;
-        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
-        Marca(loja);
+        if (shop == null) return;
+        if (!PurchaseButtons.Pay(preco, chamaLoja, ref _soldFrame)) return;
+        Mark(shop);
     }
 }

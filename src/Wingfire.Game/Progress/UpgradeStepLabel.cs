@@ -36,16 +36,16 @@ public sealed class UpgradeStepLabel : Behaviour
 
     protected override void Update()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
-        if (label == null || loja == null) return;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
+        if (label == null || shop == null) return;
         LanguageTable table = LanguageTable.Current;
         table.Refresh();
-        int step = ShopSteps.Owned(loja, upgrade);
+        int step = ShopSteps.Owned(shop, upgrade);
         if (step == _step && table.Version == _version) return;
         _step = step;
         _version = table.Version;
         label.Value = Line(table, upgrade, step);
-        label.Font = TextosDoIdioma.IsChines(table.Idioma) && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
+        label.Font = LanguageTexts.IsChines(table.Idioma) && chineseFont is not null ? chineseFont : _ownFont ?? Font.Default;
     }
 
     /// <summary>The line for <paramref name="upgrade"/> with <paramref name="step"/> owned.</summary>

@@ -18,13 +18,13 @@ public sealed class VidasMaxButton : Behaviour
     public GameObject? blockUI;
 
     /// <summary>Purchases close after this many.</summary>
-    public const int Limite = 3;
+    public const int Limit = 3;
 
     private NumberLabel _preco;
     private int _soldFrame = -1;
 
-    /// <summary>The price of the next purchase after <paramref name="compras"/> of them, or 0 once they are closed.</summary>
-    public static int PrecoPara(int compras) => compras switch
+    /// <summary>The price of the next purchase after <paramref name="purchases"/> of them, or 0 once they are closed.</summary>
+    public static int PriceFor(int purchases) => purchases switch
     {
         0 => 70,
         1 => 210,
@@ -34,39 +34,39 @@ public sealed class VidasMaxButton : Behaviour
 
     protected override void Start()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Equality : the first Update, in this same frame and before any click, reads the count again and blocks at 3
-        if (loja != null) vezesAumentado = loja.limiteVida;
-        BotaoDeCompra.Encontra(this, ref button, ref chamaLoja);
-        BotaoDeCompra.ConfereAutoria(this, precoText, blockUI);
+        if (shop != null) vezesAumentado = shop.limiteVida;
+        PurchaseButtons.FindFor(this, ref button, ref chamaLoja);
+        PurchaseButtons.CheckOwner(this, precoText, blockUI);
         // Stryker disable once Statement : the first Update, in this same frame and before any click, blocks at 3 too
-        if (vezesAumentado == Limite) BotaoDeCompra.Bloqueia(button, blockUI);
+        if (vezesAumentado == Limit) PurchaseButtons.Lock(button, blockUI);
     }
 
     protected override void Update()
     {
-        BotaoDeCompra.MostraPreco(ref _preco, precoText, preco);
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        PurchaseButtons.ShowPrice(ref _preco, precoText, preco);
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
-        if (loja == null) return;
-        vezesAumentado = loja.limiteVida;
-        if (loja.limiteVida is >= 0 and < Limite) preco = PrecoPara(loja.limiteVida);
-        else if (loja.limiteVida == Limite) BotaoDeCompra.Bloqueia(button, blockUI);
+        if (shop == null) return;
+        vezesAumentado = shop.limiteVida;
+        if (shop.limiteVida is >= 0 and < Limit) preco = PriceFor(shop.limiteVida);
+        else if (shop.limiteVida == Limit) PurchaseButtons.Lock(button, blockUI);
     }
 
     public void ComprarVidasMax()
     {
-        EstadosDaLoja? loja = EstadosDaLoja.Instance;
+        EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
-        if (loja == null) return;
+        if (shop == null) return;
         if (vezesAumentado > 2)
         {
             // Already at the cap: the count is put right, and no gold is taken.
-            loja.limiteVida = Limite;
+            shop.limiteVida = Limit;
             return;
         }
-        if (!BotaoDeCompra.Paga(preco, chamaLoja, ref _soldFrame)) return;
-        loja.jogadorVidaMax += 1;
-        loja.limiteVida += 1;
+        if (!PurchaseButtons.Pay(preco, chamaLoja, ref _soldFrame)) return;
+        shop.jogadorVidaMax += 1;
+        shop.limiteVida += 1;
     }
 }

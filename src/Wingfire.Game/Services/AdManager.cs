@@ -10,7 +10,7 @@ namespace Wingfire.Game.Services;
 /// </summary>
 public sealed class AdManager : Behaviour, IVideoAdsListener
 {
-    private const int RecompensaDoVideo = 3;
+    private const int VideoReward = 3;
 
     public string playStoreId = PlatformServices.Current.Accounts.VideoAdsGameId;
     public string appStoreId = PlatformServices.Current.Accounts.VideoAdsGameId;
@@ -20,16 +20,16 @@ public sealed class AdManager : Behaviour, IVideoAdsListener
     public bool isTestAd;
 
     // The service this controller registered with, so it leaves the same one.
-    private IVideoAdsService? _servico;
+    private IVideoAdsService? _service;
 
     protected override void Start()
     {
-        _servico = PlatformServices.Current.VideoAds;
-        _servico.AddListener(this);
-        _servico.Initialize(isTargetPlaystore ? playStoreId : appStoreId, isTestAd);
+        _service = PlatformServices.Current.VideoAds;
+        _service.AddListener(this);
+        _service.Initialize(isTargetPlaystore ? playStoreId : appStoreId, isTestAd);
     }
 
-    protected override void OnDestroy() => _servico?.RemoveListener(this);
+    protected override void OnDestroy() => _service?.RemoveListener(this);
 
     public void PlayInterstitialAd() => Play(interstitialAd);
 
@@ -37,7 +37,7 @@ public sealed class AdManager : Behaviour, IVideoAdsListener
 
     private void Play(string placement)
     {
-        IVideoAdsService servico = _servico ?? PlatformServices.Current.VideoAds;
+        IVideoAdsService servico = _service ?? PlatformServices.Current.VideoAds;
         if (servico.IsReady(placement)) servico.Show(placement);
     }
 
@@ -50,7 +50,7 @@ public sealed class AdManager : Behaviour, IVideoAdsListener
             if (carteira != null)
             {
                 carteira.anunciosTocados += 1;
-                carteira.fichas += RecompensaDoVideo;
+                carteira.fichas += VideoReward;
                 carteira.UpdateFichas();
             }
             Debug.Log("Reward the player");

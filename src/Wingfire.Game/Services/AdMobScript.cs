@@ -13,7 +13,7 @@ public sealed partial class AdMobScript : Behaviour
 {
     public static AdMobScript? Instance;
 
-    private const int RecompensaDoAnuncio = 5;
+    private const int AdReward = 5;
 
     public string appId = PlatformServices.Current.Accounts.AdAppId;
     public string interstitialAd_ID_Real = PlatformServices.Current.Accounts.InterstitialUnitId;
@@ -26,18 +26,7 @@ public sealed partial class AdMobScript : Behaviour
     public bool reqInterstitial = true;
     public bool reqRewardedAdVideo = true;
 
-    protected override void Awake()
-    {
-        if (Instance == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(GameObject);
-        }
-        else
-        {
-            Destroy(GameObject);
-        }
-    }
+    protected override void Awake() => PersistentSingleton.Claim(ref Instance, this);
 
     // On the Apple platform the app would be told to pause while an ad shows; the desktop is not one.
     protected override void Start()

@@ -50,7 +50,7 @@ public sealed partial class AdMobScript
         FichasManager? carteira = FichasManager.Instance;
         if (carteira != null)
         {
-            carteira.fichas += RecompensaDoAnuncio;
+            carteira.fichas += AdReward;
             carteira.UpdateFichas();
             carteira.anunciosTocados += 1;
         }

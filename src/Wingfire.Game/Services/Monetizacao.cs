@@ -18,9 +18,9 @@ public sealed partial class Monetizacao : Behaviour
     /// <summary>The live controller, the first copy made in the run.</summary>
     public static Monetizacao? Instance;
 
-    private const int RecompensaDoAnuncio = 5;
-    private const int FichaDeConsolo = 1;
-    private static readonly AdSize s_tamanhoDoBanner = new(300, 100);
+    private const int AdReward = 5;
+    private const int ConsolationToken = 1;
+    private static readonly AdSize s_bannerSize = new(300, 100);
 
     public bool Teste;
     public string KeyBannerAndriod = "";
@@ -43,13 +43,12 @@ public sealed partial class Monetizacao : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !IsLive) return;
-        BecomeLive();
+        if (PersistentSingleton.Keep(ref Instance, this)) StartClient();
     }
 
-    private void BecomeLive()
+    // The live controller's set-up: the ad client, this platform's unit ids and a first rewarded ad.
+    private void StartClient()
     {
-        Instance = this;
         PlatformServices.Current.AdNetwork.Initialize(null);
         ServiceAccounts contas = PlatformServices.Current.Accounts;
         if (Apple)
@@ -65,14 +64,13 @@ public sealed partial class Monetizacao : Behaviour
                 : new KeyAndroid(KeyBannerAndriod, KeyInterstitialAndriod, KeyPremiadoAndriod);
         }
         if (!Loaded) RequestReward(false);
-        DontDestroyOnLoad(GameObject);
     }
 
     /// <summary>The controller that acts: this one, or the live one for a later copy (this one takes over if the live one is gone).</summary>
-    private Monetizacao Controlador()
+    private Monetizacao LiveController()
     {
         if (IsLive) return this;
-        if (Instance == null) BecomeLive();
+        if (PersistentSingleton.Keep(ref Instance, this)) StartClient();
         return Instance!;
     }
 
@@ -80,7 +78,7 @@ public sealed partial class Monetizacao : Behaviour
 
     public void ShowVideoRewardAd()
     {
-        Monetizacao live = Controlador();
+        Monetizacao live = LiveController();
         if (live.rewardedAd is { IsLoaded: true } ad) ad.Show();
         else live.RequestReward(true);
     }
@@ -88,7 +86,7 @@ public sealed partial class Monetizacao : Behaviour
     /// <summary>A new rewarded ad, loading; with <paramref name="show"/> it is asked to show at once, without waiting for the load.</summary>
     public void RequestReward(bool show)
     {
-        Monetizacao live = Controlador();
+        Monetizacao live = LiveController();
         if (!ReferenceEquals(live, this))
         {
             live.RequestReward(show);
@@ -102,7 +100,7 @@ public sealed partial class Monetizacao : Behaviour
     /// <summary>A new interstitial, loading; it shows itself when it has loaded.</summary>
     public void RequestInterstitial()
     {
-        Monetizacao live = Controlador();
+        Monetizacao live = LiveController();
         if (!ReferenceEquals(live, this))
         {
             live.RequestInterstitial();
@@ -115,7 +113,7 @@ public sealed partial class Monetizacao : Behaviour
     /// <summary>A banner of 300 x 100 at the bottom of the screen, loading; the ad client shows it once loaded.</summary>
     public void RequestBanner()
     {
-        Monetizacao live = Controlador();
+        Monetizacao live = LiveController();
         if (!ReferenceEquals(live, this))
         {
             live.RequestBanner();
@@ -123,13 +121,13 @@ public sealed partial class Monetizacao : Behaviour
         }
         // One banner at a time: the one it replaces would otherwise stay on screen under the new one.
         bannerView?.Destroy();
-        IBannerView banner = PlatformServices.Current.AdNetwork.CreateBanner(Banner, s_tamanhoDoBanner, AdPosition.Bottom);
+        IBannerView banner = PlatformServices.Current.AdNetwork.CreateBanner(Banner, s_bannerSize, AdPosition.Bottom);
         bannerView = banner;
         banner.Loaded += HandleOnAdLoaded;
         banner.Load(new AdRequestBuilder().Build());
     }
 
-    public void HideBanner() => Controlador().bannerView?.Hide();
+    public void HideBanner() => LiveController().bannerView?.Hide();
 
     private string Premiado => Apple ? keyApple?.Premiado ?? "" : keyAndroid?.Premiado ?? "";
     private string Interstitial => Apple ? keyApple?.Interstitial ?? "" : keyAndroid?.Interstitial ?? "";

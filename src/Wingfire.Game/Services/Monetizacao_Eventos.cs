@@ -16,21 +16,21 @@ public sealed partial class Monetizacao
         RequestReward(false);
     }
 
-    private void HandleUserEarnedReward(object? sender, AdRewardEventArgs args) => FichasManager.Instance?.SomaFichas(RecompensaDoAnuncio);
+    private void HandleUserEarnedReward(object? sender, AdRewardEventArgs args) => FichasManager.Instance?.SomaFichas(AdReward);
 
-    private void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args) => Consolo();
+    private void HandleRewardedAdFailedToLoad(object? sender, AdErrorEventArgs args) => Consolation();
 
-    private void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) => Consolo();
+    private void HandleRewardedAdFailedToShow(object? sender, AdErrorEventArgs args) => Consolation();
 
     // A closed ad has paid already if it was watched to the end; the next one is loading since it opened.
     private void HandleRewardedAdClosed(object? sender, EventArgs args) { }
 
-    private void Consolo()
+    private void Consolation()
     {
         if (qtdFichasAtual > 0) return;
         FichasManager? carteira = FichasManager.Instance;
         if (carteira == null) return;
-        carteira.SomaFichas(FichaDeConsolo);
+        carteira.SomaFichas(ConsolationToken);
         // A load and a show that fail in the same frame are one failure to the player: the count is read again now.
         qtdFichasAtual = PlayerPrefs.GetInt(FichasManager.fichaString);
     }

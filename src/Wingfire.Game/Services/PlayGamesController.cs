@@ -17,9 +17,9 @@ public sealed class PlayGamesController : Behaviour
     /// <summary>The first controller of the run, the one kept across scene loads.</summary>
     public static PlayGamesController? Instance;
 
-    public const string FalhaNoLogin = "Nao conseguiu logar no Google Play Services";
+    public const string SignInFailed = "Nao conseguiu logar no Google Play Services";
 
-    private static readonly Action<bool> s_resultadoDoPost = OnScorePosted;
+    private static readonly Action<bool> s_postResult = OnScorePosted;
 
     public Text? mainText;
 
@@ -29,11 +29,7 @@ public sealed class PlayGamesController : Behaviour
         cliente.Configure(new GameServicesConfiguration());
         cliente.Activate();
         cliente.Authenticate(OnSignIn);
-        if (Instance == null)
-        {
-            Instance = this;
-            DontDestroyOnLoad(GameObject);
-        }
+        PersistentSingleton.Keep(ref Instance, this);
     }
 
     private void OnSignIn(bool success)
@@ -45,12 +41,12 @@ public sealed class PlayGamesController : Behaviour
         }
         Debug.LogError("Unable to sign in to Google Play Services");
         if (mainText == null) return;
-        mainText.Value = FalhaNoLogin;
+        mainText.Value = SignInFailed;
         mainText.Color = Color.Red;
     }
 
     public static void PostToLeadeboard(long newScore) =>
-        PlatformServices.Current.GameServices.ReportScore(newScore, PlatformServices.Current.Accounts.LeaderboardId, s_resultadoDoPost);
+        PlatformServices.Current.GameServices.ReportScore(newScore, PlatformServices.Current.Accounts.LeaderboardId, s_postResult);
 
     public static void ShowLeaderboarUI() => PlatformServices.Current.GameServices.ShowLeaderboardUI(PlatformServices.Current.Accounts.LeaderboardId);
 

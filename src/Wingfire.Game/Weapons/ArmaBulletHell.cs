@@ -9,7 +9,7 @@ namespace Wingfire.Game.Weapons;
 /// </summary>
 public class ArmaBulletHell : Behaviour
 {
-    private const float IntervaloDasRajadas = 2f;
+    private const float BurstInterval = 2f;
 
     public int bulletsAmount = 10;
     public float startAngle = 90f;
@@ -18,7 +18,7 @@ public class ArmaBulletHell : Behaviour
 
     protected override void Start()
     {
-        InvokeRepeating(nameof(Fire), 0f, IntervaloDasRajadas);
+        InvokeRepeating(nameof(Fire), 0f, BurstInterval);
     }
 
     /// <summary>One volley; it ends early when the pool has no bullet to give.</summary>
@@ -28,7 +28,7 @@ public class ArmaBulletHell : Behaviour
         if (!GameObject.ActiveInHierarchy) return;
         if (bulletsAmount + 1 <= 0) return;
         BulletPool? pool = BulletPool.bulletPoolInstance;
-        if (pool == null || !pool.PertenceA(Runtime.Current)) return;
+        if (pool == null || !pool.BelongsTo(Runtime.Current)) return;
 
         // With bulletsAmount 0 the step is not finite, but only the first bullet, at startAngle, is fired.
         float angleStep = (endAngle - startAngle) / bulletsAmount;

@@ -18,7 +18,7 @@ public class BulletPool : Behaviour
     [NonCopied] public List<GameObject> bullets = new();
 
     // Set once a bullet was handed out, so a pool asked for bullets before its first frame keeps them.
-    private bool _entregou;
+    private bool _handedOut;
     private Runtime? _runtime;
 
     protected override void Awake()
@@ -34,16 +34,16 @@ public class BulletPool : Behaviour
 
     protected override void Start()
     {
-        if (!_entregou) bullets = new List<GameObject>();
+        if (!_handedOut) bullets = new List<GameObject>();
     }
 
     /// <summary>True for a pool of <paramref name="runtime"/>: the weapons never draw from a pool left over from another run.</summary>
-    internal bool PertenceA(Runtime runtime) => ReferenceEquals(_runtime, runtime);
+    internal bool BelongsTo(Runtime runtime) => ReferenceEquals(_runtime, runtime);
 
     /// <summary>A free bullet, still inactive, or null when every bullet flies and the pool may not grow.</summary>
     public GameObject? GetBullet()
     {
-        _entregou = true;
+        _handedOut = true;
         List<GameObject> lista = bullets;
         for (int i = 0; i < lista.Count; i++)
         {

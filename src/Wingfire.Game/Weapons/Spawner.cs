@@ -12,7 +12,7 @@ namespace Wingfire.Game.Weapons;
 /// </summary>
 public class Spawner : Behaviour
 {
-    private const string SomDoTiro = "Tiro";
+    private const string ShotSound = "Tiro";
 
     public Vector3 MinimumSize = Vector3.One;
     public Vector3 MaximumSize = Vector3.One;
@@ -39,8 +39,8 @@ public class Spawner : Behaviour
     /// <exception cref="InvalidOperationException">The pool handed out an object without a <see cref="PoolableObject"/>.</exception>
     public virtual GameObject? Spawn(Vector3 spawnPosition, bool triggerObjectActivation)
     {
-        TocaTiro();
-        if (OnlySpawnWhileGameInProgress && !JogoEmAndamento()) return null;
+        PlayShot();
+        if (OnlySpawnWhileGameInProgress && !IsGameInProgress()) return null;
         if (Time.CurrentTime - _startTime < InitialDelay) return null;
         if (!Spawning) return null;
 
@@ -74,12 +74,12 @@ public class Spawner : Behaviour
         objeto.Transform.Rotation = Quaternion.Euler(rx, ry, rz);
         objeto.SetActive(true);
         // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
-        TocaTiro();
+        PlayShot();
 
         if (!triggerObjectActivation) return objeto;
 
         // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
-        TocaTiro();
+        PlayShot();
         poolable.NotifySpawnComplete();
 
         Transform t = objeto.Transform;
@@ -88,19 +88,19 @@ public class Spawner : Behaviour
             ReactivateOnSpawn? reativar = t.GetChild(i).GameObject.GetComponent<ReactivateOnSpawn>();
             if (reativar == null) continue;
             // Stryker disable once Statement : the spawn's first call has started the sound, and the registry never restarts a playing one
-            TocaTiro();
+            PlayShot();
             reativar.Reactivate();
         }
         return objeto;
     }
 
     // The registry never restarts a playing sound, so the repeated calls of one spawn sound as one.
-    private void TocaTiro()
+    private void PlayShot()
     {
         if (!tiro) return;
         AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Play(SomDoTiro);
+        if (registro != null) registro.Play(ShotSound);
     }
 
-    private static bool JogoEmAndamento() => GameState.CurrentStatus == GameStatus.GameInProgress;
+    private static bool IsGameInProgress() => GameState.CurrentStatus == GameStatus.GameInProgress;
 }

@@ -8,14 +8,14 @@ namespace Wingfire.Game.Weapons;
 /// </summary>
 public class TiroBulletHell : Behaviour
 {
-    private const float TempoDeVida = 3f;
+    private const float Lifetime = 3f;
 
     public Vector2 moveDirection;
     public float moveSpeed;
 
     protected override void OnEnable()
     {
-        Invoke(nameof(Destroy), TempoDeVida);
+        Invoke(nameof(Destroy), Lifetime);
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public class PixelConversionTests
     [InlineData(40, 20, 10, 0, 0, 0, 0, 0)]            // fully transparent: no stray colour survives
     [InlineData(1, 0, 0, 2, 128, 0, 0, 2)]             // rounded to nearest
     [InlineData(200, 10, 10, 100, 255, 26, 26, 100)]   // a channel above its alpha clamps instead of wrapping
-    public void UnpremultipliesEachPixel(byte r, byte g, byte b, byte a, byte er, byte eg, byte eb, byte ea)
+    public void Unpremultiplies_each_pixel(byte r, byte g, byte b, byte a, byte er, byte eg, byte eb, byte ea)
     {
         byte[] straight = PixelConversion.PremultipliedToStraight(new[] { r, g, b, a });
 
@@ -22,7 +22,7 @@ public class PixelConversionTests
     }
 
     [Fact]
-    public void AHalfTransparentRedDrawnBySkiaComesOutStraight()
+    public void A_half_transparent_red_drawn_by_Skia_comes_out_straight()
     {
         using var p = new Painter(4, 4);
         p.FillRect(new SKRect(0, 0, 4, 4), new SKColor(255, 0, 0, 128));
@@ -39,13 +39,13 @@ public class PixelConversionTests
     [Theory]
     [InlineData(7, 7)]
     [InlineData(8, 4)]
-    public void RejectsMismatchedBuffers(int inputLength, int outputLength)
+    public void Rejects_mismatched_buffers(int inputLength, int outputLength)
     {
         Assert.Throws<ArgumentException>(() => PixelConversion.PremultipliedToStraight(new byte[inputLength], new byte[outputLength]));
     }
 
     [Fact]
-    public void SpriteFromAPainterHasItsSizeAndRowZeroAtTheTop()
+    public void Sprite_from_a_painter_has_its_size_and_row_zero_at_the_top()
     {
         using var p = new Painter(3, 2);
         p.FillRect(new SKRect(0, 0, 3, 1), SKColors.White);

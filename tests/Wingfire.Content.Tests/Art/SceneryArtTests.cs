@@ -7,7 +7,7 @@ namespace Wingfire.Content.Tests.Art;
 public class SceneryArtTests
 {
     [Fact]
-    public void TheSeaTileRepeatsWithoutASeam()
+    public void The_sea_tile_repeats_without_a_seam()
     {
         Sprite sea = SpriteLibrary.Get(SpriteNames.Ocean);
         int last = sea.Height - 1;
@@ -24,7 +24,7 @@ public class SceneryArtTests
     }
 
     [Fact]
-    public void TheSeaIsOpaqueAndBlue()
+    public void The_sea_is_opaque_and_blue()
     {
         Sprite sea = SpriteLibrary.Get(SpriteNames.Ocean);
 
@@ -38,7 +38,7 @@ public class SceneryArtTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void CloudsLetTheWorldShowThrough(int index)
+    public void Clouds_let_the_world_show_through(int index)
     {
         Sprite cloud = SpriteLibrary.Get(SpriteNames.Clouds[index]);
 

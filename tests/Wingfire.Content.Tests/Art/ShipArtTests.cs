@@ -21,7 +21,7 @@ public class ShipArtTests
     [InlineData(Pilot.Ross, 0.0)]
     [InlineData(Pilot.Sam, 120.0)]
     [InlineData(Pilot.Michael, 220.0)]
-    public void EachShipReadsAsItsColour(Pilot pilot, double expectedHue)
+    public void Each_ship_reads_as_its_colour(Pilot pilot, double expectedHue)
     {
         double? hue = SpritePixels.MeanHue(SpriteLibrary.Get(SpriteNames.Ship(pilot, 1)));
 
@@ -30,7 +30,7 @@ public class ShipArtTests
     }
 
     [Fact]
-    public void TheThreeShipsAreFarApartInHue()
+    public void The_three_ships_are_far_apart_in_hue()
     {
         var hues = new List<double>();
         foreach (Pilot pilot in SpriteNames.Pilots) hues.Add(SpritePixels.MeanHue(SpriteLibrary.Get(SpriteNames.Ship(pilot, 1)))!.Value);
@@ -42,7 +42,7 @@ public class ShipArtTests
 
     [Theory]
     [MemberData(nameof(ShipsAndLevels))]
-    public void AShipIsAboutOneUnitAcrossAndSymmetricWhenLevel(Pilot pilot, int level)
+    public void A_ship_is_about_one_unit_across_and_symmetric_when_level(Pilot pilot, int level)
     {
         Sprite s = SpriteLibrary.Get(SpriteNames.Ship(pilot, level));
 
@@ -60,7 +60,7 @@ public class ShipArtTests
 
     [Theory]
     [MemberData(nameof(ShipsAndLevels))]
-    public void BankingNarrowsTheShipAndDarkensTheWingThatDips(Pilot pilot, int level)
+    public void Banking_narrows_the_ship_and_darkens_the_wing_that_dips(Pilot pilot, int level)
     {
         Sprite flat = SpriteLibrary.Get(SpriteNames.Ship(pilot, level));
         Sprite leftBank = SpriteLibrary.Get(SpriteNames.Ship(pilot, level, ShipBank.Left));
@@ -76,7 +76,7 @@ public class ShipArtTests
 
     [Theory]
     [MemberData(nameof(ShipsAndLevels))]
-    public void TheFlashIsTheShipsSilhouetteInWhite(Pilot pilot, int level)
+    public void The_flash_is_the_ships_silhouette_in_white(Pilot pilot, int level)
     {
         Sprite ship = SpriteLibrary.Get(SpriteNames.Ship(pilot, level));
         Sprite flash = SpriteLibrary.Get(SpriteNames.ShipFlash(pilot, level));
@@ -93,7 +93,7 @@ public class ShipArtTests
     [InlineData(Pilot.Ross)]
     [InlineData(Pilot.Sam)]
     [InlineData(Pilot.Michael)]
-    public void HigherWeaponLevelsAddToTheSilhouette(Pilot pilot)
+    public void Higher_weapon_levels_add_to_the_silhouette(Pilot pilot)
     {
         int l1 = Covered(SpriteLibrary.Get(SpriteNames.Ship(pilot, 1)));
         int l2 = Covered(SpriteLibrary.Get(SpriteNames.Ship(pilot, 2)));

@@ -14,7 +14,7 @@ public class SpecialButtonArtTests
     [InlineData(Pilot.Sam, true)]
     [InlineData(Pilot.Michael, false)]
     [InlineData(Pilot.Michael, true)]
-    public void TheButtonRefillsStepByStep(Pilot pilot, bool fast)
+    public void The_button_refills_step_by_step(Pilot pilot, bool fast)
     {
         int previous = Coloured(SpriteLibrary.Get(SpriteNames.SpecialEmpty(pilot)));
         for (int step = 0; step < SpriteNames.LoadingSteps; step++)
@@ -30,7 +30,7 @@ public class SpecialButtonArtTests
     [InlineData(Pilot.Ross)]
     [InlineData(Pilot.Sam)]
     [InlineData(Pilot.Michael)]
-    public void TheReadyButtonIsInTheShipsColourAndTheSpentOneIsGrey(Pilot pilot)
+    public void The_ready_button_is_in_the_ships_colour_and_the_spent_one_is_grey(Pilot pilot)
     {
         Sprite ship = SpriteLibrary.Get(SpriteNames.Ship(pilot, 1));
         Sprite full = SpriteLibrary.Get(SpriteNames.SpecialFull(pilot));

@@ -95,7 +95,7 @@ public class SpriteLibraryTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void EverySpriteBuildsInItsSizeClassWithVisiblePixels(string name)
+    public void Every_sprite_builds_in_its_size_class_with_visible_pixels(string name)
     {
         Sprite s = SpriteLibrary.Get(name);
 
@@ -117,7 +117,7 @@ public class SpriteLibraryTests
 
     [Theory]
     [MemberData(nameof(EdgedNames))]
-    public void NothingButTheSeaRunsIntoItsEdges(string name)
+    public void Nothing_but_the_sea_runs_into_its_edges(string name)
     {
         Sprite s = SpriteLibrary.Get(name);
 
@@ -125,7 +125,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void NamesAreUniqueAndEveryNameHelperPointsIntoTheLibrary()
+    public void Names_are_unique_and_every_name_helper_points_into_the_library()
     {
         Assert.Equal(SpriteLibrary.AllNames.Count, SpriteLibrary.AllNames.Distinct().Count());
 
@@ -133,7 +133,7 @@ public class SpriteLibraryTests
         {
             SpriteNames.PlayerShot, SpriteNames.EnemyShot, SpriteNames.BulletHell, SpriteNames.Missile, SpriteNames.Shield,
             SpriteNames.EnemyPlane, SpriteNames.TargetDrone, SpriteNames.Ocean, SpriteNames.UiButton, SpriteNames.UiButtonPressed,
-            SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiFicha, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
+            SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiToken, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
             SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton, SpriteNames.UiTopShade,
             SpriteNames.UiCloseButton, SpriteNames.UiPoints,
@@ -212,7 +212,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void EachSpriteIsBuiltOnceEvenWhenAskedForFromManyThreads()
+    public void Each_sprite_is_built_once_even_when_asked_for_from_many_threads()
     {
         string name = SpriteNames.Islands[1];
         var seen = new Sprite[16];
@@ -224,7 +224,7 @@ public class SpriteLibraryTests
     }
 
     [Fact]
-    public void AnUnknownNameIsAClearError()
+    public void An_unknown_name_is_a_clear_error()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => SpriteLibrary.Get("Ship_Nobody_1"));
 
@@ -236,7 +236,7 @@ public class SpriteLibraryTests
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public void AWeaponLevelOutsideOneToThreeIsRejected(int level)
+    public void A_weapon_level_outside_one_to_three_is_rejected(int level)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Ship(Pilot.Ross, level));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.ShipFlash(Pilot.Sam, level));
@@ -245,14 +245,14 @@ public class SpriteLibraryTests
     [Theory]
     [InlineData(-1)]
     [InlineData(SpriteNames.LoadingSteps)]
-    public void ALoadingStepOutsideTheSequenceIsRejected(int step)
+    public void A_loading_step_outside_the_sequence_is_rejected(int step)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.SpecialLoading(Pilot.Michael, step));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.SpecialLoadingFast(Pilot.Michael, step));
     }
 
     [Fact]
-    public void AnUndefinedPilotIsRejected()
+    public void An_undefined_pilot_is_rejected()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Ship((Pilot)7, 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpriteNames.Heart((Pilot)(-1)));

@@ -7,7 +7,7 @@ namespace Wingfire.Content.Tests.Audio;
 public sealed class MixerTests
 {
     [Fact]
-    public void TheSoftLimitLeavesQuietSamplesAndBendsLoudOnesBelowFullScale()
+    public void The_soft_limit_leaves_quiet_samples_and_bends_loud_ones_below_full_scale()
     {
         float[] samples = { 0.3f, -0.59f, 0.7f, 1f, -2f, 10f, 100f };
         Mixer.SoftLimit(samples, 0.6f);
@@ -20,7 +20,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void NormalisingSetsThePeak()
+    public void Normalising_sets_the_peak()
     {
         float[] samples = { 0.1f, -0.4f, 0.2f };
         Mixer.Normalize(samples, Mixer.DefaultPeak);
@@ -30,14 +30,14 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void NormalisingSilenceOrNotANumberIsRefused()
+    public void Normalising_silence_or_not_a_number_is_refused()
     {
         Assert.Throws<ArgumentException>(() => Mixer.Normalize(new float[10]));
         Assert.Throws<ArgumentException>(() => Mixer.Normalize(new[] { 0.5f, float.NaN }));
     }
 
     [Fact]
-    public void CircularAddingWrapsPastTheEnd()
+    public void Circular_adding_wraps_past_the_end()
     {
         var destination = new float[5];
         Mixer.AddCircular(destination, new[] { 1f, 2f, 3f, 4f, 5f, 6f, 7f }, 3, 2f);

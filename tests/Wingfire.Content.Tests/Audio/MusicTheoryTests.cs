@@ -14,7 +14,7 @@ public sealed class MusicTheoryTests
     [InlineData("Cb4", 59)]
     [InlineData("B#3", 60)]
     [InlineData("C0", 12)]
-    public void NoteNamesGiveMidiNumbers(string name, int midi)
+    public void Note_names_give_MIDI_numbers(string name, int midi)
     {
         Assert.Equal(midi, Pitch.ParseNote(name));
     }
@@ -25,7 +25,7 @@ public sealed class MusicTheoryTests
     [InlineData("C10")]
     [InlineData("Cx4")]
     [InlineData("")]
-    public void ABadNoteNameIsRefused(string name)
+    public void A_bad_note_name_is_refused(string name)
     {
         Assert.Throws<FormatException>(() => Pitch.ParseNote(name));
     }
@@ -35,7 +35,7 @@ public sealed class MusicTheoryTests
     [InlineData(57, 220f)]
     [InlineData(81, 880f)]
     [InlineData(60, 261.6256f)]
-    public void MidiNumbersGiveEqualTemperedFrequencies(int midi, float hz)
+    public void MIDI_numbers_give_equal_tempered_frequencies(int midi, float hz)
     {
         Assert.Equal(hz, Pitch.Frequency(midi), 2);
     }
@@ -48,13 +48,13 @@ public sealed class MusicTheoryTests
     [InlineData("A minor", 72, -2, 69)]
     [InlineData("C harmonic minor", 67, 1, 68)]
     [InlineData("C harmonic minor", 68, 1, 71)]
-    public void TransposingByScaleStepsStaysInTheKey(string key, int midi, int steps, int expected)
+    public void Transposing_by_scale_steps_stays_in_the_key(string key, int midi, int steps, int expected)
     {
         Assert.Equal(expected, MusicKey.Parse(key).Transpose(midi, steps));
     }
 
     [Fact]
-    public void ANoteOutsideTheKeyCannotBeMovedByScaleSteps()
+    public void A_note_outside_the_key_cannot_be_moved_by_scale_steps()
     {
         Assert.Throws<ArgumentException>(() => MusicKey.Parse("C major").Transpose(61, 2));
     }
@@ -63,7 +63,7 @@ public sealed class MusicTheoryTests
     [InlineData("C")]
     [InlineData("C mixolydian")]
     [InlineData("H major")]
-    public void ABadKeyIsRefused(string text)
+    public void A_bad_key_is_refused(string text)
     {
         Assert.Throws<FormatException>(() => MusicKey.Parse(text));
     }
@@ -77,7 +77,7 @@ public sealed class MusicTheoryTests
     [InlineData("Eaug", 5, 8)]
     [InlineData("Dsus4", 3, 5)]
     [InlineData("Bb", 1, 0)]
-    public void ChordTonesAreIntervalsAboveTheRoot(string symbol, int degree, int semitones)
+    public void Chord_tones_are_intervals_above_the_root(string symbol, int degree, int semitones)
     {
         Assert.Equal(semitones, Chord.Parse(symbol).ToneOffset(degree));
     }
@@ -86,7 +86,7 @@ public sealed class MusicTheoryTests
     [InlineData("C", 7)]
     [InlineData("E5", 3)]
     [InlineData("Am", 2)]
-    public void AToneTheChordDoesNotHaveIsRefused(string symbol, int degree)
+    public void A_tone_the_chord_does_not_have_is_refused(string symbol, int degree)
     {
         Assert.ThrowsAny<ArgumentException>(() => Chord.Parse(symbol).ToneOffset(degree));
     }

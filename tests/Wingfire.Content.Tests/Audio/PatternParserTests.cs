@@ -8,7 +8,7 @@ namespace Wingfire.Content.Tests.Audio;
 public sealed class PatternParserTests
 {
     [Fact]
-    public void MelodyTokensGiveNotesHoldsAndRests()
+    public void Melody_tokens_give_notes_holds_and_rests()
     {
         var pattern = PatternParser.ParseMelody("C4 D4:2 - . E4:3 .:8 | F#5 Bb3:3 -:4 .:8", 16);
         Assert.Equal(32, pattern.Steps);
@@ -25,14 +25,14 @@ public sealed class PatternParserTests
     [InlineData("C4:0", "bad length")]
     [InlineData("C4:x", "bad length")]
     [InlineData("   ", "no steps")]
-    public void AMelodyMistakeIsReportedWithWhereItIs(string text, string message)
+    public void A_melody_mistake_is_reported_with_where_it_is(string text, string message)
     {
         var error = Assert.Throws<FormatException>(() => PatternParser.ParseMelody(text, 16));
         Assert.Contains(message, error.Message);
     }
 
     [Fact]
-    public void HitsAreOneCharacterPerStepWithThreeStrengths()
+    public void Hits_are_one_character_per_step_with_three_strengths()
     {
         var pattern = PatternParser.ParseHits("X.x. o... | x", 8);
         Assert.Equal(9, pattern.Steps);
@@ -43,13 +43,13 @@ public sealed class PatternParserTests
     [InlineData("X..k")]
     [InlineData("X.. | x")]
     [InlineData("")]
-    public void ABadHitPatternIsRefused(string text)
+    public void A_bad_hit_pattern_is_refused(string text)
     {
         Assert.Throws<FormatException>(() => PatternParser.ParseHits(text, 4));
     }
 
     [Fact]
-    public void ChordTonesCarryTheirOctaveMarks()
+    public void Chord_tones_carry_their_octave_marks()
     {
         var pattern = PatternParser.ParseChordTones("1 3' 5, 7'':2 - .", 16);
         Assert.Equal(7, pattern.Steps);
@@ -61,13 +61,13 @@ public sealed class PatternParserTests
     [InlineData("2")]
     [InlineData("1x")]
     [InlineData("C4")]
-    public void OnlyChordTonesOneThreeFiveAndSevenAreAccepted(string text)
+    public void Only_chord_tones_one_three_five_and_seven_are_accepted(string text)
     {
         Assert.Throws<FormatException>(() => PatternParser.ParseChordTones(text, 16));
     }
 
     [Fact]
-    public void ChordsLastABarUnlessToldOtherwise()
+    public void Chords_last_a_bar_unless_told_otherwise()
     {
         var spans = PatternParser.ParseChords("Am | F:8 G7:8 | Bdim", 16);
         Assert.Equal(new[] { (0, 16), (16, 8), (24, 8), (32, 16) }, spans.Select(s => (s.Step, s.Length)));
@@ -78,7 +78,7 @@ public sealed class PatternParserTests
     [InlineData("Am:8 | F")]
     [InlineData("Hm")]
     [InlineData("Cmaj9")]
-    public void ABadProgressionIsRefused(string text)
+    public void A_bad_progression_is_refused(string text)
     {
         Assert.Throws<FormatException>(() => PatternParser.ParseChords(text, 16));
     }

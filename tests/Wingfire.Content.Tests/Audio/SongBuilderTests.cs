@@ -11,7 +11,7 @@ public sealed class SongBuilderTests
     private static SongBuilder NewSong(string key = "A minor") => new("test", 120f, MusicKey.Parse(key));
 
     [Fact]
-    public void AShortPatternRepeatsToFillItsSection()
+    public void A_short_pattern_repeats_to_fill_its_section()
     {
         var song = NewSong();
         var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick);
@@ -22,7 +22,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void SectionsFollowOneAnother()
+    public void Sections_follow_one_another()
     {
         var song = NewSong();
         var lead = song.AddTrack("lead", TrackRole.Melody, Voices.PulseLead);
@@ -37,7 +37,7 @@ public sealed class SongBuilderTests
     [Theory]
     [InlineData("A4:12")]
     [InlineData("A4:16 C5:8")]
-    public void APatternThatDoesNotFillItsSectionIsRefused(string pattern)
+    public void A_pattern_that_does_not_fill_its_section_is_refused(string pattern)
     {
         var song = NewSong();
         var lead = song.AddTrack("lead", TrackRole.Melody, Voices.PulseLead);
@@ -45,7 +45,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void ChordTonesFollowTheChordsFromTheLowestRoot()
+    public void Chord_tones_follow_the_chords_from_the_lowest_root()
     {
         var song = NewSong();
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass);
@@ -56,7 +56,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void AChordToneTemplateIsCutAtTheChordChange()
+    public void A_chord_tone_template_is_cut_at_the_chord_change()
     {
         var song = NewSong();
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass);
@@ -66,7 +66,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void HarmonyMovesTheMelodyByScaleSteps()
+    public void Harmony_moves_the_melody_by_scale_steps()
     {
         var song = NewSong();
         var harmony = song.AddTrack("harmony", TrackRole.Harmony, Voices.ThinPulse);
@@ -75,7 +75,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void HitsNeedADrumAndNotesNeedTheirRange()
+    public void Hits_need_a_drum_and_notes_need_their_range()
     {
         var song = NewSong();
         var lead = song.AddTrack("lead", TrackRole.Melody, Voices.PulseLead);
@@ -84,7 +84,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void ChordTonesNeedChords()
+    public void Chord_tones_need_chords()
     {
         var song = NewSong();
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass);
@@ -92,7 +92,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void TrackNamesAreUniqueAndAnUnknownTrackIsRefused()
+    public void Track_names_are_unique_and_an_unknown_track_is_refused()
     {
         var song = NewSong();
         song.AddTrack("lead", TrackRole.Melody, Voices.PulseLead);
@@ -101,7 +101,7 @@ public sealed class SongBuilderTests
     }
 
     [Fact]
-    public void ASongWithoutSectionsCannotBeBuilt()
+    public void A_song_without_sections_cannot_be_built()
     {
         Assert.Throws<InvalidOperationException>(() => NewSong().Build());
     }

@@ -29,7 +29,7 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void ALoopIsExactlyTheSongsLength()
+    public void A_loop_is_exactly_the_songs_length()
     {
         var song = HeldAcrossTheLoopPoint(loops: true);
         var clip = SongRenderer.Render(song, Rate);
@@ -38,7 +38,7 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void ANoteRingingPastTheLoopPointIsHeardAtTheStartAndTheJoinIsSeamless()
+    public void A_note_ringing_past_the_loop_point_is_heard_at_the_start_and_the_join_is_seamless()
     {
         var looped = SongRenderer.Render(HeldAcrossTheLoopPoint(loops: true), Rate).Samples;
         // The release of A5 and its echo continue over the first beat of the next time round.
@@ -48,7 +48,7 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void CuttingTheSameSongAtItsLengthClicks()
+    public void Cutting_the_same_song_at_its_length_clicks()
     {
         // What a loop sounds like when the tails are simply cut off: the measure must catch it.
         var song = HeldAcrossTheLoopPoint(loops: false);
@@ -58,7 +58,7 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void AOneShotSongRingsOutPastItsLastBarAndEndsInSilence()
+    public void A_one_shot_song_rings_out_past_its_last_bar_and_ends_in_silence()
     {
         var song = HeldAcrossTheLoopPoint(loops: false);
         var clip = SongRenderer.Render(song, Rate);
@@ -68,7 +68,7 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void ASineCutMidCycleIsFlaggedAsAClick()
+    public void A_sine_cut_mid_cycle_is_flagged_as_a_click()
     {
         // 441 Hz is 100 samples a cycle; 125 samples end at the crest.
         var samples = new float[125];
@@ -80,14 +80,14 @@ public sealed class SongRendererTests
     }
 
     [Fact]
-    public void TheMixIsLevelledToMinusOneDb()
+    public void The_mix_is_levelled_to_minus_one_dB()
     {
         var clip = SongRenderer.Render(HeldAcrossTheLoopPoint(loops: true), Rate);
         Assert.Equal(Mixer.DefaultPeak, ClipMeasures.Peak(clip.Samples), 4);
     }
 
     [Fact]
-    public void AnEchoLongerThanTheLoopIsRefused()
+    public void An_echo_longer_than_the_loop_is_refused()
     {
         var song = new SongBuilder("long echo", 120f, MusicKey.Parse("C major"));
         var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);

@@ -25,7 +25,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     private IReadOnlyList<SoundDefinition> Bank => _fixture.Bank;
 
     [Fact]
-    public void HoldsEveryFixedPosition()
+    public void Holds_every_fixed_position()
     {
         Assert.True(Bank.Count >= 16, $"the registry needs at least 16 entries, the bank has {Bank.Count}");
     }
@@ -34,14 +34,14 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     [InlineData(6, "Tiro", false)]
     [InlineData(13, "MusicaFase5_6", true)]
     [InlineData(15, "MusicaBossFinal", true)]
-    public void FixedPositionHoldsItsNamedEntry(int position, string name, bool loops)
+    public void Fixed_position_holds_its_named_entry(int position, string name, bool loops)
     {
         Assert.Equal(name, Bank[position].Name);
         Assert.Equal(loops, Bank[position].Loop);
     }
 
     [Fact]
-    public void ExplosionChannelsHoldFourDifferentExplosions()
+    public void Explosion_channels_hold_four_different_explosions()
     {
         var channels = SoundBank.ExplosionChannelPositions.Select(p => Bank[p]).ToArray();
         Assert.Equal(new[] { 1, 9, 10, 11 }, SoundBank.ExplosionChannelPositions);
@@ -73,7 +73,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
 
     [Theory]
     [MemberData(nameof(NamedSounds))]
-    public void EveryNameTheGameCallsIsInTheBank(string name, bool loops)
+    public void Every_name_the_game_calls_is_in_the_bank(string name, bool loops)
     {
         var entry = _fixture.Named(name);
         Assert.Equal(loops, entry.Loop);
@@ -81,14 +81,14 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void NamesAreUniqueSoNoEntryHidesAnother()
+    public void Names_are_unique_so_no_entry_hides_another()
     {
         var duplicates = Bank.GroupBy(e => e.Name).Where(g => g.Count() > 1).Select(g => g.Key).ToArray();
         Assert.Empty(duplicates);
     }
 
     [Fact]
-    public void TheLevelMusicStartsLoudEnoughNotToBeStoppedByTheBossFade()
+    public void The_level_music_starts_loud_enough_not_to_be_stopped_by_the_boss_fade()
     {
         // The boss-music switch stops the level music as soon as its volume is below 0.1.
         Assert.True(Bank[SoundSlots.MusicaFase5_6].Volume >= 0.1f);
@@ -96,7 +96,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void EveryClipIsAudiblePeaksNearMinusOneDbAndNeverClips()
+    public void Every_clip_is_audible_peaks_near_minus_one_dB_and_never_clips()
     {
         var problems = new List<string>();
         foreach (var entry in Bank)
@@ -120,7 +120,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
 
     [Theory]
     [MemberData(nameof(LoopingMusic))]
-    public void MusicLoopsAtLeastThirtySecondsAndJoinsWithoutAClick(string name)
+    public void Music_loops_at_least_thirty_seconds_and_joins_without_a_click(string name)
     {
         var entry = _fixture.Named(name);
         Assert.True(entry.Loop);
@@ -131,7 +131,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void TheShotIsShortAndRunsIntoItselfWhenLooped()
+    public void The_shot_is_short_and_runs_into_itself_when_looped()
     {
         var shot = Bank[SoundSlots.Tiro].Clip;
         Assert.InRange(shot.Length, 0.04f, 0.15f);
@@ -141,7 +141,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void TheVictoryJingleIsShortAndEndsInSilence()
+    public void The_victory_jingle_is_short_and_ends_in_silence()
     {
         var jingle = _fixture.Named("MusicaVitoria").Clip;
         Assert.InRange(jingle.Length, 2f, 8f);
@@ -152,7 +152,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
 
     [Theory]
     [MemberData(nameof(Explosions))]
-    public void ExplosionsAreNoisyAndTheirLowEndFalls(string name)
+    public void Explosions_are_noisy_and_their_low_end_falls(string name)
     {
         var samples = _fixture.Named(name).Clip.Samples;
         // Noise: plenty of energy above 3 kHz at the blast.
@@ -169,7 +169,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void PowerUpRises()
+    public void Power_up_rises()
     {
         var samples = _fixture.Named("PowerUp").Clip.Samples;
         var early = ClipMeasures.ZeroCrossings(ClipMeasures.Part(samples, 0, 0.3));
@@ -178,7 +178,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     }
 
     [Fact]
-    public void TwoBuildsGiveTheSameSamples()
+    public void Two_builds_give_the_same_samples()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var again = SoundBank.Build();

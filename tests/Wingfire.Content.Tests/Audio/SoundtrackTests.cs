@@ -16,7 +16,7 @@ public sealed class SoundtrackTests
 
     [Theory]
     [MemberData(nameof(SongNames))]
-    public void EveryPitchedNoteIsInTheSongsKey(string name)
+    public void Every_pitched_note_is_in_the_songs_key(string name)
     {
         var song = SongNamed(name);
         var strays = song.Tracks
@@ -30,7 +30,7 @@ public sealed class SoundtrackTests
 
     [Theory]
     [MemberData(nameof(SongNames))]
-    public void EverySongHasMelodyBassAndDrums(string name)
+    public void Every_song_has_melody_bass_and_drums(string name)
     {
         var song = SongNamed(name);
         foreach (var role in new[] { TrackRole.Melody, TrackRole.Bass, TrackRole.Drums })
@@ -38,7 +38,7 @@ public sealed class SoundtrackTests
     }
 
     [Fact]
-    public void TheLoopingTracksDifferInKeyAndTempo()
+    public void The_looping_tracks_differ_in_key_and_tempo()
     {
         var loops = s_songs.Where(s => s.Loops).ToArray();
         Assert.Equal(5, loops.Length);
@@ -47,7 +47,7 @@ public sealed class SoundtrackTests
     }
 
     [Fact]
-    public void TheLevelsDriveAndTheCreditsRest()
+    public void The_levels_drive_and_the_credits_rest()
     {
         Assert.All(new[] { Level1Theme.Name, Fase5e6Theme.Name, BossFinalTheme.Name }, n => Assert.True(SongNamed(n).BeatsPerMinute >= 130f, n));
         Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < 110f);
@@ -57,7 +57,7 @@ public sealed class SoundtrackTests
 
     [Theory]
     [MemberData(nameof(SongNames))]
-    public void EveryNoteLiesInsideItsSong(string name)
+    public void Every_note_lies_inside_its_song(string name)
     {
         var song = SongNamed(name);
         Assert.All(song.Tracks.SelectMany(t => t.Notes), n =>

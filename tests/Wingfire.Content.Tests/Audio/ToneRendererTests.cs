@@ -21,7 +21,7 @@ public sealed class ToneRendererTests
 
     [Theory]
     [MemberData(nameof(Waveforms))]
-    public void EveryToneStartsAndEndsOnSilence(Waveform waveform)
+    public void Every_tone_starts_and_ends_on_silence(Waveform waveform)
     {
         var recipe = new ToneRecipe { Waveform = waveform, StartFrequency = 440f, Envelope = new Envelope(0.005f, 0.1f, 0.6f, 0.05f) };
         var samples = Render(recipe, 4410);
@@ -34,7 +34,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void AToneIsAddedToWhatTheBufferHolds()
+    public void A_tone_is_added_to_what_the_buffer_holds()
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Triangle, StartFrequency = 300f };
         var alone = Render(recipe, 2000);
@@ -45,7 +45,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void ABufferTooShortForTheToneIsRefused()
+    public void A_buffer_too_short_for_the_tone_is_refused()
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Sine, StartFrequency = 440f };
         Assert.Throws<ArgumentException>(() => ToneRenderer.Render(new float[100], recipe, Rate, 100, 1f, 1f, 1));
@@ -54,7 +54,7 @@ public sealed class ToneRendererTests
     [Theory]
     [InlineData(Waveform.Noise)]
     [InlineData(Waveform.MetallicNoise)]
-    public void NoiseRepeatsForASeedAndChangesWithIt(Waveform waveform)
+    public void Noise_repeats_for_a_seed_and_changes_with_it(Waveform waveform)
     {
         var recipe = new ToneRecipe { Waveform = waveform, StartFrequency = waveform == Waveform.Noise ? 0f : 15000f, Envelope = new Envelope(0f, 0f, 1f, 0.01f) };
         Assert.Equal(Render(recipe, 3000, seed: 7), Render(recipe, 3000, seed: 7));
@@ -65,7 +65,7 @@ public sealed class ToneRendererTests
     [InlineData(0.125f)]
     [InlineData(0.25f)]
     [InlineData(0.5f)]
-    public void APulseSpendsItsDutyHighAndCarriesNoDc(float duty)
+    public void A_pulse_spends_its_duty_high_and_carries_no_DC(float duty)
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Square, Duty = duty, StartFrequency = 441f, Envelope = new Envelope(0f, 0f, 1f, 0f) };
         var steady = Render(recipe, 44100).AsSpan(0, 44100).ToArray();
@@ -77,7 +77,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void ThePitchFollowsTheFrequencyScale()
+    public void The_pitch_follows_the_frequency_scale()
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Sine, StartFrequency = 2f, Envelope = new Envelope(0f, 0f, 1f, 0f) };
         var samples = Render(recipe, 44100, scale: 220f);
@@ -86,7 +86,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void ASweepFallsFromTheStartToTheEndFrequency()
+    public void A_sweep_falls_from_the_start_to_the_end_frequency()
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Sine, StartFrequency = 2000f, EndFrequency = 200f, SweepSeconds = 0.5f, Envelope = new Envelope(0f, 0f, 1f, 0f) };
         var samples = Render(recipe, 44100);
@@ -97,7 +97,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void TheLowPassDimsHighNotesAndKeepsLowOnes()
+    public void The_low_pass_dims_high_notes_and_keeps_low_ones()
     {
         double Level(float hz) => ClipMeasures.Rms(Render(new ToneRecipe
         {
@@ -113,7 +113,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void TheHighPassRemovesTheLowEnd()
+    public void The_high_pass_removes_the_low_end()
     {
         double Level(float hz) => ClipMeasures.Rms(Render(new ToneRecipe
         {
@@ -126,7 +126,7 @@ public sealed class ToneRendererTests
     }
 
     [Fact]
-    public void TheEnvelopeDecaysTowardsItsSustainLevel()
+    public void The_envelope_decays_towards_its_sustain_level()
     {
         var recipe = new ToneRecipe { Waveform = Waveform.Square, StartFrequency = 441f, Envelope = new Envelope(0.001f, 0.05f, 0.25f, 0.01f) };
         var samples = Render(recipe, 22050);
@@ -142,7 +142,7 @@ public sealed class ToneRendererTests
     [InlineData("a negative release")]
     [InlineData("a sustain above 1")]
     [InlineData("a low-pass sweep without a start")]
-    public void AnInvalidRecipeIsRefused(string fault)
+    public void An_invalid_recipe_is_refused(string fault)
     {
         var recipe = fault switch
         {

@@ -18,7 +18,7 @@ public sealed class WavWriterTests : IDisposable
     [Theory]
     [InlineData(1, 44100)]
     [InlineData(2, 22050)]
-    public void AWrittenClipReadsBackWithItsHeaderAndSamples(int channels, int rate)
+    public void A_written_clip_reads_back_with_its_header_and_samples(int channels, int rate)
     {
         var samples = Enumerable.Range(0, 1000 * channels).Select(i => MathF.Sin(i * 0.05f) * 0.9f).ToArray();
         samples[0] = 1f;
@@ -47,7 +47,7 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void SamplesBeyondFullScaleAreClamped()
+    public void Samples_beyond_full_scale_are_clamped()
     {
         var path = Path.Combine(_folder, "loud.wav");
         WavWriter.Write(path, new AudioClip("loud", new[] { 1.5f, -3f, 0.5f }));
@@ -55,7 +55,7 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void ANonFiniteSampleIsAnErrorAndWritesNothing()
+    public void A_non_finite_sample_is_an_error_and_writes_nothing()
     {
         var path = Path.Combine(_folder, "nan.wav");
         var error = Assert.Throws<ArgumentException>(() => WavWriter.Write(path, new AudioClip("broken", new[] { 0f, float.NaN })));
@@ -64,7 +64,7 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void AnExistingFileIsReplacedWholeAndNothingIsLeftAside()
+    public void An_existing_file_is_replaced_whole_and_nothing_is_left_aside()
     {
         var path = Path.Combine(_folder, "again.wav");
         WavWriter.Write(path, new AudioClip("long", new float[5000]));
@@ -76,7 +76,7 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatIsNotThereIsAnErrorForASingleFile()
+    public void A_folder_that_is_not_there_is_an_error_for_a_single_file()
     {
         var path = Path.Combine(_folder, "missing", "clip.wav");
         Assert.Throws<DirectoryNotFoundException>(() => WavWriter.Write(path, new AudioClip("c", new[] { 0f })));
@@ -84,7 +84,7 @@ public sealed class WavWriterTests : IDisposable
     }
 
     [Fact]
-    public void DumpingTheBankWritesOneNumberedFilePerEntryIntoANewFolder()
+    public void Dumping_the_bank_writes_one_numbered_file_per_entry_into_a_new_folder()
     {
         var target = Path.Combine(_folder, "bank", "nested");
         var clip = new AudioClip("c", new[] { 0f, 0.5f, -0.5f, 0f });
@@ -109,7 +109,7 @@ public sealed class WavWriterTests : IDisposable
     [InlineData(120, "x", "120-x.wav")]
     [InlineData(0, "../up", ".._up")]
     [InlineData(1, "", "01-_.wav")]
-    public void FileNamesArePositionedAndSafe(int position, string name, string expected)
+    public void File_names_are_positioned_and_safe(int position, string name, string expected)
     {
         var fileName = WavWriter.FileNameOf(position, name);
         Assert.Contains(expected, fileName);

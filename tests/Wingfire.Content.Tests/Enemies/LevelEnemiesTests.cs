@@ -3,19 +3,19 @@ using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Art;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Weapons;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Enemies;
 
 public class LevelEnemiesTests
 {
-    private const float Frame = 1f / 60f;
-
     public static TheoryData<int> AllLevels() => new() { 1, 2, 3, 4, 5, 6 };
 
     private static Runtime Empty()

@@ -19,9 +19,7 @@ public class CreditsTextTests
     public void The_roll_is_in_the_chosen_language_and_the_title_stays_as_it_is(string idioma, string first, string heading, string tools)
     {
         using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         rt.Settings.SetString("Idioma", idioma);
         rt.LoadSceneNow(rt.IndexOfScene(FlowScenes.Creditos));
         rt.Step();
@@ -53,9 +51,7 @@ public class CreditsTextTests
     public void The_roll_climbs_out_from_above_the_menu_button_and_is_never_drawn_under_it()
     {
         using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         rt.LoadSceneNow(rt.IndexOfScene(FlowScenes.Creditos));
         Transform roll = rt.Objects.First(o => o.Name == CreditsScene.RollName).Transform;
         Rect button = rt.Objects.First(o => o.Name == "Voltar").GetComponent<RectTransform>()!.GetCanvasRect();

@@ -1,5 +1,6 @@
 using Wingfire.Content.Flow;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Progress;

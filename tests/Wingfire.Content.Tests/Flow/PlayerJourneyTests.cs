@@ -1,5 +1,6 @@
 using Wingfire.Content.Flow;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Flow;
@@ -79,7 +80,7 @@ public class PlayerJourneyTests
         hands.FocusWithArrows(hands.Button("ImaDeItens"), KeyCode.DownArrow);
         hands.Key(KeyCode.Return);
         Assert.True(EstadosDaLoja.Instance.itemMagnet);
-        Assert.Equal(Gold - VidasMaxButton.PrecoPara(lives) - ShopScene.PrecoIma, FichasManager.Instance!.ouro);
+        Assert.Equal(Gold - VidasMaxButton.PriceFor(lives) - ShopScene.MagnetPrice, FichasManager.Instance!.ouro);
         FocusShown(hands);
         hands.Key(KeyCode.Escape);
         Assert.Equal(FlowScenes.MainMenu, hands.Scene);
@@ -153,15 +154,15 @@ public class PlayerJourneyTests
         hands.Hold(KeyCode.LeftArrow, 1f);
         Assert.Null(hands.Focused);
         hands.Key(KeyCode.K);
-        Assert.True(hands.Object(LevelKit.PauseScreenName).ActiveSelf);
-        FocusShown(hands, LevelKit.ResumeButtonName);
+        Assert.True(hands.Object(LevelScreens.PauseScreenName).ActiveSelf);
+        FocusShown(hands, LevelScreens.ResumeButtonName);
         hands.Key(KeyCode.Return);
-        Assert.False(hands.Object(LevelKit.PauseScreenName).ActiveSelf);
+        Assert.False(hands.Object(LevelScreens.PauseScreenName).ActiveSelf);
         Assert.Null(hands.Focused);
         hands.Key(KeyCode.Escape);
-        FocusShown(hands, LevelKit.ResumeButtonName);
+        FocusShown(hands, LevelScreens.ResumeButtonName);
         Keys(hands, KeyCode.DownArrow);
-        FocusShown(hands, LevelKit.PauseMenuButtonName);
+        FocusShown(hands, LevelScreens.PauseMenuButtonName);
         hands.Key(KeyCode.Return);
         Assert.Equal(FlowScenes.MainMenu, hands.Scene);
 
@@ -249,13 +250,13 @@ public class PlayerJourneyTests
         Assert.Equal(FlowScenes.Fase(1), hands.Scene);
         hands.Wait(1f);
         Assert.Empty(hands.Services.AdOverlay.Banners);
-        hands.Click(LevelKit.PauseButtonName);
-        Assert.True(hands.Object(LevelKit.PauseScreenName).ActiveSelf);
-        Assert.Equal(LevelKit.ResumeButtonName, hands.Focused?.Name);
-        hands.Click(LevelKit.ResumeButtonName);
-        Assert.False(hands.Object(LevelKit.PauseScreenName).ActiveSelf);
-        hands.Click(LevelKit.PauseButtonName);
-        hands.Click(LevelKit.PauseMenuButtonName);
+        hands.Click(LevelScreens.PauseButtonName);
+        Assert.True(hands.Object(LevelScreens.PauseScreenName).ActiveSelf);
+        Assert.Equal(LevelScreens.ResumeButtonName, hands.Focused?.Name);
+        hands.Click(LevelScreens.ResumeButtonName);
+        Assert.False(hands.Object(LevelScreens.PauseScreenName).ActiveSelf);
+        hands.Click(LevelScreens.PauseButtonName);
+        hands.Click(LevelScreens.PauseMenuButtonName);
         Assert.Equal(FlowScenes.MainMenu, hands.Scene);
         hands.Wait(1f);
 

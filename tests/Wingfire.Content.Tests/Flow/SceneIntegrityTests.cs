@@ -55,7 +55,7 @@ public class SceneIntegrityTests
     }
 
     [Fact]
-    public void The_loaders_of_the_flow_name_scenes_the_build_holds_or_the_two_scenes_still_to_come()
+    public void The_loaders_of_the_flow_name_scenes_the_build_holds()
     {
         using var profile = new ProgressProfile();
         IReadOnlyList<SceneDefinition> scenes = GameScenes.Create();
@@ -76,7 +76,7 @@ public class SceneIntegrityTests
                         ChangeScene cs => cs.NomeCena,
                         _ => null,
                     };
-                    if (target is null || rt.IndexOfScene(target) >= 0 || target is FlowScenes.Shop or FlowScenes.Settings) continue;
+                    if (target is null || rt.IndexOfScene(target) >= 0) continue;
                     bad.Add($"{s.Name}: {go.Name} loads '{target}'");
                 }
             }

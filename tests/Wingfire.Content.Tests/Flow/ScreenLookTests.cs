@@ -4,6 +4,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Content.Tests.Art;
 using Wingfire.Engine;
 using Wingfire.Game.Tests.Progress;
@@ -21,11 +22,7 @@ public class ScreenLookTests
     private static Runtime Open(ProgressProfile profile, string scene, string idioma)
     {
         profile.WriteSettings("{\"savedFirstRun\": 1, \"fichaString\": 10, \"Idioma\": \"" + idioma + "\"}");
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
-        rt.LoadSceneNow(rt.IndexOfScene(scene));
-        rt.Step();
+        Runtime rt = GameRun.Open(profile, scene, frames: 1);
         rt.Step();
         return rt;
     }
@@ -62,9 +59,9 @@ public class ScreenLookTests
     {
         using var profile = new ProgressProfile();
         using Runtime rt = Open(profile, FlowScenes.Fase(1), idioma);
-        Assert.Equal(resume, CaptionOf(rt, LevelKit.ResumeButtonName));
-        Assert.Equal(retry, CaptionOf(rt, LevelKit.RetryButtonName));
-        GameObject pause = Named(rt, LevelKit.PauseScreenName);
+        Assert.Equal(resume, CaptionOf(rt, LevelScreens.ResumeButtonName));
+        Assert.Equal(retry, CaptionOf(rt, LevelScreens.RetryButtonName));
+        GameObject pause = Named(rt, LevelScreens.PauseScreenName);
         pause.SetActive(true);
         rt.Step();
         Assert.Equal(paused, pause.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Titulo").Value);
@@ -110,7 +107,7 @@ public class ScreenLookTests
         GameOver(rt);
         Text? line = rt.FindObjectsOfType<Text>().FirstOrDefault(t => t.Value == cost);
         Assert.True(line is not null && line.GameObject.ActiveInHierarchy, $"nothing says '{cost}' at game over");
-        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect button = Named(rt, LevelScreens.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
         Rect said = line!.GetComponent<RectTransform>()!.GetCanvasRect();
         Assert.True(said.YMax <= button.YMin + 1f && button.YMin - said.YMax < 20f && said.Center.X == button.Center.X, $"'{cost}' ({said}) is not right under the button ({button})");
         Assert.Equal(idioma == "Chines" ? Font.Chinese : Font.Default, line.Font);
@@ -134,7 +131,7 @@ public class ScreenLookTests
         }
         Assert.True(noteAt >= 0 && noteAt < retryAt, "the note must be drawn before the continue panel");
         Assert.Equal("No tokens left to play again", note.GetComponent<Text>()!.Value);
-        Rect button = Named(rt, LevelKit.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
+        Rect button = Named(rt, LevelScreens.RetryButtonName).GetComponent<RectTransform>()!.GetCanvasRect();
         Rect text = note.GetComponent<RectTransform>()!.GetCanvasRect();
         // One line of the note, centred in its box, falls inside the button's face.
         float line = note.GetComponent<Text>()!.FontSize * 1.2f;

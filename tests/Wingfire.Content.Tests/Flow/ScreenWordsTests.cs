@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
+using Wingfire.Content.Shop;
 using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
@@ -63,7 +64,7 @@ public class ScreenWordsTests
                 data.Add(idioma, scene.Name, progress);
             }
             // The upgrades' second steps, with their own captions.
-            data.Add(idioma, Wingfire.Content.Settings.ShopScene.Name, "\"primeiraVezLoja\": 1, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
+            data.Add(idioma, Wingfire.Content.Shop.ShopScene.Name, "\"primeiraVezLoja\": 1, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 1");
             data.Add(idioma, GameScenes.Splash, "");
         }
         return data;
@@ -75,9 +76,7 @@ public class ScreenWordsTests
     {
         using var profile = new ProgressProfile();
         profile.WriteSettings("{\"savedFirstRun\": 1, \"fichaString\": 10, \"Idioma\": \"" + idioma + "\"" + (settings.Length > 0 ? ", " + settings : "") + "}");
-        using Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        using Runtime rt = GameRun.Start(profile);
         if (scene != GameScenes.Splash) rt.LoadSceneNow(rt.IndexOfScene(scene));
         rt.Step();
         rt.Step();
@@ -89,7 +88,7 @@ public class ScreenWordsTests
         rt.Step();
 
         Dictionary<string, string> texts = Texts(rt, idioma);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         HashSet<string> caps = KeyCaps(english);
         var words = new HashSet<string>(texts.Values, StringComparer.Ordinal);
         // A label that speaks one language whatever the choice (the language buttons) speaks from that language's file.
@@ -123,10 +122,10 @@ public class ScreenWordsTests
     {
         var data = new TheoryData<string, string>
         {
-            { AumentaPontosButton.Chave2x, AumentaPontosButton.Legenda2x },
-            { AumentaPontosButton.Chave3x, AumentaPontosButton.Legenda3x },
-            { InicioUpgradeButton.ChaveUpgrade, InicioUpgradeButton.LegendaUpgrade },
-            { InicioUpgradeButton.ChaveMaxUpgrade, InicioUpgradeButton.LegendaMaxUpgrade },
+            { AumentaPontosButton.Key2x, AumentaPontosButton.Caption2x },
+            { AumentaPontosButton.Key3x, AumentaPontosButton.Caption3x },
+            { InicioUpgradeButton.UpgradeKey, InicioUpgradeButton.UpgradeCaption },
+            { InicioUpgradeButton.MaxUpgradeKey, InicioUpgradeButton.MaxUpgradeCaption },
             { BestScoreLabel.BestKey, BestScoreLabel.BestEnglish },
             { ComboReadout.ComboKey, ComboReadout.ComboEnglish },
         };
@@ -140,7 +139,7 @@ public class ScreenWordsTests
     {
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         LanguageResources.Install(rt);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         Assert.True(english.TryGetValue(key, out string? text), $"English lacks {key}");
         Assert.Equal(words, text);
     }
@@ -150,7 +149,7 @@ public class ScreenWordsTests
     {
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         LanguageResources.Install(rt);
-        Dictionary<string, string> english = Texts(rt, TextosDoIdioma.English);
+        Dictionary<string, string> english = Texts(rt, LanguageTexts.English);
         foreach (KeyCode k in Enum.GetValues<KeyCode>())
         {
             if (english.TryGetValue(KeyNames.LanguageKey(k), out string? text)) Assert.Equal(InputBindings.DisplayName(k), text);

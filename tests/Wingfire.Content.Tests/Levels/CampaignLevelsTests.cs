@@ -4,6 +4,8 @@ using System.Linq;
 using Wingfire.Content.Audio;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
@@ -12,18 +14,15 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 public class CampaignLevelsTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level(ProgressProfile profile, int number, Action<Runtime>? before = null)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Start(profile);
         before?.Invoke(runtime);
         runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(number)));
         runtime.Step(Frame);

@@ -1,26 +1,23 @@
 using System.Linq;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Tests.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 /// <summary>What the interface of a level leaves to the play: the ship never flies under a button, and the boss's bar is never drawn across the boss.</summary>
 public class HudSpaceTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level(ProgressProfile profile, int number)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
-        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(number)));
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Open(profile, FlowScenes.Fase(number), frames: 1);
         return runtime;
     }
 
@@ -55,7 +52,7 @@ public class HudSpaceTests
         var flown = Rect.FromMinMax(new Vector2(low.X, low.Y), new Vector2(reach.X, reach.Y));
         Assert.True(flown.Width > 3f && flown.Height > 8f, $"the ship was held in {flown}");
 
-        foreach (string button in new[] { LevelKit.PauseButtonName, "EspecialButton" })
+        foreach (string button in new[] { LevelScreens.PauseButtonName, "EspecialButton" })
         {
             Rect r = InWorld(rt, CanvasRectOf(rt, button));
             Assert.True(flown.Intersect(r).Width <= 0f || flown.Intersect(r).Height <= 0f, $"the ship's centre reaches under {button} ({r} against {flown})");

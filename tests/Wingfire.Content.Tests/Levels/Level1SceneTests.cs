@@ -2,6 +2,8 @@ using System;
 using System.Linq;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
@@ -15,18 +17,15 @@ using Wingfire.Game.Player;
 using Wingfire.Game.Tests.Progress;
 using Wingfire.Game.Weapons;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Levels;
 
 public class Level1SceneTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Level1(ProgressProfile profile, Action<Runtime>? before = null)
     {
-        Runtime runtime = profile.NewRuntime([.. GameScenes.Create()]);
-        runtime.LoadSceneNow(0);
-        runtime.Step(Frame);
+        Runtime runtime = GameRun.Start(profile);
         before?.Invoke(runtime);
         runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(1)));
         return runtime;
@@ -98,7 +97,7 @@ public class Level1SceneTests
         WaveRow wave = Level1Course.Table.Rows.OfType<WaveRow>().First(w => w.Name == "Cacas");
         GameObject spawner = Named(runtime, "Onda" + wave.Name);
 
-        Until(runtime, () => strip.percorrido > wave.At - 0.8f, 30f, "the strip reaching the wave");
+        Until(runtime, () => strip.travelled > wave.At - 0.8f, 30f, "the strip reaching the wave");
         Assert.False(spawner.ActiveSelf);
         Until(runtime, () => spawner.ActiveSelf, 2f, "the wave starting");
         double started = runtime.Clock.Time;
@@ -120,15 +119,15 @@ public class Level1SceneTests
         Assert.NotNull(GameObject.Find("Rota" + mini.GameObject.Name));
 
         runtime.StepSeconds(4f);
-        float held = strip.percorrido;
+        float held = strip.travelled;
         runtime.StepSeconds(6f);
-        Assert.Equal(held, strip.percorrido);
+        Assert.Equal(held, strip.travelled);
         Assert.False(Named(runtime, "OndaCacasDir").ActiveSelf);
         Assert.True(mini.arma!.ActiveSelf);
 
         mini.vidas = -1;
         runtime.StepSeconds(4f);
-        Assert.True(strip.percorrido > held + 1f);
+        Assert.True(strip.travelled > held + 1f);
         Assert.NotNull(runtime.FindObjectOfType<Game.Progress.PowerUp>());
     }
 
@@ -149,13 +148,13 @@ public class Level1SceneTests
         Assert.True(boss.healthBar!.GameObject.ActiveInHierarchy);
 
         boss.health = 0;
-        GameObject victory = Named(runtime, Wingfire.Content.Flow.LevelKit.VictoryScreenName);
+        GameObject victory = Named(runtime, LevelScreens.VictoryScreenName);
         Until(runtime, () => victory.ActiveInHierarchy, 10f, "the victory screen");
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(InScene<JogadorVida>(runtime).Transform.Position.Y > 4.5f);
         Assert.Equal(1, profile.DiskInt("estadoFase2"));
 
-        Button levels = runtime.Objects.First(o => o.ActiveInHierarchy && o.Name == Wingfire.Content.Flow.LevelKit.VictoryLevelSelectButtonName).GetComponent<Button>()!;
+        Button levels = runtime.Objects.First(o => o.ActiveInHierarchy && o.Name == LevelScreens.VictoryLevelSelectButtonName).GetComponent<Button>()!;
         levels.Click();
         runtime.Step(Frame);
         Assert.Equal(FlowScenes.LevelSelect, runtime.ActiveScene.Name);
@@ -207,7 +206,7 @@ public class Level1SceneTests
         using var profile = new ProgressProfile();
         using Runtime runtime = Level1(profile, rt =>
         {
-            rt.Settings.SetString(Wingfire.Game.Localization.TextosDoIdioma.IdiomaKey, idioma);
+            rt.Settings.SetString(Wingfire.Game.Localization.LanguageTexts.IdiomaKey, idioma);
             Assert.True(InputBindings.For(rt).Rebind(InputAction.Pause, 1, KeyCode.K));
         });
         var input = new ScriptedInput();
@@ -217,9 +216,9 @@ public class Level1SceneTests
         input.Press(KeyCode.K);
         runtime.Step(Frame);
 
-        GameObject screen = Named(runtime, Wingfire.Content.Flow.LevelKit.PauseScreenName);
+        GameObject screen = Named(runtime, LevelScreens.PauseScreenName);
         Assert.True(screen.ActiveInHierarchy);
-        Text shown = screen.GetComponentsInChildren<Text>(true).Single(t => t.Name == Wingfire.Content.Flow.LevelKit.PauseHintName);
+        Text shown = screen.GetComponentsInChildren<Text>(true).Single(t => t.Name == LevelScreens.PauseHintName);
         Assert.Equal(hint, shown.Value);
     }
 }

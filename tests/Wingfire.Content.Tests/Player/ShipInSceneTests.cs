@@ -5,13 +5,12 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Player;
 
 public class ShipInSceneTests
 {
-    private const float Frame = 1f / 60f;
-
     /// <summary>A run with the first scene's singletons, the ship of <paramref name="pilot"/> chosen and built in a scene of its own.</summary>
     private static (Runtime, PlayerRig) Scene(Pilot pilot)
     {
@@ -51,9 +50,9 @@ public class ShipInSceneTests
             Assert.Equal("0", rig.Hud.Score.Value);
             Assert.Same(rig.Hud.Slider, rig.Touch.slider);
             Assert.Equal(PlayerShip.DragSensitivity, rig.Touch.speed);
-            Assert.Same(rig.Especial, rig.Hud.EspecialButton.jogadorEspecial);
+            Assert.Same(rig.Special, rig.Hud.EspecialButton.jogadorEspecial);
             Assert.Same(SpecialButtonLooks.Sam, rig.Hud.EspecialButton.GetComponent<Animator>()!.Controller);
-            Assert.True(rig.Especial.sam);
+            Assert.True(rig.Special.sam);
             Assert.Equal(PlayerShip.AlivePointName, rig.AlivePoint.Name);
             Assert.False(rig.Hud.GameOverScreen.ActiveSelf);
             Assert.True(rig.Armas.ArmasLvl1.ActiveInHierarchy);
@@ -144,11 +143,11 @@ public class ShipInSceneTests
             Assert.False(button.Enabled);
             runtime.StepSeconds(0.3f);
 
-            Assert.False(rig.Especial.emCooldown);
+            Assert.False(rig.Special.emCooldown);
             Assert.True(button.Enabled);
             Assert.Equal(SpecialButtonLooks.Full, animator.CurrentStateName);
             Assert.True(button.Click());
-            Assert.True(rig.Especial.ativo);
+            Assert.True(rig.Special.ativo);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Wingfire.Content.Enemies;
-using Wingfire.Content.Level;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Range;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
@@ -9,13 +10,12 @@ using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Xunit;
+using static Wingfire.Content.Tests.GameRun;
 
 namespace Wingfire.Content.Tests.Range;
 
 public class RangeSceneTests
 {
-    private const float Frame = 1f / 60f;
-
     private static Runtime Range()
     {
         var runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true, Seed = 1, ScreenWidth = 540, ScreenHeight = 960, Scenes = GameScenes.Create() });

@@ -12,9 +12,7 @@ public class FirstSceneTests
     public void The_games_first_scene_brings_the_four_progress_singletons()
     {
         using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
 
         Assert.True(FichasManager.Instance!.GameObject.IsPersistent);
         Assert.True(EstadosDaLoja.Instance!.GameObject.IsPersistent);

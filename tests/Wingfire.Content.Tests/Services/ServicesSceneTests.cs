@@ -79,9 +79,7 @@ public class ServicesSceneTests
     public void The_game_over_screen_posts_the_final_score_tagged_with_the_ship()
     {
         using var profile = new ProgressProfile();
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         PilotChoice.Choose(Pilot.Michael);
         PlatformServices services = PlatformServices.For(rt);
         GameObject screen = null!;
@@ -121,7 +119,7 @@ public class ServicesSceneTests
         GameOver(rt);
         GameObject retry = System.Linq.Enumerable.First(rt.Objects, o => o.Name == "RetryUI");
         Assert.False(retry.ActiveInHierarchy);
-        Button watch = System.Linq.Enumerable.First(rt.Objects, o => o.Name == LevelKit.GameOverWatchAdButton).GetComponent<Button>()!;
+        Button watch = System.Linq.Enumerable.First(rt.Objects, o => o.Name == LevelScreens.GameOverWatchAdButton).GetComponent<Button>()!;
         Assert.True(watch.GameObject.ActiveInHierarchy && watch.IsInteractable(), "no rewarded ad is offered at a game over without tokens");
         Assert.True(Shows(rt, "WATCH AN AD: +5 TOKENS"));
 
@@ -136,7 +134,7 @@ public class ServicesSceneTests
         rt.StepSeconds(3f, 1f / 60f);
         Assert.False(Shows(rt, "+5 tokens"));
 
-        ButtonNamed(rt, LevelKit.RetryButtonName).OnClick.Invoke();
+        ButtonNamed(rt, LevelScreens.RetryButtonName).OnClick.Invoke();
         rt.StepFrames(2);
         Assert.Equal(4, FichasManager.Instance.fichas);
         Assert.Equal(0, rt.Log.Exceptions);

@@ -4,8 +4,10 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
 using Wingfire.Content.Settings;
+using Wingfire.Content.Shop;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 using Wingfire.Game.Progress;
@@ -18,9 +20,7 @@ public class MenuScreenTests
 {
     private static Runtime Open(ProgressProfile profile, string scene, string? idioma = null)
     {
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         if (idioma is not null) rt.Settings.SetString("Idioma", idioma);
         rt.LoadSceneNow(rt.IndexOfScene(scene));
         rt.Step();
@@ -53,7 +53,7 @@ public class MenuScreenTests
         Named<Button>(rt, "ImaDeItens").Click();
         rt.Step();
         Assert.True(EstadosDaLoja.Instance!.itemMagnet);
-        Assert.Equal(200 - ShopScene.PrecoIma, FichasManager.Instance.ouro);
+        Assert.Equal(200 - ShopScene.MagnetPrice, FichasManager.Instance.ouro);
 
         Named<Button>(rt, "MetadeCooldown").Click();
         rt.Step();
@@ -139,7 +139,7 @@ public class MenuScreenTests
         Sprite? points = rt.Objects.First(o => o.Name == "AumentaPontosLinha").GetComponentsInChildren<Image>().First(i => i.Name == "Icone").Sprite;
         Assert.NotNull(points);
         // The violet chip is the token's, shown in the wallet over the same screen; the coin is the gold's.
-        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiFicha), points);
+        Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiToken), points);
         Assert.NotSame(SpriteLibrary.Get(SpriteNames.UiCoin), points);
     }
 

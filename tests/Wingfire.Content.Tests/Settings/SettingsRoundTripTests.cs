@@ -19,9 +19,7 @@ public class SettingsRoundTripTests
 {
     private static Runtime Start(ProgressProfile profile)
     {
-        Runtime rt = profile.NewRuntime([.. GameScenes.Create()]);
-        rt.LoadSceneNow(0);
-        rt.Step();
+        Runtime rt = GameRun.Start(profile);
         rt.Settings.SetString("Idioma", "English");
         return rt;
     }

@@ -71,10 +71,10 @@ public sealed class LanguageFuzzTests : IDisposable
         rt.Build(() =>
         {
             var english = new TranslateLanguages.TextInterfaces();
-            TextosDoIdioma.Preenche(english, TextosDoIdioma.English);
+            LanguageTexts.Fill(english, LanguageTexts.English);
             s.Menu = new GameObject("menu").AddComponent<TranslateLanguages>(t => t.idiomaSelecionado = english);
             var englishGame = new TranslateLanguagesGame.TextInterfaces();
-            TextosDoIdioma.Preenche(englishGame, TextosDoIdioma.English);
+            LanguageTexts.Fill(englishGame, LanguageTexts.English);
             s.Game = new GameObject("pause").AddComponent<TranslateLanguagesGame>(t => t.idiomaSelecionado = englishGame);
             s.Subtitle = Localized("menuSubtitle", "authored subtitle");
             s.Back = Localized("buttonBack", "authored back");
@@ -107,7 +107,7 @@ public sealed class LanguageFuzzTests : IDisposable
     {
         string[] languages = LanguageResources.Languages;
         Dictionary<string, Dictionary<string, string>> shipped = s_shipped.ToDictionary(p => p.Key, p => TextsOf(p.Value));
-        string[] keys = [.. shipped[TextosDoIdioma.English].Keys];
+        string[] keys = [.. shipped[LanguageTexts.English].Keys];
         var mutator = new Mutator(20270114, s_languageTokens);
         var watch = Stopwatch.StartNew();
         int clean = 0, keyWarnings = 0, otherWarnings = 0;
@@ -122,7 +122,7 @@ public sealed class LanguageFuzzTests : IDisposable
             try
             {
                 using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
-                rt.Settings.SetString(TextosDoIdioma.IdiomaKey, chosen);
+                rt.Settings.SetString(LanguageTexts.IdiomaKey, chosen);
                 LanguageResources.Install(rt, _folder);
                 Screens screens = Open(rt);
                 var overlay = new ServiceTexts();
@@ -153,7 +153,7 @@ public sealed class LanguageFuzzTests : IDisposable
                 }
                 // And the table moves on to an undamaged language as a settings-screen click does.
                 string other = languages.First(l => l != damaged && l != chosen);
-                rt.Settings.SetString(TextosDoIdioma.IdiomaKey, other);
+                rt.Settings.SetString(LanguageTexts.IdiomaKey, other);
                 foreach (string key in keys) Assert.Equal(shipped[other][key], table.Get(key));
 
                 LogEntry[] warnings = [.. rt.Log.Entries.Where(e => e.Level == LogLevel.Warning)];

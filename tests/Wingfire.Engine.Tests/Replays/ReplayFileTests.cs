@@ -72,7 +72,7 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(replay.Settings, back.Settings);
         Assert.Equal(replay.Marks, back.Marks);
         Assert.Equal(replay.Final, back.Final);
-        Assert.True(ReplayFormat.Magic.SequenceEqual(bytes.AsSpan(0, 8)));
+        Assert.True(ReplayFileLayout.Magic.SequenceEqual(bytes.AsSpan(0, 8)));
     }
 
     public static TheoryData<string, string> Damages => new()

@@ -136,8 +136,8 @@ public class MiniBossRouteTests
         Assert.Equal(left, pair.Primary.vidas);
         Assert.Equal(left, pair.Secondary.vidas);
         // Both enter the second stage together, and only once the pair's life is down to 75.
-        Assert.Equal(left <= MiniBossFase4.LimiteEstagio2, pair.Primary.stage2);
-        Assert.Equal(left <= MiniBossFase4.LimiteEstagio2, pair.Secondary.stage2);
+        Assert.Equal(left <= MiniBossFase4.Stage2Threshold, pair.Primary.stage2);
+        Assert.Equal(left <= MiniBossFase4.Stage2Threshold, pair.Secondary.stage2);
     }
 
     private static MiniBossFase3e4 Single(BossRig rig, int vidas)

@@ -138,7 +138,7 @@ public class MenuPiecesTests
             go.AddComponent<BestScoreLabel>(b =>
             {
                 b.fase = 3;
-                b.texto = text;
+                b.text = text;
             });
         });
         rig.Runtime.Step();
@@ -160,8 +160,8 @@ public class MenuPiecesTests
             screen = new GameObject("screen");
             new GameObject("skip").AddComponent<LanguageAlreadyChosen>(l =>
             {
-                l.cenaSeguinte = FlowRig.Menu;
-                l.tela = screen;
+                l.nextScene = FlowRig.Menu;
+                l.screen = screen;
             });
         });
         rig.Runtime.Step();
@@ -179,7 +179,7 @@ public class MenuPiecesTests
         rig.Runtime.Build(() =>
         {
             screen = new GameObject("screen");
-            new GameObject("skip").AddComponent<LanguageAlreadyChosen>(l => l.tela = screen);
+            new GameObject("skip").AddComponent<LanguageAlreadyChosen>(l => l.screen = screen);
         });
         rig.Runtime.Step();
 
@@ -226,7 +226,7 @@ public class MenuPiecesTests
         using var rig = new FlowRig();
         AudioManager registry = AudioManager.Instance!;
         registry.Play("MusicaMenu");
-        rig.Add<SceneMusic>("music", m => m.parar = ["MusicaLevel1"]);
+        rig.Add<SceneMusic>("music", m => m.stop = ["MusicaLevel1"]);
         rig.Runtime.Step();
 
         Assert.True(registry.sons[7].source.IsPlaying);
@@ -239,8 +239,8 @@ public class MenuPiecesTests
         using var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         rt.Build(() => new GameObject("music").AddComponent<SceneMusic>(m =>
         {
-            m.parar = ["MusicaLevel1"];
-            m.tocar = "MusicaMenu";
+            m.stop = ["MusicaLevel1"];
+            m.play = "MusicaMenu";
         }));
         rt.Step();
         Assert.Equal(0, rt.Log.Warnings + rt.Log.Errors);
@@ -275,7 +275,7 @@ public class MenuPiecesTests
             back = new GameObject("back").AddComponent<Button>();
             new GameObject("back key").AddComponent<BackKey>(b =>
             {
-                b.painelSair = quit;
+                b.exitPanel = quit;
                 b.botaoVoltar = back;
             });
         });
@@ -307,7 +307,7 @@ public class MenuPiecesTests
         // The video shows its first frame: a key there already skips.
         rig.Input.Press(KeyCode.Return);
         rig.Runtime.Step();
-        Assert.Equal(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.Equal(ChangeSceneAfterSplash.LastFrame, video.Frame);
 
         // A second splash: one finger held from before, a second one lands.
         rig.Input.Lift(KeyCode.Return);
@@ -316,10 +316,10 @@ public class MenuPiecesTests
         rig.Runtime.Step();
         video.SkipTo(10);
         rig.Runtime.Step();
-        Assert.NotEqual(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.NotEqual(ChangeSceneAfterSplash.LastFrame, video.Frame);
         rig.Input.Touch(new Vector2(200f, 200f), 1);
         rig.Runtime.Step();
-        Assert.Equal(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.Equal(ChangeSceneAfterSplash.LastFrame, video.Frame);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Player;
 using Wingfire.Game.Tests.Player;
@@ -65,24 +67,24 @@ public class PauseAndRetryTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "ross", Muzzles = true });
         (PauseButton pause, _, _) = Pause(rig);
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Runtime.StepFrames(30);
-        float left = rig.Especial.tempoDoEspecial;
+        float left = rig.Special.tempoDoEspecial;
         AudioSource tiro = Wingfire.Game.Audio.AudioManager.Instance!.sons[Wingfire.Game.Audio.SoundSlots.Tiro].source;
         Assert.True(tiro.Loop);
 
         pause.Pause();
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
         Assert.True(pause.estavaAtivo);
         Assert.False(tiro.Loop);
         rig.Runtime.StepFrames(60);
-        Assert.Equal(left, rig.Especial.tempoDoEspecial);
+        Assert.Equal(left, rig.Special.tempoDoEspecial);
 
         pause.Resume();
-        Assert.True(rig.Especial.ativo);
+        Assert.True(rig.Special.ativo);
         Assert.False(pause.estavaAtivo);
         rig.Runtime.Step();
-        Assert.True(rig.Especial.tempoDoEspecial < left);
+        Assert.True(rig.Special.tempoDoEspecial < left);
     }
 
     [Fact]
@@ -92,7 +94,7 @@ public class PauseAndRetryTests
         (PauseButton pause, _, _) = Pause(rig);
         pause.Pause();
         pause.Resume();
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
         Assert.False(pause.estavaAtivo);
     }
 
@@ -105,22 +107,22 @@ public class PauseAndRetryTests
         rig.Runtime.Build(() =>
         {
             button = special.GameObject.AddComponent<Button>();
-            button.OnClick.AddCall(rig.Especial, nameof(JogadorEspecial.AtivaEspecial));
+            button.OnClick.AddCall(rig.Special, nameof(JogadorEspecial.AtivaEspecial));
             special.GameObject.AddComponent<SpecialShortcut>(s =>
             {
                 s.botao = button;
-                s.imagem = special;
+                s.image = special;
             });
         });
         rig.Runtime.Step();
 
         pause.Pause();
         Tap(rig, KeyCode.Space);
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
 
         pause.Resume();
         Tap(rig, KeyCode.Space);
-        Assert.True(rig.Especial.ativo);
+        Assert.True(rig.Special.ativo);
     }
 
     [Fact]

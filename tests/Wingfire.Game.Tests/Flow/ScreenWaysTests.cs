@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
@@ -134,9 +135,9 @@ public class ScreenWaysTests
             keep = new GameObject("focus after").AddComponent<Button>();
             new GameObject("back key").AddComponent<BackKey>(b =>
             {
-                b.paineis = [panel];
+                b.panels = [panel];
                 b.botaoVoltar = back;
-                b.focoAoFechar = keep;
+                b.focusOnClose = keep;
             });
         });
         back.OnClick.AddListener(() => clicks++);
@@ -167,9 +168,9 @@ public class ScreenWaysTests
             home = new GameObject("start").AddComponent<Button>();
             key = new GameObject("back key").AddComponent<BackKey>(b =>
             {
-                b.painelSair = quit;
-                b.focoNoPainelSair = yes;
-                b.focoAoFechar = home;
+                b.exitPanel = quit;
+                b.focusOnExitPanel = yes;
+                b.focusOnClose = home;
             });
         });
         rig.Runtime.Step();
@@ -178,7 +179,7 @@ public class ScreenWaysTests
         Assert.True(quit.ActiveSelf);
         Assert.True(yes.IsFocused);
 
-        key.FechaPainelSair();
+        key.CloseExitPanel();
         Assert.False(quit.ActiveSelf);
         Assert.True(home.IsFocused);
     }
@@ -217,7 +218,7 @@ public class ScreenWaysTests
         VideoPlayer video = Splash(rig);
         rig.Input.Touch(new Vector2(100f, 100f));
         rig.Runtime.Step();
-        Assert.Equal(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.Equal(ChangeSceneAfterSplash.LastFrame, video.Frame);
     }
 
     [Fact]
@@ -225,12 +226,12 @@ public class ScreenWaysTests
     {
         using var rig = new FlowRig();
         VideoPlayer video = Splash(rig, frames: 2000);
-        video.SkipTo(ChangeSceneAfterSplash.UltimoQuadro + 10);
+        video.SkipTo(ChangeSceneAfterSplash.LastFrame + 10);
         rig.Runtime.Step();
         int at = video.Frame;
         rig.Tap(KeyCode.Return);
         Assert.True(video.Frame >= at);
-        Assert.NotEqual(ChangeSceneAfterSplash.UltimoQuadro, video.Frame);
+        Assert.NotEqual(ChangeSceneAfterSplash.LastFrame, video.Frame);
     }
 
     [Fact]
@@ -258,7 +259,7 @@ public class ScreenWaysTests
     [InlineData(new[] { "MusicaLevel1" }, "MusicaMenu", true, false)]
     [InlineData(new[] { "MusicaMenu", "MusicaLevel1" }, "MusicaMenu", true, false)]
     [InlineData(new[] { "MusicaMenu" }, "", false, true)]
-    public void A_screens_music_stops_the_others_and_plays_its_own_carrying_on_where_it_was(string[] parar, string tocar, bool menu, bool level)
+    public void A_screens_music_stops_the_others_and_plays_its_own_carrying_on_where_it_was(string[] stop, string play, bool menu, bool level)
     {
         using var rig = new FlowRig();
         AudioManager registry = AudioManager.Instance!;
@@ -269,8 +270,8 @@ public class ScreenWaysTests
 
         rig.Add<SceneMusic>("music", m =>
         {
-            m.parar = parar;
-            m.tocar = tocar;
+            m.stop = stop;
+            m.play = play;
         });
         rig.Runtime.Step();
 
@@ -278,46 +279,5 @@ public class ScreenWaysTests
         Assert.Equal(level, registry.sons[8].source.IsPlaying);
         if (menu) Assert.True(registry.sons[7].source.Time >= menuAt);
         Assert.Equal(0, rig.Runtime.Log.Warnings);
-    }
-
-    [Theory]
-    // the level finished, then: the level it opens (0 for none), the credits loaded
-    [InlineData(1, 2, false)]
-    [InlineData(2, 3, false)]
-    [InlineData(3, 4, false)]
-    [InlineData(4, 5, false)]
-    [InlineData(5, 6, false)]
-    [InlineData(6, 0, true)]
-    public void A_placeholder_level_end_opens_the_next_level_once_and_the_last_rolls_the_credits(int fase, int opens, bool credits)
-    {
-        using var rig = new FlowRig();
-        JogadorVida vida = null!;
-        JogadorAnimacoes anim = null!;
-        rig.Runtime.Build(() =>
-        {
-            var ship = new GameObject("ship");
-            vida = ship.AddComponent<JogadorVida>(v => v.Enabled = false);
-            anim = ship.AddComponent<JogadorAnimacoes>(a => a.Enabled = false);
-        });
-        PlaceholderLevelEnd end = rig.Add<PlaceholderLevelEnd>("end", e =>
-        {
-            e.fase = fase;
-            e.vida = vida;
-            e.jogador = anim;
-        });
-
-        end.Finish();
-        EstadoDasFases fases = EstadoDasFases.Instance!;
-        bool[] open = [fases.fase2, fases.fase3, fases.fase4, fases.fase5, fases.fase6];
-        for (int n = 2; n <= 6; n++) Assert.Equal(n == opens, open[n - 2]);
-        Assert.Equal(!credits, vida.invulneravel);
-        Assert.Equal(!credits, anim.LevelEndFrame >= 0);
-
-        // A second finish does nothing more.
-        vida.invulneravel = false;
-        end.Finish();
-        Assert.False(vida.invulneravel);
-        rig.Runtime.Step();
-        Assert.Equal(credits ? 1 : 0, rig.Runtime.Log.Count(LogLevel.Warning, "Scene 'Creditos' is not in this build; staying in 'Splash'"));
     }
 }

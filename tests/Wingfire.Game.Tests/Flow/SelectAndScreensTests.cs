@@ -183,8 +183,8 @@ public class SelectAndScreensTests
             quit.SetActive(false);
             new GameObject("back").AddComponent<BackKey>(b =>
             {
-                b.paineis = new[] { panel };
-                b.painelSair = quit;
+                b.panels = new[] { panel };
+                b.exitPanel = quit;
             });
         });
         rig.Runtime.Step();

@@ -1,4 +1,6 @@
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bindings;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
 using Xunit;

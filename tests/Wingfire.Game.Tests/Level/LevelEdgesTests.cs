@@ -86,7 +86,7 @@ public class LevelEdgesTests
 
         Assert.Equal(6f, layer.ParallaxSpeed);
         // 3 / 10 units a second, doubled: 0.6 units in the second.
-        Assert.Equal(0.6f, strip.percorrido, 2);
+        Assert.Equal(0.6f, strip.travelled, 2);
         Assert.Equal(-0.6f, strip.Transform.Position.Y, 2);
     }
 

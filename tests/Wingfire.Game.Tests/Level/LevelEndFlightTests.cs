@@ -44,7 +44,7 @@ public class LevelEndFlightTests
         Assert.True(rig.Ship.Transform.Position.Y > y);
 
         rig.StepSeconds(3f);
-        Assert.True(rig.Ship.Transform.Position.Y >= flight.saida);
+        Assert.True(rig.Ship.Transform.Position.Y >= flight.exit);
         // Once out of the view it stays there: the life component's play-area clamp is off.
         float top = rig.Ship.Transform.Position.Y;
         rig.StepSeconds(0.5f);

@@ -98,7 +98,7 @@ public class LanguageEdgesTests
         Assert.False(ptMark.ActiveSelf);
         Assert.True(enMark.ActiveSelf);
 
-        pt.Escolhe();
+        pt.Choose();
         Assert.Equal("Portugues", LanguageTable.Current.Idioma);
         rt.Step();
         Assert.Equal("Música", text.Value);
@@ -122,7 +122,7 @@ public class LanguageEdgesTests
         rt.Step();
         Assert.False(mark.ActiveSelf);
 
-        bare.Escolhe();
+        bare.Choose();
         rt.Step();
         Assert.Equal("Chines", rt.Settings.GetString("Idioma"));
         Assert.Equal(0, rt.Log.Exceptions);
@@ -133,9 +133,9 @@ public class LanguageEdgesTests
     {
         using Runtime rt = NewRuntime("English");
         var record = new TranslateLanguages.TextInterfaces();
-        Assert.False(TextosDoIdioma.Preenche(record, "Quebrado"));
+        Assert.False(LanguageTexts.Fill(record, "Quebrado"));
         Assert.Equal(1, rt.Log.Warnings);
-        Assert.False(TextosDoIdioma.Preenche(record, "Ninguem"));
-        Assert.True(TextosDoIdioma.Preenche(record, "English"));
+        Assert.False(LanguageTexts.Fill(record, "Ninguem"));
+        Assert.True(LanguageTexts.Fill(record, "English"));
     }
 }

@@ -58,8 +58,8 @@ public class EffectTests
         GameObject second = EngineObject.Instantiate(template, new Vector3(1f, 0f, 0f), Quaternion.Identity);
         Assert.True(first.GetComponent<CircleCollider2D>()!.Enabled);
         Assert.True(second.GetComponent<CircleCollider2D>()!.Enabled);
-        Assert.True(rig.Registry!.sons[SoundSlots.PrimeiraExplosao].source.IsPlaying);
-        Assert.True(rig.Registry.sons[SoundSlots.SegundaExplosao].source.IsPlaying);
+        Assert.True(rig.Registry!.sons[SoundSlots.FirstExplosion].source.IsPlaying);
+        Assert.True(rig.Registry.sons[SoundSlots.SecondExplosion].source.IsPlaying);
 
         rig.StepSeconds(0.6f);
         Assert.False(first.ActiveSelf);
@@ -82,7 +82,7 @@ public class EffectTests
 
         GameObject copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         Assert.Single(rig.Copies("Clarao"));
-        Assert.True(rig.Registry!.sons[SoundSlots.PrimeiraExplosao].source.IsPlaying);
+        Assert.True(rig.Registry!.sons[SoundSlots.FirstExplosion].source.IsPlaying);
 
         rig.StepSeconds(1.1f);
 
@@ -94,7 +94,7 @@ public class EffectTests
     {
         using ShipRig rig = ShipRig.Create();
         rig.Step();
-        AudioSource one = rig.Registry!.sons[SoundSlots.PrimeiraExplosao].source, nine = rig.Registry.sons[SoundSlots.SegundaExplosao].source;
+        AudioSource one = rig.Registry!.sons[SoundSlots.FirstExplosion].source, nine = rig.Registry.sons[SoundSlots.SecondExplosion].source;
         one.Play();
         nine.Play();
         rig.StepSeconds(0.5f);

@@ -7,7 +7,7 @@ namespace Wingfire.Game.Tests.Player;
 
 public class EspecialButtonTests
 {
-    private sealed record ButtonRig(Button Button, Animator Animator, EspecialButton Especial, AnimatorController Authored,
+    private sealed record ButtonRig(Button Button, Animator Animator, EspecialButton Special, AnimatorController Authored,
         AnimatorController Ross, AnimatorOverrideController Sam, AnimatorOverrideController Michael);
 
     private static AnimatorController Controller(string name)
@@ -38,7 +38,7 @@ public class EspecialButtonTests
                 e.especialSam = sam;
                 e.especialMiachel = michael;
             });
-            button.OnClick.AddCall(rig.Especial, nameof(JogadorEspecial.AtivaEspecial));
+            button.OnClick.AddCall(rig.Special, nameof(JogadorEspecial.AtivaEspecial));
             button.OnClick.AddCall(especial, nameof(EspecialButton.AtivaAnim));
             built = new ButtonRig(button, animator, especial, authored, ross, sam, michael);
         });
@@ -58,8 +58,8 @@ public class EspecialButtonTests
         rig.Step();
 
         Assert.Equal(looks, b.Animator.Controller!.Name);
-        Assert.Same(rig.Especial, b.Especial.jogadorEspecial);
-        Assert.Same(b.Button, b.Especial.botao);
+        Assert.Same(rig.Special, b.Special.jogadorEspecial);
+        Assert.Same(b.Button, b.Special.botao);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public class EspecialButtonTests
         Assert.True(b.Animator.GetBool("Empty"));
 
         rig.StepSeconds(0.6f);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.True(rig.Special.emCooldown);
         Assert.False(b.Button.Enabled);
         Assert.True(b.Animator.GetBool(shown));
         Assert.False(b.Animator.GetBool(other));
@@ -84,16 +84,16 @@ public class EspecialButtonTests
         Assert.False(b.Animator.GetBool("Empty"));
 
         rig.StepSeconds(halved ? 5f : 10f);
-        Assert.False(rig.Especial.emCooldown);
+        Assert.False(rig.Special.emCooldown);
         Assert.False(b.Button.Enabled);
         Assert.False(b.Button.Click());
 
-        b.Especial.Full();
+        b.Special.Full();
         Assert.True(b.Button.Enabled);
         Assert.True(b.Animator.GetBool("Full"));
         Assert.False(b.Animator.GetBool(shown));
         Assert.True(b.Button.Click());
-        Assert.True(rig.Especial.ativo);
+        Assert.True(rig.Special.ativo);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class EspecialButtonTests
         rig.Step();
         b.Animator.SetBool("Empty", false);
 
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
 
         Assert.True(b.Animator.GetBool("Empty"));
@@ -117,9 +117,9 @@ public class EspecialButtonTests
         using ShipRig rig = ShipRig.Create();
         ButtonRig b = Build(rig);
         rig.Step();
-        b.Especial.animator = null!;
+        b.Special.animator = null!;
 
-        b.Especial.EspecialSam();
+        b.Special.EspecialSam();
 
         Assert.Same(b.Sam, b.Animator.Controller);
     }

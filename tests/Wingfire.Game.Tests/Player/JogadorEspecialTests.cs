@@ -28,9 +28,9 @@ public class JogadorEspecialTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = pilot });
 
-        Assert.Equal(ross, rig.Especial.ross);
-        Assert.Equal(sam, rig.Especial.sam);
-        Assert.Equal(michael, rig.Especial.michael);
+        Assert.Equal(ross, rig.Special.ross);
+        Assert.Equal(sam, rig.Special.sam);
+        Assert.Equal(michael, rig.Special.michael);
     }
 
     [Fact]
@@ -54,13 +54,13 @@ public class JogadorEspecialTests
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "ross", Muzzles = true, SpecialTime = 2f });
         rig.StepSeconds(2f);
         int pressed = Time.FrameCount;
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
         Assert.True(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
         rig.StepSeconds(2.2f);
         int ended = Time.FrameCount;
-        Assert.False(rig.Especial.ativo);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.False(rig.Special.ativo);
+        Assert.True(rig.Special.emCooldown);
         rig.StepSeconds(2f);
 
         List<int> frames = ShotLog.Frames;
@@ -84,7 +84,7 @@ public class JogadorEspecialTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "michael" });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
         Assert.True(rig.Shield.ActiveSelf);
         Assert.True(rig.Vida.invulneravel);
@@ -106,14 +106,14 @@ public class JogadorEspecialTests
         rig.Threat("Enemy");
         rig.Step();
         Assert.True(rig.Vida.isDead);
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
 
         rig.StepSeconds(1.2f);
 
         Assert.True(rig.Vida.isDead);
         Assert.False(rig.Shield.ActiveSelf);
         Assert.False(rig.Vida.invulneravel);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.True(rig.Special.emCooldown);
         rig.Threat("TiroInimigo");
         rig.Step();
         Assert.Equal(1, rig.Vida.vidas);
@@ -126,17 +126,17 @@ public class JogadorEspecialTests
         rig.Step();
         for (int i = 0; i < 3; i++)
         {
-            rig.Especial.AtivaEspecial();
+            rig.Special.AtivaEspecial();
             rig.StepSeconds(0.1f);
         }
-        Assert.True(rig.Especial.emCooldown);
-        Assert.True(rig.Especial.atirou);
+        Assert.True(rig.Special.emCooldown);
+        Assert.True(rig.Special.atirou);
 
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
 
         Assert.Equal(3, rig.Copies("MissilTeste").Count);
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
     }
 
     [Fact]
@@ -146,14 +146,14 @@ public class JogadorEspecialTests
         rig.Step();
         for (int i = 0; i < 5; i++)
         {
-            rig.Especial.AtivaEspecial();
+            rig.Special.AtivaEspecial();
             rig.StepSeconds(0.6f);
-            Assert.False(rig.Especial.emCooldown);
+            Assert.False(rig.Special.emCooldown);
         }
 
         Assert.Equal(5, rig.Copies("MissilTeste").Count);
-        Assert.False(rig.Especial.atirou);
-        Assert.Equal(0, rig.Especial.misseisAtirados);
+        Assert.False(rig.Special.atirou);
+        Assert.Equal(0, rig.Special.misseisAtirados);
     }
 
     [Fact]
@@ -162,11 +162,11 @@ public class JogadorEspecialTests
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "sam", Missiles = 1 });
         rig.Step();
 
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
 
         Assert.Single(rig.Copies("MissilTeste"));
-        Assert.True(rig.Especial.emCooldown);
+        Assert.True(rig.Special.emCooldown);
     }
 
     [Theory]
@@ -176,17 +176,17 @@ public class JogadorEspecialTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "sam", Missiles = 1, MetadeTempo = halved });
         rig.Step();
-        Assert.Equal(halved, rig.Especial.metadeDoTempo);
-        Assert.Equal(seconds, rig.Especial.tempoInicialDoCooldown);
-        rig.Especial.AtivaEspecial();
+        Assert.Equal(halved, rig.Special.metadeDoTempo);
+        Assert.Equal(seconds, rig.Special.tempoInicialDoCooldown);
+        rig.Special.AtivaEspecial();
         rig.Step();
 
         rig.StepSeconds(seconds - 0.1f);
-        Assert.True(rig.Especial.emCooldown);
-        rig.Especial.AtivaEspecial();
+        Assert.True(rig.Special.emCooldown);
+        rig.Special.AtivaEspecial();
         rig.StepSeconds(0.2f);
 
-        Assert.False(rig.Especial.emCooldown);
+        Assert.False(rig.Special.emCooldown);
         Assert.Single(rig.Copies("MissilTeste"));
     }
 
@@ -195,21 +195,21 @@ public class JogadorEspecialTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "ross", Muzzles = true, SpecialTime = 3f });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.StepSeconds(1f);
-        float left = rig.Especial.tempoDoEspecial;
+        float left = rig.Special.tempoDoEspecial;
 
         // What the pause control does: the special stops running, and comes back on resume.
-        rig.Especial.ativo = false;
+        rig.Special.ativo = false;
         rig.StepSeconds(2f);
-        Assert.Equal(left, rig.Especial.tempoDoEspecial);
+        Assert.Equal(left, rig.Special.tempoDoEspecial);
         Assert.False(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
 
-        rig.Especial.ativo = true;
+        rig.Special.ativo = true;
         rig.Step();
         Assert.True(rig.Registry.sons[SoundSlots.Tiro].source.Loop);
-        Assert.True(rig.Especial.tempoDoEspecial < left);
-        Assert.False(rig.Especial.emCooldown);
+        Assert.True(rig.Special.tempoDoEspecial < left);
+        Assert.False(rig.Special.emCooldown);
     }
 
     [Fact]
@@ -217,13 +217,13 @@ public class JogadorEspecialTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "ross", SpecialTime = 0.5f });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.StepSeconds(0.6f);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.True(rig.Special.emCooldown);
 
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
 
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
     }
 }

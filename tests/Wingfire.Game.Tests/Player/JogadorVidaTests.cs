@@ -274,7 +274,7 @@ public class JogadorVidaTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { VidaMax = 1, Pilot = "ross", Muzzles = true });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
         Assert.True(rig.Registry!.sons[SoundSlots.Tiro].source.Loop);
         rig.Threat("Enemy");

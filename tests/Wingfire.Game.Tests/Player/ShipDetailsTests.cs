@@ -99,30 +99,30 @@ public class ShipDetailsTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = pilot, SpecialTime = 1f, Muzzles = true });
         rig.Runtime.Step(0.25f);
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
 
         // 1 s of special: after four quarters the time left is exactly 0 and the special still runs.
         for (int i = 0; i < 4; i++) rig.Runtime.Step(0.25f);
-        Assert.Equal(0f, rig.Especial.tempoDoEspecial);
+        Assert.Equal(0f, rig.Special.tempoDoEspecial);
         rig.Runtime.Step(0.25f);
-        Assert.True(rig.Especial.ativo);
+        Assert.True(rig.Special.ativo);
         rig.Runtime.Step(0.25f);
-        Assert.False(rig.Especial.ativo);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.False(rig.Special.ativo);
+        Assert.True(rig.Special.emCooldown);
 
         // The cooldown counts down in the same way and ends only below zero.
-        float cooldown = rig.Especial.tempoInicialDoCooldown;
-        float left = rig.Especial.tempoDoCooldown;
+        float cooldown = rig.Special.tempoInicialDoCooldown;
+        float left = rig.Special.tempoDoCooldown;
         while (left > 0f)
         {
             rig.Runtime.Step(0.25f);
-            left = rig.Especial.tempoDoCooldown;
+            left = rig.Special.tempoDoCooldown;
         }
         Assert.Equal(0f, left);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.True(rig.Special.emCooldown);
         rig.Runtime.Step(0.25f);
-        Assert.False(rig.Especial.emCooldown);
-        Assert.Equal(cooldown, rig.Especial.tempoDoCooldown);
+        Assert.False(rig.Special.emCooldown);
+        Assert.Equal(cooldown, rig.Special.tempoDoCooldown);
     }
 
     [Fact]
@@ -130,18 +130,18 @@ public class ShipDetailsTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = "sam", Missiles = 3 });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
         // The button's click and the key in the same frame.
-        rig.Especial.AtivaEspecial();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
 
         Assert.Equal(3, rig.Copies("MissilTeste").Count);
-        Assert.Equal(3, rig.Especial.misseisAtirados);
-        Assert.True(rig.Especial.emCooldown);
+        Assert.Equal(3, rig.Special.misseisAtirados);
+        Assert.True(rig.Special.emCooldown);
     }
 
     [Fact]

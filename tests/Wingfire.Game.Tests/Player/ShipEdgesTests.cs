@@ -97,13 +97,13 @@ public class ShipEdgesTests
     {
         using ShipRig rig = ShipRig.Create(new ShipSetup { Pilot = pilot, Muzzles = true });
         rig.Step();
-        rig.Especial.AtivaEspecial();
+        rig.Special.AtivaEspecial();
         rig.Step();
-        Assert.True(rig.Especial.ativo);
+        Assert.True(rig.Special.ativo);
 
-        rig.Especial.DesativaEspecial();
+        rig.Special.DesativaEspecial();
         rig.Step();
 
-        Assert.False(rig.Especial.ativo);
+        Assert.False(rig.Special.ativo);
     }
 }

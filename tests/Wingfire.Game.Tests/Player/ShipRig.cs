@@ -55,7 +55,7 @@ internal sealed class ShipRig : IDisposable
     public required JogadorMovimentoTouch Touch { get; init; }
     public required JogadorMovimentacao Axis { get; init; }
     public required JogadorArmas Armas { get; init; }
-    public required JogadorEspecial Especial { get; init; }
+    public required JogadorEspecial Special { get; init; }
     public required JogadorAnimacoes Animacoes { get; init; }
     public required Animator Animator { get; init; }
     public required Rigidbody2D Body { get; init; }
@@ -201,7 +201,7 @@ internal sealed class ShipRig : IDisposable
                 Touch = touch,
                 Axis = axis,
                 Armas = armas,
-                Especial = especial,
+                Special = especial,
                 Animacoes = animacoes,
                 Animator = animator,
                 Body = body,

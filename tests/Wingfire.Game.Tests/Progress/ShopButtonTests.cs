@@ -29,7 +29,7 @@ public class ShopButtonTests
         using var profile = new ProgressProfile();
         (Runtime rt, ShopScreen shop) = OpenShop(profile, ouro, l => { l.limiteVida = compras; l.jogadorVidaMax = 5 + compras; });
         rt.Step();
-        Assert.Equal(VidasMaxButton.PrecoPara(compras).ToString(), shop.Vidas.precoText!.Value);
+        Assert.Equal(VidasMaxButton.PriceFor(compras).ToString(), shop.Vidas.precoText!.Value);
 
         Assert.True(ShopScreen.ButtonOf(shop.Vidas).Click());
         rt.Step();
@@ -60,15 +60,15 @@ public class ShopButtonTests
 
     [Theory]
     // step, gold, then: step after, gold left, caption after, blocked
-    [InlineData(1, 150, 2, 0, AumentaPontosButton.Legenda3x, false)]
-    [InlineData(1, 149, 1, 149, AumentaPontosButton.Legenda2x, false)]
-    [InlineData(2, 150, 3, 0, AumentaPontosButton.Legenda3x, true)]
-    [InlineData(2, 400, 3, 250, AumentaPontosButton.Legenda3x, true)]
+    [InlineData(1, 150, 2, 0, AumentaPontosButton.Caption3x, false)]
+    [InlineData(1, 149, 1, 149, AumentaPontosButton.Caption2x, false)]
+    [InlineData(2, 150, 3, 0, AumentaPontosButton.Caption3x, true)]
+    [InlineData(2, 400, 3, 250, AumentaPontosButton.Caption3x, true)]
     public void The_score_multiplier_costs_150_a_step_up_to_three_times(int step, int ouro, int stepDepois, int ouroDepois, string legenda, bool bloqueado)
     {
         using var profile = new ProgressProfile();
         (Runtime rt, ShopScreen shop) = OpenShop(profile, ouro, l => l.aumentaPontos = step);
-        Assert.Equal(step == 1 ? AumentaPontosButton.Legenda2x : AumentaPontosButton.Legenda3x, shop.Pontos.botaoText!.Value);
+        Assert.Equal(step == 1 ? AumentaPontosButton.Caption2x : AumentaPontosButton.Caption3x, shop.Pontos.botaoText!.Value);
 
         ShopScreen.ButtonOf(shop.Pontos).Click();
         rt.Step();
@@ -86,7 +86,7 @@ public class ShopButtonTests
         using var profile = new ProgressProfile();
         (Runtime rt, ShopScreen shop) = OpenShop(profile, 0, l => l.aumentaPontos = 0);
         rt.Step();
-        Assert.Equal(AumentaPontosButton.Legenda2x, shop.Pontos.botaoText!.Value);
+        Assert.Equal(AumentaPontosButton.Caption2x, shop.Pontos.botaoText!.Value);
         Assert.Equal("150", shop.Pontos.precoText!.Value);
         Assert.Equal(1, shop.Pontos.pontosMultiplier);
         Assert.Equal(0, EstadosDaLoja.Instance!.aumentaPontos);
@@ -94,16 +94,16 @@ public class ShopButtonTests
 
     [Theory]
     // weapon level at start, gold, then: level after, gold left, caption, price shown, blocked
-    [InlineData(1, 140, 2, 0, InicioUpgradeButton.LegendaMaxUpgrade, "280", false)]
-    [InlineData(1, 139, 1, 139, InicioUpgradeButton.LegendaUpgrade, "140", false)]
-    [InlineData(2, 280, 3, 0, InicioUpgradeButton.LegendaMaxUpgrade, "280", true)]
-    [InlineData(2, 279, 2, 279, InicioUpgradeButton.LegendaMaxUpgrade, "280", false)]
+    [InlineData(1, 140, 2, 0, InicioUpgradeButton.MaxUpgradeCaption, "280", false)]
+    [InlineData(1, 139, 1, 139, InicioUpgradeButton.UpgradeCaption, "140", false)]
+    [InlineData(2, 280, 3, 0, InicioUpgradeButton.MaxUpgradeCaption, "280", true)]
+    [InlineData(2, 279, 2, 279, InicioUpgradeButton.MaxUpgradeCaption, "280", false)]
     public void The_starting_weapon_costs_140_then_280(int level, int ouro, int levelDepois, int ouroDepois, string legenda, string preco, bool bloqueado)
     {
         using var profile = new ProgressProfile();
         (Runtime rt, ShopScreen shop) = OpenShop(profile, ouro, l => l.jogadorLvl = level);
         rt.Step();
-        Assert.Equal(InicioUpgradeButton.PrecoPara(level).ToString(), shop.Inicio.precoText!.Value);
+        Assert.Equal(InicioUpgradeButton.PriceFor(level).ToString(), shop.Inicio.precoText!.Value);
 
         ShopScreen.ButtonOf(shop.Inicio).Click();
         rt.Step();
@@ -128,7 +128,7 @@ public class ShopButtonTests
 
     private static (Behaviour Button, GameObject? Block, int Preco) Of(ShopScreen shop, OneStep which) => which switch
     {
-        OneStep.Ima => (shop.Ima, shop.Ima.blockUI, ShopScreen.PrecoIma),
+        OneStep.Ima => (shop.Ima, shop.Ima.blockUI, ShopScreen.MagnetPrice),
         OneStep.Explosao => (shop.Explosao, shop.Explosao.blockUI, ShopScreen.PrecoExplosao),
         _ => (shop.Metade, shop.Metade.blockUI, ShopScreen.PrecoMetade),
     };

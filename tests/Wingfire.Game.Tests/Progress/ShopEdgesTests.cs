@@ -103,7 +103,7 @@ public class ShopEdgesTests
         (Runtime rt, ShopScreen shop) = OpenShop(profile, 1000, _ => { });
         (Behaviour button, int price) = which switch
         {
-            "Ima" => ((Behaviour)shop.Ima, ShopScreen.PrecoIma),
+            "Ima" => ((Behaviour)shop.Ima, ShopScreen.MagnetPrice),
             "Explosao" => (shop.Explosao, ShopScreen.PrecoExplosao),
             _ => (shop.Metade, ShopScreen.PrecoMetade),
         };

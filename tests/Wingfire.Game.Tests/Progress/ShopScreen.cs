@@ -15,7 +15,7 @@ internal sealed class ShopScreen
     public ExplosaoHitButton Explosao = null!;
     public MetadeCooldownButton Metade = null!;
 
-    public const int PrecoIma = 180;
+    public const int MagnetPrice = 180;
     public const int PrecoExplosao = 240;
     public const int PrecoMetade = 320;
 
@@ -45,7 +45,7 @@ internal sealed class ShopScreen
                 b.blockUI = block;
                 b.botaoText = new GameObject("Legenda", b.GameObject.Transform).AddComponent<Text>();
             });
-            s.Ima = Button<ImaDeItensButton>(screen, "Ima", (b, preco, block) => { b.precoText = preco; b.blockUI = block; b.preco = PrecoIma; });
+            s.Ima = Button<ImaDeItensButton>(screen, "Ima", (b, preco, block) => { b.precoText = preco; b.blockUI = block; b.preco = MagnetPrice; });
             s.Explosao = Button<ExplosaoHitButton>(screen, "Explosao", (b, preco, block) => { b.precoText = preco; b.blockUI = block; b.preco = PrecoExplosao; });
             s.Metade = Button<MetadeCooldownButton>(screen, "Metade", (b, preco, block) => { b.precoText = preco; b.blockUI = block; b.preco = PrecoMetade; });
         });

@@ -72,7 +72,7 @@ public class ShopStepsTests
             new GameObject("aviso").AddComponent<PurchaseNotice>(n =>
             {
                 n.label = told;
-                n.legendas = [null, caption, null, null, null, null];
+                n.captions = [null, caption, null, null, null, null];
             });
         });
         rt.Step();

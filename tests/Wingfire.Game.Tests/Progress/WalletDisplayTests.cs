@@ -24,7 +24,7 @@ public class WalletDisplayTests
     [InlineData(-3, 0, 0, "-3", "0", "0")]
     [InlineData(10, 1250, 2, "10", "1250", "2")]
     [InlineData(int.MinValue, -1, 12, "-2147483648", "-1", "12")]
-    public void The_three_labels_show_the_wallet_in_the_same_frame(int fichas, int ouro, int anuncios, string fichasText, string ouroText, string anunciosText)
+    public void The_three_labels_show_the_wallet_in_the_same_frame(int fichas, int ouro, int ads, string fichasText, string ouroText, string anunciosText)
     {
         var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         FichasManager wallet = StartWallet(rt);
@@ -41,7 +41,7 @@ public class WalletDisplayTests
 
         wallet.fichas = fichas;
         wallet.ouro = ouro;
-        wallet.anunciosTocados = anuncios;
+        wallet.anunciosTocados = ads;
         rt.Step();
 
         Assert.Equal(fichasText, ui.fichasText.Value);

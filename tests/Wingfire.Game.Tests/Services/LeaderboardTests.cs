@@ -37,7 +37,7 @@ public class LeaderboardTests
 
     [Theory]
     [InlineData(true, "Welcome", false)]
-    [InlineData(false, PlayGamesController.FalhaNoLogin, true)]
+    [InlineData(false, PlayGamesController.SignInFailed, true)]
     public void Signing_in_at_start_reports_a_failure_in_red_and_a_success_changes_no_text(bool succeeds, string text, bool red)
     {
         using var rig = new ServicesRig();
@@ -48,7 +48,7 @@ public class LeaderboardTests
 
         Assert.True(rig.Games.IsConfigured && rig.Games.IsActive);
         Assert.Equal(1, rig.Games.SignInCalls);
-        Assert.Equal("Nao conseguiu logar no Google Play Services", PlayGamesController.FalhaNoLogin);
+        Assert.Equal("Nao conseguiu logar no Google Play Services", PlayGamesController.SignInFailed);
         Assert.Equal(text, label.Value);
         Assert.Equal(red ? Color.Red : s_plain, label.Color);
         Assert.Equal(succeeds ? ["Logged in to Google Play Games Service"] : [], rig.Infos());

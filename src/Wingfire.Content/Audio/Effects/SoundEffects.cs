@@ -92,7 +92,7 @@ public static partial class SoundEffects
     }
 
     /// <summary>Gold coin: a short blip and a higher ringing note.</summary>
-    public static AudioClip Moeda() => new SoundSketch()
+    public static AudioClip Coin() => new SoundSketch()
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Square,
@@ -139,7 +139,7 @@ public static partial class SoundEffects
     }
 
     /// <summary>Shop purchase: two bright blips and a metallic shimmer.</summary>
-    public static AudioClip Compra() => new SoundSketch()
+    public static AudioClip Purchase() => new SoundSketch()
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Square,
@@ -172,7 +172,7 @@ public static partial class SoundEffects
     /// Refused (locked, not enough tokens): two low buzzes, the second a step lower. A saw, not a narrow
     /// pulse: a pulse's wave leans to one side and wastes its headroom on the taller half.
     /// </summary>
-    public static AudioClip Negado() => new SoundSketch()
+    public static AudioClip Refused() => new SoundSketch()
         .Add(new ToneRecipe
         {
             Waveform = Waveform.Saw,

@@ -18,7 +18,7 @@ public static partial class SoundEffects
         Explosion("Explosao2", seed: 31, seconds: 0.75f, brightHz: 6000f, darkHz: 400f, boomHz: 140f, boomEndHz: 45f, crunchHz: 2600f, secondBlast: 0f);
 
     /// <summary>The four explosion channels: enemies, cannons, bosses and missiles take turns on them.</summary>
-    public static AudioClip ExplosaoCanal(int channel) => channel switch
+    public static AudioClip ExplosionChannel(int channel) => channel switch
     {
         1 => Explosion("ExplosaoCanal1", seed: 41, seconds: 0.9f, brightHz: 8000f, darkHz: 300f, boomHz: 130f, boomEndHz: 40f, crunchHz: 3500f, secondBlast: 0f),
         2 => Explosion("ExplosaoCanal2", seed: 42, seconds: 1.1f, brightHz: 6500f, darkHz: 250f, boomHz: 115f, boomEndHz: 35f, crunchHz: 2200f, secondBlast: 0.18f),

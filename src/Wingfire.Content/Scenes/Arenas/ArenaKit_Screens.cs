@@ -1,6 +1,8 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Levels;
+using Wingfire.Content.Levels.Course;
+using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;

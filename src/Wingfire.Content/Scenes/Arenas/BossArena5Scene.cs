@@ -1,9 +1,7 @@
 using Wingfire.Content.Bosses;
-using Wingfire.Content.Weapons;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Bosses;
-using Wingfire.Game.Weapons;
 
 namespace Wingfire.Content.Scenes.Arenas;
 
@@ -33,8 +31,8 @@ public static class BossArena5Scene
             second[0] = ArenaKit.Point("Posicao1Stage2", -0.9f, 2.4f);
             second[1] = ArenaKit.Point("Posicao2Stage2", 0.9f, 2.4f);
             second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 3.5f);
-            right = EnemySpawner(runtime, "SpawnInimigoDir", 2.2f, -0.6f);
-            left = EnemySpawner(runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
+            right = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoDir", 2.2f, -0.6f);
+            left = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
         });
         ArenaKit.Place(runtime, BossTemplates.BossBrainFase5(runtime), ArenaKit.BossStart, go =>
         {
@@ -44,19 +42,5 @@ public static class BossArena5Scene
             (boss.spawnInimigoDir, boss.spawnInimigoEsq) = (right, left);
             boss.healthBar = ArenaKit.Bar(arena, boss.health);
         });
-    }
-
-    internal static GameObject EnemySpawner(Runtime runtime, string name, float x, float drift)
-    {
-        var holder = new GameObject(name);
-        holder.Transform.Position = new Vector3(x, 5.8f, 0f);
-        TimedSpawner spawner = WeaponTemplates.CreateMuzzle(runtime, holder.Transform, name + "_Saida", Vector3.Zero,
-            BossTemplates.Reinforcement(runtime, pooled: true, drift: drift), s =>
-            {
-                s.MinSpawnTime = 1.8f;
-                s.MaxSpawnTime = 2.8f;
-            }, poolSize: 4);
-        holder.SetActive(false);
-        return holder;
     }
 }

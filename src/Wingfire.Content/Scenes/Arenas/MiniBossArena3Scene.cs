@@ -22,10 +22,10 @@ public static class MiniBossArena3Scene
         secondary.outroMiniBoss = primary;
     }
 
-    private static MiniBossFase4 Member(Runtime runtime, Arena arena, bool secundario, float side)
+    private static MiniBossFase4 Member(Runtime runtime, Arena arena, bool secondary, float side)
     {
-        string tag = secundario ? "B" : "A";
-        float y = secundario ? 2.5f : 3.7f;
+        string tag = secondary ? "B" : "A";
+        float y = secondary ? 2.5f : 3.7f;
         Transform p1 = null!, p2 = null!, cima = null!;
         var loop = new Transform[4];
         runtime.Build(() =>
@@ -39,7 +39,7 @@ public static class MiniBossArena3Scene
             loop[3] = ArenaKit.Point("Posicao4Stage2" + tag, side * 1.8f, 3.2f);
         });
         MiniBossFase4 member = null!;
-        ArenaKit.Place(runtime, BossTemplates.MiniBossFase4(runtime, secundario), new Vector3(side * 1.7f, 7.5f, 0f), go =>
+        ArenaKit.Place(runtime, BossTemplates.MiniBossFase4(runtime, secondary), new Vector3(side * 1.7f, 7.5f, 0f), go =>
         {
             member = go.GetComponent<MiniBossFase4>()!;
             (member.posicao1, member.posicao2, member.posicaoCima) = (p1, p2, cima);

@@ -1,0 +1,226 @@
+using Wingfire.Content.Bosses;
+using Wingfire.Content.Player;
+using Wingfire.Engine;
+using Wingfire.Game;
+using Wingfire.Game.Audio;
+using Wingfire.Game.Bosses;
+
+namespace Wingfire.Content.Levels.Course;
+
+// How the mini-bosses and bosses of levels 3 to 6 (and level 4's pair) are staged in a level: the
+// same waypoints as their arenas, but every object waits switched off above the view until the
+// strip brings its cue to the ship, and the sea's speed control, follow-up and health bar are the
+// level's own.
+public static partial class CourseCatalogue
+{
+    /// <summary>Level 3's mini-boss: a four-waypoint loop, then the climb and the shuttle under its fan; "LoopMirrored" enters on the right.</summary>
+    private static GameObject[] StageMiniBossFase3e4(BossStage stage, string route)
+    {
+        float m = route == "LoopMirrored" ? -1f : 1f;
+        GameObject template = BossTemplates.MiniBossFase3e4(stage.Runtime);
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Rota" + stage.Name);
+            Transform p1 = Point(area, "Posicao1", m * -1.5f, 3.5f), p2 = Point(area, "Posicao2", 0f, 2.7f);
+            Transform p3 = Point(area, "Posicao3", m * 1.5f, 3.5f), p4 = Point(area, "Posicao4", 0f, 4.1f);
+            Transform cima = Point(area, "PosicaoCima", 0f, 4.4f);
+            Transform s1 = Point(area, "Posicao1Stage2", m * -1.3f, 3.1f), s2 = Point(area, "Posicao2Stage2", m * 1.3f, 3.1f);
+            area.SetActive(false);
+
+            boss = EngineObject.Instantiate(template, new Vector3(m * -1.5f, EntryY, 0f), Quaternion.Identity);
+            boss.Name = stage.Name;
+            MiniBossFase3e4 mini = boss.GetComponent<MiniBossFase3e4>()!;
+            (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (p1, p2, p3, p4);
+            (mini.posicaoCima, mini.posicao1Stage2, mini.posicao2Stage2) = (cima, s1, s2);
+            mini.stopParallax = stage.Speed;
+            mini.Trigger = stage.FollowUp;
+            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            boss.SetActive(false);
+        });
+        return new[] { area, boss };
+    }
+
+    /// <summary>
+    /// Level 4's linked pair: the primary shuttles high on the left, the secondary low on the right.
+    /// The primary is built first, so it takes its frame step first and its death ends both.
+    /// </summary>
+    private static GameObject[] StageMiniBossFase4(BossStage stage, string route)
+    {
+        GameObject area = null!;
+        MiniBossFase4 primary = null!, secondary = null!;
+        GameObject templateA = BossTemplates.MiniBossFase4(stage.Runtime, false);
+        GameObject templateB = BossTemplates.MiniBossFase4(stage.Runtime, true);
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Rota" + stage.Name);
+            primary = PairMember(stage, area, templateA, false, -1f);
+            secondary = PairMember(stage, area, templateB, true, 1f);
+            primary.outroMiniBoss = secondary;
+            secondary.outroMiniBoss = primary;
+            area.SetActive(false);
+            primary.GameObject.SetActive(false);
+            secondary.GameObject.SetActive(false);
+        });
+        return new[] { area, primary.GameObject, secondary.GameObject };
+    }
+
+    private static MiniBossFase4 PairMember(BossStage stage, GameObject area, GameObject template, bool secondary, float side)
+    {
+        string tag = secondary ? "B" : "A";
+        float y = secondary ? 2.5f : 3.7f;
+        Transform p1 = Point(area, "Posicao1" + tag, side * 1.7f, y), p2 = Point(area, "Posicao2" + tag, -side * 0.3f, y);
+        Transform cima = Point(area, "PosicaoCima" + tag, side * 0.9f, 4.4f);
+        Transform l1 = Point(area, "Posicao1Stage2" + tag, side * 1.4f, 3.9f), l2 = Point(area, "Posicao2Stage2" + tag, side * 0.4f, 3.2f);
+        Transform l3 = Point(area, "Posicao3Stage2" + tag, side * 1.4f, 2.5f), l4 = Point(area, "Posicao4Stage2" + tag, side * 1.8f, 3.2f);
+        GameObject go = EngineObject.Instantiate(template, new Vector3(side * 1.7f, EntryY, 0f), Quaternion.Identity);
+        go.Name = stage.Name + tag;
+        MiniBossFase4 member = go.GetComponent<MiniBossFase4>()!;
+        (member.posicao1, member.posicao2, member.posicaoCima) = (p1, p2, cima);
+        (member.posicao1Stage2, member.posicao2Stage2, member.posicao3Stage2, member.posicao4Stage2) = (l1, l2, l3, l4);
+        member.stopParallax = stage.Speed;
+        member.Trigger = stage.FollowUp;
+        member.rb2d = go.GetComponent<Rigidbody2D>()!;
+        return member;
+    }
+
+    /// <summary>The mini-boss of levels 5 and 6: down to its stop zone, a box loop, then a diamond under its fan.</summary>
+    private static GameObject[] StageMiniBossFase5e6(BossStage stage, string route)
+    {
+        GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime);
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Rota" + stage.Name);
+            // A stop line the boss after it may touch too: a boss ignores a second contact with its stop layer.
+            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            Transform[] loop = [Point(area, "Posicao1", -1.3f, 3.5f), Point(area, "Posicao2", 1.3f, 3.5f), Point(area, "Posicao3", 1.3f, 2.6f), Point(area, "Posicao4", -1.3f, 2.6f)];
+            Transform[] second =
+            [
+                Point(area, "Posicao1Stage2", -1.5f, 2.6f), Point(area, "Posicao2Stage2", 0f, 3.6f), Point(area, "Posicao3Stage2", 1.5f, 2.6f),
+                Point(area, "Posicao4Stage2", 0f, 2.2f),
+            ];
+            area.SetActive(false);
+
+            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY, 0f), Quaternion.Identity);
+            boss.Name = stage.Name;
+            MiniBossFase5e6 mini = boss.GetComponent<MiniBossFase5e6>()!;
+            (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+            (mini.posicao1Stage2, mini.posicao2Stage2, mini.posicao3Stage2, mini.posicao4Stage2) = (second[0], second[1], second[2], second[3]);
+            mini.stopParallax = stage.Speed;
+            mini.Trigger = stage.FollowUp;
+            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            boss.SetActive(false);
+        });
+        return new[] { area, boss };
+    }
+
+    /// <summary>The carrier of level 3 or, with <paramref name="fase4"/>, of level 4: a box loop, then a shuttle calling in reinforcements.</summary>
+    private static GameObject[] StageBossBrainFase3e4(BossStage stage, bool fase4)
+    {
+        GameObject template = BossTemplates.BossBrainFase3_e_4(stage.Runtime, fase4);
+        GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Arena" + stage.Name);
+            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            Transform[] loop = [Point(area, "Posicao1", -0.9f, 3.4f), Point(area, "Posicao2", 0.9f, 3.4f), Point(area, "Posicao3", 0.9f, 2.6f), Point(area, "Posicao4", -0.9f, 2.6f)];
+            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.4f), Point(area, "Posicao2Stage2", 1.0f, 2.4f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
+            Transform spawn1 = Point(area, "EnemySpawn1", -2.0f, 5.8f), spawn2 = Point(area, "EnemySpawn2", 2.0f, 5.8f);
+            area.SetActive(false);
+
+            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
+            boss.Name = stage.Name;
+            BossBrainFase3_e_4 brain = boss.GetComponent<BossBrainFase3_e_4>()!;
+            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+            brain.enemyToSpawn = reforco;
+            (brain.enemySpawn1, brain.enemySpawn2) = (spawn1, spawn2);
+            brain.healthBar = stage.HealthBar(brain.health);
+            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            boss.SetActive(false);
+        });
+        return new[] { area, boss };
+    }
+
+    /// <summary>
+    /// Level 5's boss: its stop zone on its own layer (a common stop line above it is flown through),
+    /// and two spawners at the top corners that send fighters diving in during stage 2.
+    /// </summary>
+    private static GameObject[] StageBossBrainFase5(BossStage stage)
+    {
+        GameObject template = BossTemplates.BossBrainFase5(stage.Runtime);
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Arena" + stage.Name);
+            Zone(area, "ZonaDeParada", null, Layers.BossFase5Stop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            Zone(area, "ZonaDeParadaComum", null, Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(6f, 0.3f));
+            Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.4f), Point(area, "Posicao2", 0.8f, 3.4f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
+            // In a level the ship meets stage 2 after a whole course: the triangle stays over the stop line,
+            // so its two fans open out further before they reach the ship's line.
+            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 3.2f), Point(area, "Posicao2Stage2", 1.0f, 3.2f), Point(area, "Posicao3Stage2", 0f, 3.8f)];
+            GameObject right = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoDir", 2.2f, -0.6f);
+            GameObject left = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
+            right.Transform.SetParent(area.Transform, true);
+            left.Transform.SetParent(area.Transform, true);
+            area.SetActive(false);
+
+            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
+            boss.Name = stage.Name;
+            BossBrainFase5 brain = boss.GetComponent<BossBrainFase5>()!;
+            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+            (brain.spawnInimigoDir, brain.spawnInimigoEsq) = (right, left);
+            brain.healthBar = stage.HealthBar(brain.health);
+            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            boss.SetActive(false);
+        });
+        return new[] { area, boss };
+    }
+
+    /// <summary>
+    /// The final boss: its arrival switches on a zone over the whole view, so the ship is in it at
+    /// once and the level's music cross-fades into the final boss's; its death rolls the credits.
+    /// </summary>
+    private static GameObject[] StageBossBrainFase6(BossStage stage)
+    {
+        GameObject template = BossTemplates.BossBrainFase6(stage.Runtime);
+        GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject("Arena" + stage.Name);
+            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            var music = new GameObject(FinalMusicZone, area.Transform);
+            music.Transform.Position = new Vector3(0f, PlayerShip.StartPosition.Y + 3.5f, 0f);
+            music.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(6f, 10f));
+            music.AddComponent<TrocaMusicaBoss>();
+            Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.5f), Point(area, "Posicao2", 0.8f, 3.5f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
+            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.5f), Point(area, "Posicao2Stage2", 1.0f, 2.5f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
+            Transform[] spawners = [Point(area, "EnemySpawner1", -2.0f, 5.8f), Point(area, "EnemySpawner2", 0f, 6.2f), Point(area, "EnemySpawner3", 2.0f, 5.8f)];
+            area.SetActive(false);
+
+            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
+            boss.Name = stage.Name;
+            BossBrainFase6 brain = boss.GetComponent<BossBrainFase6>()!;
+            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+            brain.enemyToSpawn = reforco;
+            (brain.enemySpawner1, brain.enemySpawner2, brain.enemySpawner3) = (spawners[0], spawners[1], spawners[2]);
+            brain.healthBar = stage.HealthBar(brain.health);
+            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            boss.SetActive(false);
+        });
+        return new[] { area, boss };
+    }
+
+    /// <summary>The name of the final boss's music zone.</summary>
+    public const string FinalMusicZone = "MusicaDoChefe";
+}

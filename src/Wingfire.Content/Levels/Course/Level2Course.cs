@@ -1,0 +1,75 @@
+using Wingfire.Content.Levels.Look;
+
+namespace Wingfire.Content.Levels.Course;
+
+/// <summary>
+/// Level 2, "the coast": about three and a half minutes past the harbour. The kinds of level 1 come
+/// back in pairs from the start, fighters cross the divers' lanes, the coast batteries stand two and
+/// three to an island and two gunboats patrol; the gunship returns halfway, entering on the right
+/// this time, and the flying fortress comes back armed with its fan from the start.
+/// </summary>
+/// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
+public static class Level2Course
+{
+    public const float Length = 128f;
+
+    public static CourseTable Table { get; } = new("Fase2", Length,
+    [
+        new ChanceRow("PowerUps", 0f, 118f, "PowerUp", Every: 12f, Chance: 40, Max: 3, X: -0.6f),
+        new ChanceRow("Curas", 15f, 118f, "Heal", Every: 22f, Chance: 35, Max: 2, X: 0.9f),
+        new ChanceRow("Moedas", 0f, 122f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.4f),
+        new ChanceRow("Ouro", 30f, 110f, "GoldCoin", Every: 16f, Chance: 30, Max: 3, X: 1.2f),
+
+        // Out of the harbour: scouts in two files, then fighters down the middle.
+        new WaveRow("BatedoresDir", 3f, "Scout", "DiagonalDir", Count: 5, Spacing: 0.8f, Side: "Top", Lane: -1.8f, Spread: 0.4f),
+        new WaveRow("BatedoresEsq", 3f, "Scout", "DiagonalEsq", Count: 5, Spacing: 0.8f, Side: "Top", Lane: 1.8f, Spread: 0.4f),
+        new WaveRow("Cacas", 9f, "Fighter", "Vertical", Count: 5, Spacing: 1.4f, Side: "Top", Lane: 0f, Spread: 1.6f),
+        new GroundRow("Ilha1", 12f, "Island2", X: -1.5f),
+        new GroundRow("Canhao1", 12f, "Cannon", X: -1.6f, Rise: 0.1f),
+        new GroundRow("Bateria1", 12f, "CoastalBattery", X: -1.2f, Rise: 0.6f),
+
+        new WaveRow("Travessia", 18f, "Crosser", "Right", Count: 5, Spacing: 1.2f, Side: "Left", Lane: 3.2f, Spread: 0.6f),
+        new WaveRow("Mergulho", 22f, "Diver", "Dive", Count: 5, Spacing: 1.3f, Side: "Top", Lane: 0f, Spread: 2f),
+        new GroundRow("Canhoneira1", 26f, "HarbourGunboat", X: 1.4f),
+        new RescueRow("Bote1", 28f, X: -1.2f, Seconds: 1f, Points: 500),
+        new WaveRow("PincaDir", 32f, "Scout", "HorizontalDir", Count: 4, Spacing: 0.9f, Side: "Left", Lane: 3.8f, Spread: 0.2f),
+        new WaveRow("PincaEsq", 32f, "Scout", "HorizontalEsq", Count: 4, Spacing: 0.9f, Side: "Right", Lane: 2.6f, Spread: 0.2f),
+        new GroundRow("Ilha2", 36f, "Island1", X: 1.5f),
+        new GroundRow("Tanque1", 36f, "Tank", X: 1.3f, Rise: 0.2f),
+        new GroundRow("Bateria2", 36f, "CoastalBattery", X: 1.8f, Rise: 0.7f),
+
+        new WaveRow("Pesado", 41f, "Bomber", "Vertical", Count: 2, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1.2f),
+        new WaveRow("EscoltaDir", 42f, "Fighter", "DiagonalDir", Count: 3, Spacing: 1.6f, Side: "Top", Lane: -2f, Spread: 0.3f),
+        new WaveRow("EscoltaEsq", 42f, "Fighter", "DiagonalEsq", Count: 3, Spacing: 1.6f, Side: "Top", Lane: 2f, Spread: 0.3f),
+        new WaveRow("Medicos", 50f, "Medic", "Vertical", Count: 1, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1f),
+        new WaveRow("Batedores2", 52f, "Scout", "Vertical", Count: 5, Spacing: 0.8f, Side: "Top", Lane: 0f, Spread: 2f),
+
+        // Halfway: the gunship again, from the right.
+        new MiniBossRow("MiniBoss2", 58f, "MiniBoss", "BoxMirrored", Reward: "PowerUp"),
+
+        new WaveRow("CacasDir", 62f, "Fighter", "DiagonalDir", Count: 4, Spacing: 1.2f, Side: "Top", Lane: -2f, Spread: 0.3f),
+        new WaveRow("CacasEsq", 62f, "Fighter", "DiagonalEsq", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 2f, Spread: 0.3f),
+        new GroundRow("Ilha3", 66f, "Island3", X: -1.3f),
+        new GroundRow("Casamata2", 66f, "Bunker", X: -1.3f),
+        new GroundRow("Canhao3", 66f, "Cannon", X: -1.8f, Rise: 0.6f),
+        new GroundRow("Canhao4", 66f, "Cannon", X: -0.8f, Rise: 0.9f),
+        new WaveRow("Travessia2", 70f, "Crosser", "Left", Count: 5, Spacing: 1.1f, Side: "Right", Lane: 2.4f, Spread: 0.5f),
+        new WaveRow("Mergulho2", 74f, "Diver", "Dive", Count: 7, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2.1f),
+        new RescueRow("Bote2", 78f, X: 1.3f, Seconds: 1f, Points: 500),
+        new GroundRow("Canhoneira2", 80f, "HarbourGunboat", X: -1.4f),
+        new WaveRow("Pesado2", 86f, "Bomber", "Vertical", Count: 2, Spacing: 2.6f, Side: "Top", Lane: 0f, Spread: 1.4f),
+        new WaveRow("Escolta2", 86f, "Scout", "HorizontalEsq", Count: 4, Spacing: 1.2f, Side: "Right", Lane: 3.6f, Spread: 0.3f),
+        new GroundRow("Ilha4", 92f, "Island2", X: 1.5f),
+        new GroundRow("Tanque2", 92f, "Tank", X: 1.2f, Rise: 0.3f),
+        new GroundRow("Canhao5", 92f, "Cannon", X: 1.9f, Rise: 0.8f),
+        new WaveRow("CacasFinal", 96f, "Fighter", "Vertical", Count: 7, Spacing: 0.9f, Side: "Top", Lane: 0f, Spread: 2f),
+        new WaveRow("FechoDir", 104f, "Scout", "DiagonalDir", Count: 5, Spacing: 0.7f, Side: "Top", Lane: -2.1f, Spread: 0.3f),
+        new WaveRow("FechoEsq", 104f, "Scout", "DiagonalEsq", Count: 5, Spacing: 0.7f, Side: "Top", Lane: 2.1f, Spread: 0.3f),
+        new WaveRow("Mergulho3", 108f, "Diver", "Dive", Count: 4, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 2f),
+
+        new BossRow("Chefe2", 120f, "BossBrainFase2", "bossFlyingFortressMk2"),
+    ]);
+
+    public static LevelDefinition Definition { get; } = new(2, Table,
+        new LevelLook(LevelThemes.Of(2).SeaTiles, "MusicaLevel1"));
+}

@@ -1,9 +1,0 @@
-using Wingfire.Engine;
-
-namespace Wingfire.Game.Flow;
-
-/// <summary>The controls panel's "defaults" button: every changeable binding goes back to its default.</summary>
-public sealed class ControlsDefaults : Behaviour
-{
-    public void Restaura() => InputBindings.Current.ResetToDefaults();
-}

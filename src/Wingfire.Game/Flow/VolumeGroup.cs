@@ -1,8 +1,0 @@
-namespace Wingfire.Game.Flow;
-
-/// <summary>The two volumes a player sets: the music tracks ("Musica…") and every other sound.</summary>
-public enum VolumeGroup
-{
-    Music,
-    Effects,
-}
