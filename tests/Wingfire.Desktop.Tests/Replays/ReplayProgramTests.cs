@@ -7,6 +7,7 @@ using System.Threading.Tasks;
 using Wingfire.Content.Flow;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests.Replays;

@@ -4,7 +4,7 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>
 /// What a replay reads of the game: the result (score, lives, gold, tokens, the frame of the boss's
