@@ -39,6 +39,8 @@ public sealed class GameReplayBridge : IReplayGame
 
     public string ChosenShip => PilotChoice.Chosen?.ToString() ?? "";
 
+    public string Build => GameBuild.Current;
+
     public bool ChooseShip(string ship)
     {
         if (ship.Length == 0) return true;
