@@ -22,6 +22,7 @@ public static class BoardPage
         td.score{text-align:right;font-variant-numeric:tabular-nums}
         a{color:#8fd0ff}
         p.note{color:#a9bbd0;font-size:.9rem;max-width:48rem}
+        @media (max-width:34rem){body{padding:.6rem}th,td{padding:.35rem .25rem}.date{display:none}}
         """;
 
     public static string Render(int level, IReadOnlyList<BoardRow> rows)
@@ -38,7 +39,7 @@ public static class BoardPage
             html.Append(">Level ").Append(i).Append("</a>");
         }
         html.Append("</nav><table id=\"board\" data-level=\"").Append(level).Append("\"><caption>Level ").Append(level).Append("</caption>");
-        html.Append("<thead><tr><th>#</th><th>Player</th><th>Ship</th><th>Score</th><th>Ended</th><th>Date</th><th>Replay</th></tr></thead><tbody>");
+        html.Append("<thead><tr><th>#</th><th>Player</th><th>Ship</th><th>Score</th><th>Ended</th><th class=\"date\">Date</th><th>Replay</th></tr></thead><tbody>");
         if (rows.Count == 0) html.Append("<tr><td colspan=\"7\">No verified runs yet.</td></tr>");
         for (int i = 0; i < rows.Count; i++)
         {
@@ -47,7 +48,7 @@ public static class BoardPage
                 .Append("</td><td>").Append(WebUtility.HtmlEncode(r.Ship))
                 .Append("</td><td class=\"score\">").Append(r.Score.ToString(CultureInfo.InvariantCulture))
                 .Append("</td><td>").Append(WebUtility.HtmlEncode(r.Ending))
-                .Append("</td><td>").Append(ServerApp.Date(r.SubmittedMs)[..10])
+                .Append("</td><td class=\"date\">").Append(ServerApp.Date(r.SubmittedMs)[..10])
                 .Append("</td><td><a href=\"/api/runs/").Append(r.RunId).Append("/replay\">run ").Append(r.RunId).Append("</a></td></tr>");
         }
         html.Append("</tbody></table>");

@@ -63,16 +63,28 @@ public static class RunVerifier
 {
     public static Verdict Verify(byte[] bytes, VerifyLimits limits)
     {
-        Replay replay;
+        if (Check(bytes, limits, out Replay? replay, out string? key) is { } refused) return refused;
+        return Play(replay!, key!, limits);
+    }
+
+    /// <summary>
+    /// Everything but the playback: the file, the build, the length and the start. It touches no
+    /// game state, so the server runs it in its own process and starts a verifier only for a run
+    /// that passes (most damaged uploads never cost a process). Null when the run is to be played.
+    /// </summary>
+    public static Verdict? Check(byte[] bytes, VerifyLimits limits, out Replay? replay, out string? key)
+    {
+        key = null;
         try
         {
             replay = Replay.Parse(bytes);
         }
         catch (ReplayFormatException ex)
         {
+            replay = null;
             return Verdict.Refused("damaged file: " + ex.Message);
         }
-        string key = RunKey(replay);
+        key = RunKey(replay);
         if (replay.Build != GameBuild.Current)
         {
             string theirs = replay.Build.Length == 0 ? "names no build" : $"is of build {replay.Build}";
@@ -80,7 +92,7 @@ public static class RunVerifier
         }
         if (replay.Frames > limits.MaxFrames) return Verdict.Refused($"too long: {replay.Frames} frames, more than the limit of {limits.MaxFrames}", replay, key);
         if (StartingState.Problem(replay) is { } unreachable) return Verdict.Refused("unreachable starting state: " + unreachable, replay, key);
-        return Play(replay, key, limits);
+        return null;
     }
 
     private static Verdict Play(Replay replay, string key, VerifyLimits limits)

@@ -23,6 +23,7 @@ public sealed class VerifierProcess
 
     public async Task<Verdict> VerifyAsync(byte[] replay, CancellationToken cancel)
     {
+        if (RunVerifier.Check(replay, _options.Limits, out _, out _) is { } refused) return refused;
         var start = new ProcessStartInfo
         {
             RedirectStandardInput = true,

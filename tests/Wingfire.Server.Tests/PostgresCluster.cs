@@ -5,9 +5,10 @@ using System.Linq;
 using System.Net;
 using System.Net.Sockets;
 using Npgsql;
-using Xunit;
 
 namespace Wingfire.Server.Tests;
+
+// Also compiled into bench/ServerLoad, which starts the same throwaway cluster.
 
 /// <summary>
 /// A throwaway PostgreSQL cluster for the tests: made with initdb in a temporary folder, started
@@ -127,31 +128,5 @@ public static class PostgresCluster
         {
             return (-1, ex.Message);
         }
-    }
-}
-
-/// <summary>A row of a backend theory on SQLite.</summary>
-public sealed class OnSqliteAttribute : Xunit.Sdk.DataAttribute
-{
-    public override System.Collections.Generic.IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["sqlite"]];
-}
-
-/// <summary>A row of a backend theory on PostgreSQL: skipped, with the reason, where the cluster cannot start.</summary>
-public sealed class OnPostgresAttribute : Xunit.Sdk.DataAttribute
-{
-    public OnPostgresAttribute()
-    {
-        if (PostgresCluster.Problem is { } problem) Skip = problem;
-    }
-
-    public override System.Collections.Generic.IEnumerable<object[]> GetData(System.Reflection.MethodInfo testMethod) => [["postgres"]];
-}
-
-/// <summary>A test that needs PostgreSQL: skipped, with the reason, where the cluster cannot start.</summary>
-public sealed class PostgresFactAttribute : FactAttribute
-{
-    public PostgresFactAttribute()
-    {
-        if (PostgresCluster.Problem is { } problem) Skip = problem;
     }
 }

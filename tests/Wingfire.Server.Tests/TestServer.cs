@@ -51,8 +51,8 @@ public sealed class ServerHost : IAsyncDisposable
                 s.RemoveAll<ServerOptions>();
                 s.AddSingleton(Options);
             });
-            // Everything, the framework's request traces included: the tests read it for tokens.
-            b.ConfigureLogging(l => l.AddProvider(new KeptLog(Log)).SetMinimumLevel(LogLevel.Trace).AddFilter("Microsoft", LogLevel.Trace).AddFilter("Microsoft.AspNetCore", LogLevel.Trace));
+            // Everything, the framework's request traces included, to a list the tests read (for tokens, say).
+            b.ConfigureLogging(l => l.ClearProviders().AddProvider(new KeptLog(Log)).AddFilter<KeptLog>(null, LogLevel.Trace));
         });
         Client = _factory.CreateClient();
     }
@@ -125,7 +125,7 @@ public sealed class ServerHost : IAsyncDisposable
         }
     }
 
-    private sealed class KeptLog(ConcurrentQueue<string> lines) : ILoggerProvider
+    internal sealed class KeptLog(ConcurrentQueue<string> lines) : ILoggerProvider
     {
         public ILogger CreateLogger(string categoryName) => new Logger(lines, categoryName);
         public void Dispose() { }
