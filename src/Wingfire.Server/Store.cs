@@ -284,6 +284,15 @@ public sealed class Store : IAsyncDisposable
         return await cmd.ExecuteNonQueryAsync() == 1;
     }
 
+    /// <summary>Gives a claimed run back to the queue (its verifier is stopping); false when the claim is no longer <paramref name="worker"/>'s.</summary>
+    public async Task<bool> ReleaseAsync(long id, string worker)
+    {
+        await using DbConnection c = await ConnectAsync();
+        await using DbCommand cmd = Command(c, "UPDATE runs SET status = @pending, claimed_by = NULL, claimed_at = NULL WHERE id = @id AND status = @verifying AND claimed_by = @w",
+            ("@pending", Pending), ("@id", id), ("@verifying", Verifying), ("@w", worker));
+        return await cmd.ExecuteNonQueryAsync() == 1;
+    }
+
     /// <summary>Runs claimed before <paramref name="before"/> and never finished (their verifier died) wait again.</summary>
     public async Task<int> RequeueStaleAsync(long before)
     {

@@ -53,7 +53,7 @@ public sealed class VerificationQueue : BackgroundService
     protected override async Task ExecuteAsync(CancellationToken stop)
     {
         if (_options.Workers == 0) return;
-        var slots = new SemaphoreSlim(_options.Workers);
+        var slots = new SemaphoreSlim(Math.Min(_options.Workers, ServerOptions.MaxWorkers));
         var running = new List<Task>();
         long nextStaleCheck = 0;
         try
@@ -113,7 +113,16 @@ public sealed class VerificationQueue : BackgroundService
         }
         catch (OperationCanceledException) when (stop.IsCancellationRequested)
         {
-            // Stopping: the claim goes stale and the run is verified by whichever process looks next.
+            // Stopping: the run goes back to the queue for whichever process looks next (or, if
+            // even that fails, its claim goes stale and is queued again then).
+            try
+            {
+                await _store.ReleaseAsync(id, WorkerId);
+            }
+            catch (Exception ex)
+            {
+                _log.LogWarning(ex, "run {Id}: could not be given back to the queue; it is queued again once its claim is stale", id);
+            }
         }
         catch (Exception ex)
         {
