@@ -21,7 +21,7 @@ done
 
 # The leaderboard server, on SQLite and on a PostgreSQL cluster the tests start, its page in
 # headless Chromium; where either is missing those tests are skipped, and the reason is shown.
-dotnet test tests/Wingfire.Server.Tests -c Release --no-build -nologo --logger "console;verbosity=normal"
+dotnet test tests/Wingfire.Server.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
 
 # The tests that open a window inside the test process each get a process of their own: the window
 # library and the GL driver do not always survive a second window opened in one process, and a

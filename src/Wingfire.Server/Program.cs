@@ -1,6 +1,7 @@
 using System;
 using Microsoft.AspNetCore.Builder;
 using Wingfire.Server;
+using Wingfire.Server.Verification;
 
 // `Wingfire.Server verify ...` is one playback (the server starts it per run); anything else starts the server.
 if (args.Length > 0 && args[0] == "verify")

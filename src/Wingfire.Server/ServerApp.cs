@@ -12,6 +12,10 @@ using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Wingfire.Server.Api;
+using Wingfire.Server.Data;
+using Wingfire.Server.Verification;
+using Wingfire.Server.Web;
 
 namespace Wingfire.Server;
 

@@ -6,21 +6,11 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using OpenQA.Selenium;
 using OpenQA.Selenium.Chrome;
+using Wingfire.Server.Api;
+using Wingfire.Server.Data;
 using Xunit;
 
 namespace Wingfire.Server.Tests;
-
-/// <summary>A test in headless Chromium: skipped, with the reason, where the browser or its driver is not installed.</summary>
-public sealed class ChromiumFactAttribute : FactAttribute
-{
-    public const string Browser = "/usr/bin/chromium";
-    public const string Driver = "/usr/bin/chromedriver";
-
-    public ChromiumFactAttribute()
-    {
-        if (!File.Exists(Browser) || !File.Exists(Driver)) Skip = $"headless Chromium is not installed ({Browser} and {Driver}: Debian's packages 'chromium' and 'chromium-driver')";
-    }
-}
 
 /// <summary>The page in a real browser, served by the server on a port of 127.0.0.1.</summary>
 public sealed class BoardPageBrowserTests

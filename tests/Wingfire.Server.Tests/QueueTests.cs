@@ -9,6 +9,8 @@ using System.Threading.Tasks;
 using Microsoft.Extensions.DependencyInjection;
 using Wingfire.Engine;
 using Wingfire.Engine.Tests.Fuzz;
+using Wingfire.Server.Data;
+using Wingfire.Server.Verification;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -1,6 +1,4 @@
 using System;
-using System.Collections.Generic;
-using System.Linq;
 using System.Net;
 using System.Net.Http;
 using System.Net.Http.Json;
@@ -8,6 +6,10 @@ using System.Text;
 using System.Text.Json;
 using System.Threading.Tasks;
 using Wingfire.Engine;
+using Wingfire.Server.Api;
+using Wingfire.Server.Data;
+using Wingfire.Server.Verification;
+using Wingfire.Server.Web;
 using Xunit;
 
 namespace Wingfire.Server.Tests;

@@ -1,6 +1,8 @@
 using System;
 using System.Threading.Tasks;
 using Microsoft.Extensions.DependencyInjection;
+using Wingfire.Server.Data;
+using Wingfire.Server.Verification;
 using Xunit;
 
 namespace Wingfire.Server.Tests;

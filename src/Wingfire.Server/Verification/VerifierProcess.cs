@@ -5,8 +5,9 @@ using System.IO;
 using System.Text.Json;
 using System.Threading;
 using System.Threading.Tasks;
+using Wingfire.Server.Api;
 
-namespace Wingfire.Server;
+namespace Wingfire.Server.Verification;
 
 /// <summary>
 /// One playback in a process of its own: the game keeps its state in static instances, so runs

@@ -2,8 +2,10 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Net;
 using System.Text;
+using Wingfire.Server.Data;
+using Wingfire.Server.Verification;
 
-namespace Wingfire.Server;
+namespace Wingfire.Server.Web;
 
 /// <summary>
 /// The leaderboard page: the six levels as tabs, the chosen level's board as a table, each row

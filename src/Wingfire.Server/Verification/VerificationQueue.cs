@@ -4,8 +4,9 @@ using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Wingfire.Server.Data;
 
-namespace Wingfire.Server;
+namespace Wingfire.Server.Verification;
 
 /// <summary>
 /// The verifiers of this process: up to <see cref="ServerOptions.Workers"/> playbacks at once, each
