@@ -47,6 +47,13 @@ public sealed class QueueTests(ITestOutputHelper output)
         long[] scores = [.. board.GetProperty("runs").EnumerateArray().Select(r => r.GetProperty("score").GetInt64())];
         Assert.Equal(2, scores.Length);
         Assert.True(scores[0] >= scores[1]);
+        Assert.Single((await first.BoardAsync("1", "?limit=1")).GetProperty("runs").EnumerateArray());
+        // One ship's board holds that ship's runs only.
+        string ship = Replay.Parse(Recordings.First).Ship;
+        JsonElement[] ships = [.. (await first.BoardAsync("1", "?ship=" + ship)).GetProperty("runs").EnumerateArray()];
+        Assert.NotEmpty(ships);
+        Assert.All(ships, r => Assert.Equal(ship, r.GetProperty("ship").GetString()));
+        Assert.True(ships.Length < 2 || Replay.Parse(Recordings.Second).Ship == ship);
     }
 
     /// <summary>200 here; the figure in docs/performance.md is of 5,000 (WINGFIRE_MUTATED_UPLOADS=5000).</summary>
