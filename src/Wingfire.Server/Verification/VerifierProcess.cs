@@ -46,7 +46,8 @@ public sealed class VerifierProcess
         start.Environment["DOTNET_TieredPGO"] = "0";
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the verifier process did not start");
-        Task<string> output = process.StandardOutput.ReadToEndAsync(cancel);
+        // Both bounded: a verdict is one short line, and nothing the run does can fill the server's memory through them.
+        Task<string> output = ReadBounded(process.StandardOutput, 64 * 1024);
         Task<string> errors = ReadBounded(process.StandardError, 64 * 1024);
         try
         {
