@@ -47,6 +47,7 @@ public sealed class ReplayProgramTests : IDisposable
         Replay replay = Replay.Load(path);
         Assert.Equal("Hangar", replay.Level);
         Assert.Equal(Frames, replay.Frames);
+        Assert.Equal(GameBuild.Current, replay.Build);
         string played = Path.Combine(_dir, "played.json");
 
         (int code, string output, string err) = Play(path, played);
