@@ -112,6 +112,9 @@ public sealed class QueueTests(ITestOutputHelper output)
             Assert.Equal("rejected", status);
             string reason = run.GetProperty("reason").GetString()!;
             Assert.False(string.IsNullOrWhiteSpace(reason));
+            // Names read from a damaged file are in some reasons: none brings a control character along.
+            Assert.DoesNotContain(reason, char.IsControl);
+            Assert.DoesNotContain(run.TryGetProperty("level", out JsonElement level) ? level.GetString()! : "", char.IsControl);
             // The kind of reason, without the frame or the details.
             string kind = System.Text.RegularExpressions.Regex.Match(reason, "^[^:0-9]*").Value.Trim();
             reasons[kind] = reasons.GetValueOrDefault(kind) + 1;

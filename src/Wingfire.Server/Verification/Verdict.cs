@@ -26,9 +26,25 @@ public sealed record Verdict
     public static Verdict Refused(string reason, Replay? replay = null, string? key = null) => new()
     {
         Accepted = false,
-        Reason = reason,
-        Level = replay?.Level ?? "",
-        Ship = replay?.Ship ?? "",
+        Reason = Printable(reason),
+        Level = Printable(replay?.Level ?? ""),
+        Ship = Printable(replay?.Ship ?? ""),
         RunKey = key,
     };
+
+    /// <summary>
+    /// A refused file's names come from the file: its control characters (a bell, a line break that
+    /// would forge a log line) become U+FFFD before they reach the log, the database or the API.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        foreach (char ch in text)
+        {
+            if (char.IsControl(ch)) return string.Create(text.Length, text, static (span, t) =>
+            {
+                for (int i = 0; i < t.Length; i++) span[i] = char.IsControl(t[i]) ? '\uFFFD' : t[i];
+            });
+        }
+        return text;
+    }
 }
