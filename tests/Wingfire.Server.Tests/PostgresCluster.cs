@@ -58,7 +58,8 @@ public static class PostgresCluster
             user = new[] { "postgres", "nobody" }.FirstOrDefault(u => Run("id", ["-u", u], null).Code == 0);
             if (user is null) return (null, "running as root with no unprivileged user to run PostgreSQL as");
         }
-        string dir = Directory.CreateTempSubdirectory("wingfire-pg-").FullName;
+        SweepStale();
+        string dir = Directory.CreateTempSubdirectory(Prefix).FullName;
         string data = Path.Combine(dir, "data");
         if (user is not null)
         {
@@ -76,11 +77,36 @@ public static class PostgresCluster
             {
                 Directory.Delete(dir, true);
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                // The next start sweeps it.
             }
         };
         return ($"Host=127.0.0.1;Port={port};Username=wingfire;Database=postgres;Pooling=true;Maximum Pool Size=40", null);
+    }
+
+    private const string Prefix = "wingfire-pg-";
+
+    /// <summary>
+    /// The folders of earlier clusters that are no longer running: a test host can be ended before
+    /// its exit handler has deleted its cluster, so each start clears what the last ones left (a
+    /// running cluster keeps its postmaster.pid, and a folder younger than ten minutes may be one
+    /// still being made).
+    /// </summary>
+    private static void SweepStale()
+    {
+        foreach (string old in Directory.GetDirectories(Path.GetTempPath(), Prefix + "*"))
+        {
+            if (File.Exists(Path.Combine(old, "data", "postmaster.pid")) || Directory.GetLastWriteTimeUtc(old) > DateTime.UtcNow.AddMinutes(-10)) continue;
+            try
+            {
+                Directory.Delete(old, true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Another user's, or in use: left alone.
+            }
+        }
     }
 
     private static string ReadLog(string dir)

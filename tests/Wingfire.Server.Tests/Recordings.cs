@@ -12,7 +12,6 @@ namespace Wingfire.Server.Tests;
 /// </summary>
 public static class Recordings
 {
-    private static readonly string s_folder = Directory.CreateTempSubdirectory("wingfire-server-runs-").FullName;
     private static readonly Lazy<byte[]> s_first = new(() => Record(3, 2400));
     private static readonly Lazy<byte[]> s_second = new(() => Record(7, 3000));
 
@@ -24,10 +23,23 @@ public static class Recordings
 
     private static byte[] Record(int seed, int frames)
     {
-        string path = Path.Combine(s_folder, $"run-{seed}.wfreplay");
+        string folder = Directory.CreateTempSubdirectory("wingfire-server-runs-").FullName;
+        try
+        {
+            return Record(folder, seed, frames);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static byte[] Record(string folder, int seed, int frames)
+    {
+        string path = Path.Combine(folder, $"run-{seed}.wfreplay");
         var err = new StringWriter();
         int code = GameLauncher.Run(["--headless", "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--profile", Path.Combine(s_folder, "profile-" + seed), "--record", path], new StringWriter(), err);
+            "--profile", Path.Combine(folder, "profile"), "--record", path], new StringWriter(), err);
         if (code != 0 || !File.Exists(path)) throw new InvalidOperationException("the recording failed: " + err);
         byte[] bytes = File.ReadAllBytes(path);
         Replay replay = Replay.Parse(bytes);
