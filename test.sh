@@ -20,6 +20,10 @@ for project in tests/Wingfire.Engine.Tests tests/Wingfire.Game.Tests tests/Wingf
   dotnet test "$project" -c Release --no-build -nologo
 done
 
+# The leaderboard server, on SQLite and on a PostgreSQL cluster the tests start, its page in
+# headless Chromium; where either is missing those tests are skipped, and the reason is shown.
+dotnet test tests/Wingfire.Server.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
+
 # The tests that open a window inside the test process each get a process of their own: the window
 # library and the GL driver do not always survive a second window opened in one process, and a
 # crash there would take every other desktop test down with it.

@@ -5,6 +5,7 @@ using Wingfire.Content;
 using Wingfire.Content.Scenes;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 // Where a seeded autoplay run allocates: every frame's allocation on the game thread, grouped by
 // what the frame did (a scene load, a settings save, objects made, nothing visible), the frames that

@@ -5,6 +5,7 @@ using Wingfire.Content;
 using Wingfire.Content.Scenes;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 namespace Wingfire.Tools.AllocProbe;
 

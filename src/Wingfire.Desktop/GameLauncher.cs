@@ -4,6 +4,7 @@ using System.Threading.Tasks;
 using Wingfire.Content;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 namespace Wingfire.Desktop;
 
@@ -15,9 +16,9 @@ namespace Wingfire.Desktop;
 /// </summary>
 public static class GameLauncher
 {
-    public const int ExitOk = 0;
-    public const int ExitFailed = 1;
-    public const int ExitUsage = 2;
+    public const int ExitOk = ExitCodes.Ok;
+    public const int ExitFailed = ExitCodes.Failed;
+    public const int ExitUsage = ExitCodes.Usage;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, null);
 

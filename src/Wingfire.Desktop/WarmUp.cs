@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 namespace Wingfire.Desktop;
 

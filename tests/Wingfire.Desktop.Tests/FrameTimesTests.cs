@@ -1,4 +1,5 @@
 using Wingfire.Desktop;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;

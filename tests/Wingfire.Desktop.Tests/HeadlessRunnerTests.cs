@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Threading.Tasks;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;

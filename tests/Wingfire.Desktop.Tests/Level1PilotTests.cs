@@ -7,6 +7,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Progress;
+using Wingfire.Playback;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -6,6 +6,7 @@ using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;

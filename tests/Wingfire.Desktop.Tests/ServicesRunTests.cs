@@ -8,6 +8,7 @@ using Wingfire.Content.Flow;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Services;
+using Wingfire.Playback;
 using Xunit;
 using Xunit.Abstractions;
 

@@ -2,6 +2,7 @@ using System.IO;
 using System.Text.Json;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;

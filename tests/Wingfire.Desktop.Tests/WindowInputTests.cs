@@ -5,6 +5,7 @@ using Wingfire.Content.Scenes;
 using Wingfire.Content.TestScenes;
 using Wingfire.Engine;
 using Wingfire.Game.Sandbox;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
+using Wingfire.Playback;
 
 namespace Wingfire.Desktop;
 

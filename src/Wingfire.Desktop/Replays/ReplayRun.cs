@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 namespace Wingfire.Desktop;
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.IO;
 using Raylib_cs;
 using Wingfire.Engine;
+using Wingfire.Playback;
 
 namespace Wingfire.Desktop;
 

@@ -25,4 +25,7 @@ public interface IReplayGame
 
     /// <summary>Playback: choose the recorded ship; false for a name this game does not have.</summary>
     bool ChooseShip(string ship);
+
+    /// <summary>Names the build of the game's code and content, kept in each recording ("" names none).</summary>
+    string Build => "";
 }

@@ -15,6 +15,12 @@ public sealed partial class Replay
     public required string Level { get; init; }
     public required string Ship { get; init; }
 
+    /// <summary>
+    /// The build of the game that recorded the run (<see cref="IReplayGame.Build"/>): another build
+    /// may play the same input to another result. Empty in a file of version 1.
+    /// </summary>
+    public string Build { get; init; } = "";
+
     /// <summary>The run's --seed (for people; the generator's state is what a replay restores).</summary>
     public int RunSeed { get; init; }
     public (uint, uint, uint, uint) RandomState { get; init; }

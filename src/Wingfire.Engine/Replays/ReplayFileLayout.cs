@@ -8,7 +8,11 @@ namespace Wingfire.Engine;
 /// </summary>
 public static class ReplayFileLayout
 {
-    public const int Version = 1;
+    /// <summary>The version this game writes. Version 2 added the build; a version 1 file reads as one of no named build.</summary>
+    public const int Version = 2;
+
+    /// <summary>The oldest version this game still reads.</summary>
+    public const int OldestVersion = 1;
 
     /// <summary>The file's first bytes.</summary>
     public static System.ReadOnlySpan<byte> Magic => "WFREPLAY"u8;

@@ -150,6 +150,7 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         {
             Level = _level,
             Ship = _ship,
+            Build = _game.Build,
             RunSeed = _runtime.Random.Seed,
             RandomState = _random,
             Clock = _clock,

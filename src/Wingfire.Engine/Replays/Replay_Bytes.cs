@@ -11,6 +11,7 @@ public sealed partial class Replay
         var w = new ReplayBuffer(Input.Length + 1024);
         w.WriteBytes(ReplayFileLayout.Magic);
         w.WriteUInt16(ReplayFileLayout.Version);
+        w.WriteString(Build);
         w.WriteString(Level);
         w.WriteString(Ship);
         w.WriteInt32(RunSeed);
@@ -78,11 +79,13 @@ public sealed partial class Replay
         ReadOnlySpan<byte> trailer = ReplayFileLayout.Trailer;
         var r = new ReplayCursor(bytes, magic.Length, bytes.Length);
         int version = r.ReadUInt16("the version");
-        if (version != ReplayFileLayout.Version) throw new ReplayFormatException($"it is a replay of version {version}; this game plays version {ReplayFileLayout.Version}");
+        if (version < ReplayFileLayout.OldestVersion || version > ReplayFileLayout.Version)
+            throw new ReplayFormatException($"it is a replay of version {version}; this game plays versions {ReplayFileLayout.OldestVersion} to {ReplayFileLayout.Version}");
         if (bytes.Length < magic.Length + 2 + trailer.Length || !bytes.AsSpan(bytes.Length - trailer.Length).SequenceEqual(trailer))
             throw new ReplayFormatException("the file is cut short (its end marker is missing)");
         r = new ReplayCursor(bytes, r.Position, bytes.Length - trailer.Length);
 
+        string build = version >= 2 ? r.ReadString("the build", ReplayFileLayout.MaxNameBytes) : "";
         string level = r.ReadString("the level's name", ReplayFileLayout.MaxNameBytes);
         if (level.Length == 0) throw new ReplayFormatException("the level's name is empty");
         string ship = r.ReadString("the ship's name", ReplayFileLayout.MaxNameBytes);
@@ -112,6 +115,7 @@ public sealed partial class Replay
         {
             Level = level,
             Ship = ship,
+            Build = build,
             RunSeed = seed,
             RandomState = state,
             Clock = clock,

@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using System.Text.Json;
 using Wingfire.Desktop;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests.Cli;

@@ -7,6 +7,7 @@ using System.Threading.Tasks;
 using Wingfire.Content.Flow;
 using Wingfire.Desktop;
 using Wingfire.Engine;
+using Wingfire.Playback;
 using Xunit;
 
 namespace Wingfire.Desktop.Tests.Replays;
@@ -46,6 +47,7 @@ public sealed class ReplayProgramTests : IDisposable
         Replay replay = Replay.Load(path);
         Assert.Equal("Hangar", replay.Level);
         Assert.Equal(Frames, replay.Frames);
+        Assert.Equal(GameBuild.Current, replay.Build);
         string played = Path.Combine(_dir, "played.json");
 
         (int code, string output, string err) = Play(path, played);

@@ -72,14 +72,32 @@ public sealed class ReplayFileTests : IDisposable
         Assert.Equal(replay.Settings, back.Settings);
         Assert.Equal(replay.Marks, back.Marks);
         Assert.Equal(replay.Final, back.Final);
+        Assert.Equal("glider-1", back.Build);
         Assert.True(ReplayFileLayout.Magic.SequenceEqual(bytes.AsSpan(0, 8)));
+    }
+
+    [Fact]
+    public void A_file_of_version_one_reads_as_a_run_of_no_named_build()
+    {
+        Replay replay = ReplayFixture.Record(_folder);
+        byte[] bytes = replay.ToBytes();
+        // Version 1 is version 2 without the build string that follows the version.
+        Assert.Equal(replay.Build.Length, bytes[10]);
+        byte[] old = [.. bytes[..8], 1, 0, .. bytes[(11 + replay.Build.Length)..]];
+
+        Replay back = Replay.Parse(old);
+
+        Assert.Equal("", back.Build);
+        Assert.Equal(replay.Level, back.Level);
+        Assert.Equal(replay.Input, back.Input);
+        Assert.Equal(replay.Final, back.Final);
     }
 
     public static TheoryData<string, string> Damages => new()
     {
         { "foreign", "not a Wingfire replay" },
         { "empty", "not a Wingfire replay" },
-        { "version", "version 2; this game plays version 1" },
+        { "version", "version 3; this game plays versions 1 to 2" },
         { "cut", "cut short" },
         { "cut-after-version", "cut short" },
         { "stray", "stray bytes" },
@@ -106,7 +124,7 @@ public sealed class ReplayFileTests : IDisposable
         {
             case "foreign": return "{\"ouro\": 10}"u8.ToArray();
             case "empty": return [];
-            case "version": return [.. good[..8], 2, .. good[9..]];
+            case "version": return [.. good[..8], 3, .. good[9..]];
             case "cut": return good[..(good.Length / 2)];
             case "cut-after-version": return good[..10];
             case "stray": return [.. good[..^8], 0, .. good[^8..]];
@@ -114,7 +132,7 @@ public sealed class ReplayFileTests : IDisposable
             case "key": return ReplayPlaybackTests.With(r, [(byte)0x08, 1, 250], 1).ToBytes();
             case "settings":
                 // An absurd count where the real one is: refused before anything is allocated for it.
-                int at = 8 + 2 + 1 + r.Level.Length + 1 + r.Ship.Length + 4 + 16 + 4 * 8 + 4 + 3 * 4;
+                int at = 8 + 2 + 1 + r.Build.Length + 1 + r.Level.Length + 1 + r.Ship.Length + 4 + 16 + 4 * 8 + 4 + 3 * 4;
                 Assert.Equal(r.Settings.Count, good[at]);
                 return [.. good[..at], 0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. good[(at + 1)..]];
             default: throw new ArgumentException(damage);

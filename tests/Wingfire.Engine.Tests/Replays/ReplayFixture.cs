@@ -104,6 +104,7 @@ internal static class ReplayFixture
 
         public IReadOnlyList<ReplayWatch> Watches => s_watches;
         public string ChosenShip => "Kite";
+        public string Build => "glider-1";
         public bool ChooseShip(string ship) => ship == "Kite";
         public void SaveProgress(Runtime runtime) { }
         public void LevelStarted(Runtime runtime) => _glider = runtime.FindObjectOfType<Glider>();

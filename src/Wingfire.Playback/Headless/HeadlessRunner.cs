@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Wingfire.Engine;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>Runs frames back to back with a fixed 1/60 s frame time, until the frame limit or a quit.</summary>
 public static class HeadlessRunner
@@ -25,6 +25,6 @@ public static class HeadlessRunner
             stats.EndFrame(FrameTime, engineMs, runtime.ObjectCount);
         }
         stats.EndRun();
-        return GameLauncher.ExitOk;
+        return ExitCodes.Ok;
     }
 }

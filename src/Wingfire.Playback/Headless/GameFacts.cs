@@ -2,7 +2,7 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>The game's own figures for the report; null where the run has no such thing (no ship, no wallet).</summary>
 public readonly record struct GameFacts(long? Score, long? Lives, long? Gold, long? Tokens, long? UnlockedLevels)

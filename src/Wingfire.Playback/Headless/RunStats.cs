@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using System.Threading.Tasks;
 using Wingfire.Engine;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>Figures gathered while a run goes, for the report.</summary>
 public sealed class RunStats

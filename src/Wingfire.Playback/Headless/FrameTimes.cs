@@ -1,6 +1,6 @@
 using System;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>
 /// Frame times in 1 µs buckets up to 20 ms (a slower frame is kept only in the count and the

@@ -3,7 +3,7 @@ using System.IO;
 using System.Text.Json;
 using Wingfire.Engine;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>The JSON summary written at exit with --report.</summary>
 public static class RunReport

@@ -4,7 +4,7 @@ using Wingfire.Engine;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>
 /// What a replay reads of the game: the result (score, lives, gold, tokens, the frame of the boss's
@@ -38,6 +38,8 @@ public sealed class GameReplayBridge : IReplayGame
     public IReadOnlyList<ReplayWatch> Watches => s_watches;
 
     public string ChosenShip => PilotChoice.Chosen?.ToString() ?? "";
+
+    public string Build => GameBuild.Current;
 
     public bool ChooseShip(string ship)
     {

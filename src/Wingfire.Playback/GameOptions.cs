@@ -1,4 +1,4 @@
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record GameOptions

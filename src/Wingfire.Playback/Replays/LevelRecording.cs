@@ -1,7 +1,7 @@
 using System;
 using Wingfire.Engine;
 
-namespace Wingfire.Desktop;
+namespace Wingfire.Playback;
 
 /// <summary>
 /// Every level run of the game is recorded: scenes whose name starts with "Fase" go to the

@@ -1,0 +1,3 @@
+namespace Wingfire.Server.Api;
+
+public sealed record PlayerCreated(long Id, string Name, string Token);

@@ -1,0 +1,3 @@
+namespace Wingfire.Server.Api;
+
+public sealed record RunQueued(long Id, string Status);

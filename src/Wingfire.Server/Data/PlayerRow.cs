@@ -1,0 +1,3 @@
+namespace Wingfire.Server.Data;
+
+public sealed record PlayerRow(long Id, string Name);
