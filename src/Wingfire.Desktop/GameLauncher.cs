@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Threading.Tasks;
 using Wingfire.Content;
+using Wingfire.Content.Art;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 
@@ -165,6 +166,16 @@ public static class GameLauncher
             if (preload is not null) WaitQuietly(preload);
             runtime?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Reads sprites from, and paints them into, <c>FOLDER/sprites</c> (nothing when the folder is
+    /// null). Before the first sprite is made; one that cannot be written simply stays in memory.
+    /// </summary>
+    public static void UseSpriteCache(string? folder)
+    {
+        if (folder is null || SpriteLibrary.Cache is not null) return;
+        SpriteLibrary.UseCache(new SpriteCache(Path.Combine(folder, "sprites"), SpriteCache.CurrentContentVersion()));
     }
 
     /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>

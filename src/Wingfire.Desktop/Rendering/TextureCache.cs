@@ -6,7 +6,8 @@ namespace Wingfire.Desktop;
 
 /// <summary>
 /// One GPU texture per sprite, uploaded the first time the sprite is drawn and kept for the run,
-/// looked up by the sprite's id in a flat array (no hashing on the per-frame path).
+/// looked up by the sprite's id in a flat array (no hashing on the per-frame path). Once uploaded,
+/// a sprite lets go of its pixels in memory where it can read them again (from the sprite cache).
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -20,7 +21,11 @@ public sealed class TextureCache : IDisposable
         int id = sprite.Id;
         if (id >= _textures.Length) Array.Resize(ref _textures, Math.Max(id + 1, _textures.Length * 2));
         ref Texture2D slot = ref _textures[id];
-        if (slot.Id == 0) slot = Upload(sprite);
+        if (slot.Id == 0)
+        {
+            slot = Upload(sprite);
+            sprite.ReleasePixels();
+        }
         return slot;
     }
 
@@ -32,7 +37,11 @@ public sealed class TextureCache : IDisposable
         int id = sprite.Id;
         if (id >= _silhouettes.Length) Array.Resize(ref _silhouettes, Math.Max(id + 1, Math.Max(64, _silhouettes.Length * 2)));
         ref Texture2D slot = ref _silhouettes[id];
-        if (slot.Id == 0) slot = Upload(sprite, Silhouette(sprite.Pixels));
+        if (slot.Id == 0)
+        {
+            slot = Upload(sprite, Silhouette(sprite.Pixels));
+            sprite.ReleasePixels();
+        }
         return slot;
     }
 
