@@ -101,7 +101,7 @@ public static class GameLauncher
         {
             // Sprites and sounds are made on the other cores from now on; the throwaway run and the
             // first scenes make what they show first themselves, and wait for nothing else.
-            preload = ContentPreload.Start();
+            preload = ContentPreload.Start(sounds: !options.Headless);
             // A window waits for the painters anyway, so its throwaway run also visits the scenes a
             // player meets next, from the menus to the first level, whose first loads would
             // otherwise each cost a long frame. A headless run starts at once.

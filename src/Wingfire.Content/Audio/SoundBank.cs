@@ -46,7 +46,7 @@ public static class SoundBank
         for (var i = 0; i < recipes.Length; i++)
         {
             var recipe = recipes[i];
-            var clip = new AudioClip(recipe.Name, () => Made(recipe), SampleRate);
+            var clip = new AudioClip(recipe.Name, () => Made(recipe), SampleRate, 1, recipe.Frames);
             entries[i] = new SoundDefinition(recipe.Name, clip, recipe.Volume, 1f, recipe.Loop);
         }
         // The longest jobs first, so a parallel render does not end waiting on one song.
@@ -94,13 +94,14 @@ public static class SoundBank
         Effect("Negado", SoundEffects.Negado, 0.22f),
     };
 
-    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1);
+    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1, -1);
 
     private static Recipe Music(string name, Func<Song> compose, float volume)
     {
         var song = compose();
-        return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps);
+        return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps, SongRenderer.LengthOf(song, SampleRate));
     }
 
-    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost);
+    // Frames: a song's length is known from its score, so a run without sound never renders it; -1 for an effect.
+    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost, int Frames);
 }

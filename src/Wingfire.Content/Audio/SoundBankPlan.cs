@@ -38,6 +38,6 @@ public sealed class SoundBankPlan
     public void RenderAll(int maxThreads = -1)
     {
         var options = new ParallelOptions { MaxDegreeOfParallelism = maxThreads };
-        Parallel.For(0, _longestFirst.Length, options, i => _ = _entries[_longestFirst[i]].Clip.Samples);
+        Parallel.For(0, _longestFirst.Length, options, i => _ = _entries[_longestFirst[i]].Clip.Pcm);
     }
 }
