@@ -3,6 +3,8 @@ using System.IO;
 using System.Threading.Tasks;
 using Wingfire.Content;
 using Wingfire.Content.Art;
+using Wingfire.Content.Audio;
+using Wingfire.Content.AudioSetup;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 
@@ -169,13 +171,16 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Reads sprites from, and paints them into, <c>FOLDER/sprites</c> (nothing when the folder is
-    /// null). Before the first sprite is made; one that cannot be written simply stays in memory.
+    /// Reads sprites from, and paints them into, <c>FOLDER/sprites</c>, and the music from and into
+    /// <c>FOLDER/sounds</c> (nothing when the folder is null). Before the first sprite or sound is
+    /// made; what cannot be written simply stays in memory.
     /// </summary>
     public static void UseSpriteCache(string? folder)
     {
-        if (folder is null || SpriteLibrary.Cache is not null) return;
-        SpriteLibrary.UseCache(new SpriteCache(Path.Combine(folder, "sprites"), SpriteCache.CurrentContentVersion()));
+        if (folder is null) return;
+        byte[] version = SpriteCache.CurrentContentVersion();
+        if (SpriteLibrary.Cache is null) SpriteLibrary.UseCache(new SpriteCache(Path.Combine(folder, "sprites"), version));
+        if (AudioObjects.Cache is null) AudioObjects.UseCache(new SoundCache(Path.Combine(folder, "sounds"), version));
     }
 
     /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>

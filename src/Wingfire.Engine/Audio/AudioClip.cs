@@ -62,8 +62,38 @@ public sealed class AudioClip
         _pcm = new Lazy<short[]>(() => ToPcm(CheckLength(CheckSamples(render(), channels)), name), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
+    private AudioClip(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    {
+        CheckFormat(sampleRate, channels);
+        if (frameCount < 0) throw new ArgumentOutOfRangeException(nameof(frameCount), "a clip made as 16-bit samples gives its length");
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _frameCount = frameCount;
+        _pcm = new Lazy<short[]>(() =>
+        {
+            short[] pcm = make() ?? throw new InvalidOperationException("the clip's recipe made no samples");
+            if (pcm.Length != frameCount * channels)
+                throw new InvalidOperationException($"clip '{name}' was to be {frameCount} frames long, and its recipe made {pcm.Length / channels}");
+            return pcm;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A clip <paramref name="frameCount"/> frames long whose 16-bit samples <paramref name="make"/>
+    /// gives on first use (read from a cache, or rendered and converted).
+    /// </summary>
+    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, make, sampleRate, channels, frameCount);
+    }
+
     /// <summary>Whether the samples exist already (reading them then costs nothing).</summary>
     public bool IsRendered => _pcm.IsValueCreated;
+
+    /// <summary>Whether the length was given beforehand, so reading it makes no samples.</summary>
+    public bool HasKnownLength => _frameCount >= 0;
 
     /// <summary>Frames (one sample per channel).</summary>
     public int FrameCount => _frameCount >= 0 ? _frameCount : _pcm.Value.Length / Channels;

@@ -49,6 +49,22 @@ public class AudioClipTests
         Assert.Contains("'Song'", ex.Message);
     }
 
+    [Fact]
+    public void A_clip_read_as_16_bit_samples_knows_its_length_and_refuses_another()
+    {
+        int reads = 0;
+        var clip = AudioClip.FromPcm("Kept", () =>
+        {
+            reads++;
+            return new short[90];
+        }, 44100, 2, 44);
+
+        Assert.Equal(44, clip.FrameCount);
+        Assert.Equal(0, reads);
+        var ex = Assert.Throws<InvalidOperationException>(() => clip.Pcm);
+        Assert.Contains("44 frames", ex.Message);
+    }
+
     [Theory]
     [InlineData(0f, 0)]
     [InlineData(1f, 32767)]
