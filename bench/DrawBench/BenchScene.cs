@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Tools.DrawBench;
 
