@@ -104,10 +104,10 @@ public static class GameLauncher
             // Sprites and sounds are made on the other cores from now on; the throwaway run and the
             // first scenes make what they show first themselves, and wait for nothing else.
             preload = ContentPreload.Start(sounds: !options.Headless);
-            // A window waits for the painters anyway, so its throwaway run also visits the scenes a
-            // player meets next, from the menus to the first level, whose first loads would
-            // otherwise each cost a long frame. A headless run starts at once.
-            WarmUp.Run(scenes, startScene, options.Headless || startScene != 0 ? null : WarmUp.PlayersPath);
+            // A run from the splash, in a window or headless, visits every scene of the game in its
+            // throwaway run, from the menus to the credits, whose first loads would otherwise each
+            // compile in play (the first level's some 70 ms). A run started in one scene goes on at once.
+            WarmUp.Run(scenes, startScene, startScene != 0 ? null : WarmUp.EveryScene);
             // The window library and the GL driver start their own threads as the window opens;
             // with the painters still at work beside them the process crashed now and then (one
             // start in three under Xvfb), so a windowed run opens its window once the content is
