@@ -201,4 +201,57 @@ public sealed class WindowInputTests : IDisposable
             Raylib_cs.Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void A_texture_no_scene_has_drawn_since_the_one_before_is_let_go()
+    {
+        string profile = ProgramRun.TempFolder("scenes", _made);
+        using var rt = new Runtime(new RuntimeOptions { Scenes = GameScenes.Create(), ProfileFolder = profile, Seed = 1, ScreenWidth = 540, ScreenHeight = 960 });
+        rt.LoadSceneNow(0);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(540, 960, "scene textures test");
+        try
+        {
+            using var renderer = new GameRenderer(rt);
+            ViewLayout layout = ViewLayout.For(540, 960);
+            void Frames(int n)
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    rt.Step(1f / 60f);
+                    Raylib_cs.Raylib.BeginDrawing();
+                    renderer.Draw(layout);
+                    Raylib_cs.Raylib.EndDrawing();
+                }
+            }
+            HashSet<Sprite> Shown()
+            {
+                var shown = new HashSet<Sprite>();
+                foreach (Image i in rt.FindObjectsOfType<Image>()) if (i.Sprite is { } s) shown.Add(s);
+                foreach (SpriteRenderer r in rt.FindObjectsOfType<SpriteRenderer>()) if (r.Sprite is { } s) shown.Add(s);
+                return shown;
+            }
+            Frames(30);
+            var splash = new List<Sprite>();
+            foreach (Sprite s in Shown()) if (renderer.Textures.IsUploaded(s)) splash.Add(s);
+            Assert.NotEmpty(splash);
+
+            rt.LoadSceneNow(rt.IndexOfScene("MainMenu"));
+            Frames(5);
+            // The scene just left may still share what the next one shows.
+            Assert.All(splash, s => Assert.True(renderer.Textures.IsUploaded(s), s.Name));
+            HashSet<Sprite> menu = Shown();
+
+            rt.LoadSceneNow(rt.IndexOfScene("Settings"));
+            Frames(5);
+            HashSet<Sprite> settings = Shown();
+            var splashOnly = splash.FindAll(s => !menu.Contains(s) && !settings.Contains(s));
+            Assert.NotEmpty(splashOnly);
+            Assert.All(splashOnly, s => Assert.False(renderer.Textures.IsUploaded(s), $"{s.Name} is still on the GPU two scenes after the splash"));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class GameRenderer : IDisposable
     {
         _textures = new TextureCache(trimTextures);
         _runtime = runtime;
+        _runtime.SceneLoaded += CountSceneLoad;
         _fonts = fonts ?? new FontLibrary(runtime.Log);
         _labels = new System.Collections.Generic.Dictionary<Wingfire.Engine.Text, TextLayout>(System.Collections.Generic.ReferenceEqualityComparer.Instance);
     }
@@ -38,6 +39,11 @@ public sealed partial class GameRenderer : IDisposable
     public void Draw(ViewLayout layout)
     {
         _frame++;
+        if (_sceneLoadsShown != _sceneLoads)
+        {
+            _sceneLoadsShown = _sceneLoads;
+            _textures.BeginScene();
+        }
         Camera? camera = _runtime.Rendering.MainCamera;
         RlColor background = camera is null ? DrawColors.Frame : DrawColors.ToRaylib(camera.BackgroundColor);
         bool letterboxed = layout.Width != layout.WindowWidth || layout.Height != layout.WindowHeight;
@@ -132,8 +138,13 @@ public sealed partial class GameRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, big, origin * grow, -angle, tint);
     }
 
+    private int _sceneLoads, _sceneLoadsShown;
+
+    private void CountSceneLoad(Scene scene) => _sceneLoads++;
+
     public void Dispose()
     {
+        _runtime.SceneLoaded -= CountSceneLoad;
         _textures.Dispose();
         _fonts.Dispose();
     }

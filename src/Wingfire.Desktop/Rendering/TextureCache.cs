@@ -19,6 +19,8 @@ public sealed class TextureCache : IDisposable
     private readonly bool _trim;
     private Texture2D[] _textures = new Texture2D[1024];
     private SpriteTrim[] _trims = new SpriteTrim[1024];
+    private int[] _lastScene = new int[1024];
+    private int _scene;
 
     /// <param name="trim">False uploads every sprite whole (to check that trimming changes nothing on screen).</param>
     public TextureCache(bool trim = true)
@@ -37,7 +39,9 @@ public sealed class TextureCache : IDisposable
             int size = Math.Max(id + 1, _textures.Length * 2);
             Array.Resize(ref _textures, size);
             Array.Resize(ref _trims, size);
+            Array.Resize(ref _lastScene, size);
         }
+        _lastScene[id] = _scene;
         ref Texture2D slot = ref _textures[id];
         if (slot.Id == 0)
         {
@@ -48,6 +52,32 @@ public sealed class TextureCache : IDisposable
             sprite.ReleasePixels();
         }
         return slot;
+    }
+
+    /// <summary>Whether the sprite's texture is on the GPU now.</summary>
+    public bool IsUploaded(Sprite sprite) => sprite.Id < _textures.Length && _textures[sprite.Id].Id != 0;
+
+    /// <summary>
+    /// A new scene is shown: the textures drawn neither in it nor in the scene before it are let go
+    /// (the splash's frames once the menu has followed it, the menus' art in a level), to be uploaded
+    /// again, from the sprite cache, if a later scene draws them. What a scene and the next share
+    /// (the sea, the clouds, the ships) stays.
+    /// </summary>
+    public void BeginScene()
+    {
+        _scene++;
+        for (int id = 0; id < _textures.Length; id++)
+        {
+            if (_textures[id].Id == 0 || _lastScene[id] >= _scene - 1) continue;
+            Raylib.UnloadTexture(_textures[id]);
+            _textures[id] = default;
+            _loaded--;
+            if (id < _silhouettes.Length && _silhouettes[id].Id != 0)
+            {
+                Raylib.UnloadTexture(_silhouettes[id]);
+                _silhouettes[id] = default;
+            }
+        }
     }
 
     /// <summary>The part of the sprite its texture holds (the whole sprite unless trimmed); valid once <see cref="Get"/> has uploaded it.</summary>
