@@ -39,9 +39,13 @@ internal sealed unsafe class BareFrame : IDisposable
             Sprite s = r.Sprite!;
             Vector3 p = r.Transform.Position;
             float w = s.Width / s.PixelsPerUnit * ppu, h = s.Height / s.PixelsPerUnit * ppu;
-            quads.Add((renderer.Textures.Get(s), new Rectangle(0, 0, s.Width, s.Height),
-                new Rectangle(v.Width / 2f + p.X * ppu, v.Height / 2f - p.Y * ppu, w, h),
-                new System.Numerics.Vector2(s.Pivot.X * w, (1 - s.Pivot.Y) * h), -r.Transform.Angle, DrawColors.ToRaylib(r.Color)));
+            // The texture holds the sprite's trimmed part: the same quad the renderer draws.
+            Texture2D texture = renderer.Textures.Get(s);
+            SpriteTrim trim = renderer.Textures.TrimOf(s);
+            float kx = w / s.Width, ky = h / s.Height;
+            quads.Add((texture, new Rectangle(0, 0, trim.Width, trim.Height),
+                new Rectangle(v.Width / 2f + p.X * ppu, v.Height / 2f - p.Y * ppu, trim.Width * kx, trim.Height * ky),
+                new System.Numerics.Vector2(s.Pivot.X * w - trim.X * kx, (1 - s.Pivot.Y) * h - trim.Y * ky), -r.Transform.Angle, DrawColors.ToRaylib(r.Color)));
         }
         var labels = new List<(IntPtr, System.Numerics.Vector2, float, RlColor, Raylib_cs.Font)>();
         runtime.UI.Refresh();

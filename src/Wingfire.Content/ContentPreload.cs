@@ -22,15 +22,16 @@ public static class ContentPreload
     /// is left to the game thread, which meanwhile builds its first scenes and makes what they show
     /// first, to the compiler and to the collector (measured: with every core but one painting, the
     /// first frame came later, not sooner). The sprites go first
-    /// (a scene asks for dozens as it is built, a clip only when it plays), then the sounds.
+    /// (a scene asks for dozens as it is built, a clip only when it plays), then the sounds, when
+    /// the run has any: a run without sound plays nothing, and knows the songs' lengths without them.
     /// </summary>
-    public static Task Start()
+    public static Task Start(bool sounds = true)
     {
         int threads = Math.Max(1, Environment.ProcessorCount / 2);
         return Task.Run(() =>
         {
             SpriteLibrary.BuildAll(threads);
-            AudioObjects.Preload(threads);
+            if (sounds) AudioObjects.Preload(threads);
         });
     }
 

@@ -2,6 +2,9 @@ using System;
 using System.IO;
 using System.Threading.Tasks;
 using Wingfire.Content;
+using Wingfire.Content.Art;
+using Wingfire.Content.Audio;
+using Wingfire.Content.AudioSetup;
 using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Playback;
@@ -101,11 +104,11 @@ public static class GameLauncher
         {
             // Sprites and sounds are made on the other cores from now on; the throwaway run and the
             // first scenes make what they show first themselves, and wait for nothing else.
-            preload = ContentPreload.Start();
-            // A window waits for the painters anyway, so its throwaway run also visits the scenes a
-            // player meets next, from the menus to the first level, whose first loads would
-            // otherwise each cost a long frame. A headless run starts at once.
-            WarmUp.Run(scenes, startScene, options.Headless || startScene != 0 ? null : WarmUp.PlayersPath);
+            preload = ContentPreload.Start(sounds: !options.Headless);
+            // A run from the splash, in a window or headless, visits every scene of the game in its
+            // throwaway run, from the menus to the credits, whose first loads would otherwise each
+            // compile in play (the first level's some 70 ms). A run started in one scene goes on at once.
+            WarmUp.Run(scenes, startScene, startScene != 0 ? null : WarmUp.EveryScene);
             // The window library and the GL driver start their own threads as the window opens;
             // with the painters still at work beside them the process crashed now and then (one
             // start in three under Xvfb), so a windowed run opens its window once the content is
@@ -166,6 +169,19 @@ public static class GameLauncher
             if (preload is not null) WaitQuietly(preload);
             runtime?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Reads sprites from, and paints them into, <c>FOLDER/sprites</c>, and the music from and into
+    /// <c>FOLDER/sounds</c> (nothing when the folder is null). Before the first sprite or sound is
+    /// made; what cannot be written simply stays in memory.
+    /// </summary>
+    public static void UseSpriteCache(string? folder)
+    {
+        if (folder is null) return;
+        byte[] version = SpriteCache.CurrentContentVersion();
+        if (SpriteLibrary.Cache is null) SpriteLibrary.UseCache(new SpriteCache(Path.Combine(folder, "sprites"), version));
+        if (AudioObjects.Cache is null) AudioObjects.UseCache(new SoundCache(Path.Combine(folder, "sounds"), version));
     }
 
     /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>

@@ -23,6 +23,12 @@ public static class WarmUp
     /// <summary>The scenes a player meets after the splash, in the order a first game meets them.</summary>
     public static readonly IReadOnlyList<string> PlayersPath = ["ChangeLanguage", "MainMenu", "Shop", "Settings", "ShipSelect", "LevelSelect", "Fase1"];
 
+    /// <summary>
+    /// Every scene a game from the splash goes through: the player's path, then the later levels and
+    /// the credits, each of whose first loads would otherwise compile its own code in play.
+    /// </summary>
+    public static readonly IReadOnlyList<string> EveryScene = [.. PlayersPath, "Fase2", "Fase3", "Fase4", "Fase5", "Fase6", "Creditos"];
+
     /// <summary>Frames of each further scene the throwaway run visits: its build and first frames.</summary>
     public const int VisitFrames = 10;
 

@@ -42,7 +42,8 @@ public class AudioMixerTests
         return left;
     }
 
-    private static float RampAt(int frame) => (frame + 1) / 1000f;
+    // The ramp as the clip holds it, in 16-bit steps.
+    private static float RampAt(int frame) => MathF.Round((frame + 1) / 1000f * AudioClip.FullScale) / AudioClip.FullScale;
 
     [Fact]
     public void A_loop_wraps_sample_by_sample_with_no_gap()

@@ -46,7 +46,7 @@ public class WarmUpTests
         }
     }
 
-    /// <summary>A windowed start's throwaway run also visits the menus and the first level; a real run from the splash after it plays as one with no throwaway run.</summary>
+    /// <summary>A start from the splash has its throwaway run visit every scene, menus, levels and credits; a real run from the splash after it plays as one with no throwaway run.</summary>
     [Fact]
     public void The_visits_of_a_windowed_start_leave_nothing_behind_either()
     {
@@ -67,7 +67,7 @@ public class WarmUpTests
             }
 
             var plain = Play("plain");
-            WarmUp.Run(GameScenes.Create(), 0, WarmUp.PlayersPath);
+            WarmUp.Run(GameScenes.Create(), 0, WarmUp.EveryScene);
             var warmed = Play("warmed");
 
             Assert.Contains("Fase1", plain.Scenes);

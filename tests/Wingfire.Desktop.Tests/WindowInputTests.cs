@@ -126,4 +126,133 @@ public sealed class WindowInputTests : IDisposable
             Raylib_cs.Raylib.CloseWindow();
         }
     }
+
+    [WindowFact]
+    public void Trimmed_textures_draw_the_same_picture_as_whole_ones()
+    {
+        using Runtime rt = TestSceneRuntime(ProgramRun.TempFolder("trim", _made), 540, 960);
+        // Sprites with wide transparent margins, every way the renderer places them: rotated, mirrored
+        // either way, scaled unevenly, with the pivot off the centre.
+        Sprite cloud = Wingfire.Content.Art.SpriteLibrary.Get(Wingfire.Content.Art.SpriteNames.Clouds[0]);
+        Sprite boss = Wingfire.Content.Art.SpriteLibrary.Get(Wingfire.Content.Art.BossSpriteNames.Designs[5]);
+        rt.Build(() =>
+        {
+            int n = 0;
+            foreach ((Sprite sprite, bool flipX, bool flipY, float angle, float sx, float sy) in new[]
+            {
+                (cloud, false, false, 0f, 1f, 1f), (cloud, true, false, 35f, 0.7f, 1.3f), (cloud, false, true, -60f, 1f, 1f),
+                (boss, true, true, 10f, 0.6f, 0.6f), (boss, false, false, 200f, 0.5f, 0.8f),
+            })
+            {
+                var go = new GameObject("Trimmed" + n);
+                go.Transform.Position = new Vector3(-1.5f + n * 0.8f, 2.5f - n * 1.2f, 0f);
+                go.Transform.Angle = angle;
+                go.Transform.LocalScale = new Vector3(sx, sy, 1f);
+                go.AddComponent<SpriteRenderer>(r =>
+                {
+                    r.Sprite = sprite;
+                    r.FlipX = flipX;
+                    r.FlipY = flipY;
+                    r.SortingOrder = 100 + n;
+                });
+                n++;
+            }
+        });
+        rt.Step(1f / 60f);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(540, 960, "trim test");
+        try
+        {
+            ViewLayout layout = ViewLayout.For(540, 960);
+            Raylib_cs.Color[] Picture(bool trim)
+            {
+                using var renderer = new GameRenderer(rt, null, trim);
+                Raylib_cs.RenderTexture2D target = Raylib_cs.Raylib.LoadRenderTexture(540, 960);
+                try
+                {
+                    Raylib_cs.Raylib.BeginTextureMode(target);
+                    renderer.Draw(layout);
+                    Raylib_cs.Raylib.EndTextureMode();
+                    Raylib_cs.Image image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
+                    var pixels = new Raylib_cs.Color[540 * 960];
+                    for (int y = 0; y < 960; y++)
+                        for (int x = 0; x < 540; x++) pixels[y * 540 + x] = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                    Raylib_cs.Raylib.UnloadImage(image);
+                    return pixels;
+                }
+                finally
+                {
+                    Raylib_cs.Raylib.UnloadRenderTexture(target);
+                }
+            }
+            Raylib_cs.Color[] whole = Picture(false), trimmed = Picture(true);
+
+            int differ = 0, worst = 0;
+            for (int i = 0; i < whole.Length; i++)
+            {
+                int d = Math.Max(Math.Max(Math.Abs(whole[i].R - trimmed[i].R), Math.Abs(whole[i].G - trimmed[i].G)), Math.Abs(whole[i].B - trimmed[i].B));
+                worst = Math.Max(worst, d);
+                if (d > 12) differ++;
+            }
+            // The quads' edges fall a rounding apart; what shows is the same.
+            Assert.True(differ < whole.Length / 500, $"{differ} pixels differ by more than 12 (worst {worst})");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void A_texture_no_scene_has_drawn_since_the_one_before_is_let_go()
+    {
+        string profile = ProgramRun.TempFolder("scenes", _made);
+        using var rt = new Runtime(new RuntimeOptions { Scenes = GameScenes.Create(), ProfileFolder = profile, Seed = 1, ScreenWidth = 540, ScreenHeight = 960 });
+        rt.LoadSceneNow(0);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(540, 960, "scene textures test");
+        try
+        {
+            using var renderer = new GameRenderer(rt);
+            ViewLayout layout = ViewLayout.For(540, 960);
+            void Frames(int n)
+            {
+                for (int i = 0; i < n; i++)
+                {
+                    rt.Step(1f / 60f);
+                    Raylib_cs.Raylib.BeginDrawing();
+                    renderer.Draw(layout);
+                    Raylib_cs.Raylib.EndDrawing();
+                }
+            }
+            HashSet<Sprite> Shown()
+            {
+                var shown = new HashSet<Sprite>();
+                foreach (Image i in rt.FindObjectsOfType<Image>()) if (i.Sprite is { } s) shown.Add(s);
+                foreach (SpriteRenderer r in rt.FindObjectsOfType<SpriteRenderer>()) if (r.Sprite is { } s) shown.Add(s);
+                return shown;
+            }
+            Frames(30);
+            var splash = new List<Sprite>();
+            foreach (Sprite s in Shown()) if (renderer.Textures.IsUploaded(s)) splash.Add(s);
+            Assert.NotEmpty(splash);
+
+            rt.LoadSceneNow(rt.IndexOfScene("MainMenu"));
+            Frames(5);
+            // The scene just left may still share what the next one shows.
+            Assert.All(splash, s => Assert.True(renderer.Textures.IsUploaded(s), s.Name));
+            HashSet<Sprite> menu = Shown();
+
+            rt.LoadSceneNow(rt.IndexOfScene("Settings"));
+            Frames(5);
+            HashSet<Sprite> settings = Shown();
+            var splashOnly = splash.FindAll(s => !menu.Contains(s) && !settings.Contains(s));
+            Assert.NotEmpty(splashOnly);
+            Assert.All(splashOnly, s => Assert.False(renderer.Textures.IsUploaded(s), $"{s.Name} is still on the GPU two scenes after the splash"));
+        }
+        finally
+        {
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
 }

@@ -7,7 +7,8 @@ using Wingfire.Engine;
 namespace Wingfire.Content.Art;
 
 /// <summary>
-/// Every sprite of the game, painted by code the first time it is asked for and kept from then on.
+/// Every sprite of the game, painted by code the first time it is asked for and kept from then on
+/// (with a cache, on disk: see <see cref="UseCache"/>).
 /// Names are in <see cref="SpriteNames"/>; <see cref="BuildAll"/> paints them all up front, in parallel.
 /// </summary>
 public static class SpriteLibrary
@@ -15,6 +16,18 @@ public static class SpriteLibrary
     private static readonly SpriteCatalog s_catalog = CreateCatalog();
 
     public static IReadOnlyList<string> AllNames => s_catalog.Names;
+
+    /// <summary>Sprites painted in this process so far; the rest were read from the cache.</summary>
+    public static int Painted => s_catalog.Painted;
+
+    /// <summary>The cache in use, if any.</summary>
+    public static SpriteCache? Cache => s_catalog.Cache;
+
+    /// <summary>
+    /// Keeps painted sprites in <paramref name="cache"/> from now on, and reads them from there:
+    /// call it before the first sprite is asked for (a sprite made before keeps its pixels in memory).
+    /// </summary>
+    public static void UseCache(SpriteCache? cache) => s_catalog.Cache = cache;
 
     /// <summary>The sprite of that name, built on first use; an unknown name throws <see cref="KeyNotFoundException"/>.</summary>
     public static Sprite Get(string name)

@@ -39,14 +39,22 @@ public static class SoundBank
     /// The entries in registry order with clips not synthesised yet: each clip is made the first
     /// time it is read, or by <see cref="SoundBankPlan.RenderAll"/>, whichever comes first.
     /// </summary>
-    public static SoundBankPlan Plan()
+    public static SoundBankPlan Plan() => Plan(null);
+
+    /// <summary>
+    /// As <see cref="Plan()"/>, with the music read from <paramref name="cache"/> when its file there
+    /// checks, and written there when it had to be rendered.
+    /// </summary>
+    public static SoundBankPlan Plan(SoundCache? cache)
     {
         var recipes = Recipes();
         var entries = new SoundDefinition[recipes.Length];
         for (var i = 0; i < recipes.Length; i++)
         {
             var recipe = recipes[i];
-            var clip = new AudioClip(recipe.Name, () => Made(recipe), SampleRate);
+            var clip = cache is not null && recipe.Frames >= 0
+                ? AudioClip.FromPcm(recipe.Name, () => Kept(cache, recipe), SampleRate, 1, recipe.Frames)
+                : new AudioClip(recipe.Name, () => Made(recipe), SampleRate, 1, recipe.Frames);
             entries[i] = new SoundDefinition(recipe.Name, clip, recipe.Volume, 1f, recipe.Loop);
         }
         // The longest jobs first, so a parallel render does not end waiting on one song.
@@ -54,6 +62,14 @@ public static class SoundBank
         for (var i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => recipes[b].Cost.CompareTo(recipes[a].Cost));
         return new SoundBankPlan(entries, order);
+    }
+
+    private static short[] Kept(SoundCache cache, Recipe recipe)
+    {
+        if (cache.Read(recipe.Name, SampleRate, 1, recipe.Frames) is { } kept) return kept;
+        short[] pcm = AudioClip.ToPcm(Made(recipe), recipe.Name);
+        cache.Store(recipe.Name, SampleRate, 1, pcm);
+        return pcm;
     }
 
     private static float[] Made(Recipe recipe)
@@ -94,13 +110,14 @@ public static class SoundBank
         Effect("Negado", SoundEffects.Refused, 0.22f),
     };
 
-    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1);
+    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1, -1);
 
     private static Recipe Music(string name, Func<Song> compose, float volume)
     {
         var song = compose();
-        return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps);
+        return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps, SongRenderer.LengthOf(song, SampleRate));
     }
 
-    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost);
+    // Frames: a song's length is known from its score, so a run without sound never renders it; -1 for an effect.
+    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost, int Frames);
 }

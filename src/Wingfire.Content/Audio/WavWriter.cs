@@ -9,15 +9,12 @@ namespace Wingfire.Content.Audio;
 /// <summary>Writes clips as 16-bit PCM WAV files, for listening to the bank outside the game.</summary>
 public static class WavWriter
 {
-    /// <summary>Writes the clip; samples beyond ±1 are clamped, a non-finite sample is an error.</summary>
+    /// <summary>Writes the clip's 16-bit samples as they are (the clip clamped them beyond ±1, and refused a non-finite one).</summary>
     public static void Write(string path, AudioClip clip)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(clip);
-        var samples = clip.Samples;
-        for (var i = 0; i < samples.Length; i++)
-            if (!float.IsFinite(samples[i]))
-                throw new ArgumentException($"clip '{clip.Name}' has a non-finite sample at index {i}", nameof(clip));
+        var samples = clip.Pcm;
 
         const int bytesPerSample = 2;
         var dataBytes = (long)samples.Length * bytesPerSample;
@@ -41,7 +38,7 @@ public static class WavWriter
     private static void WriteTo(Stream stream, AudioClip clip, long dataBytes)
     {
         const int bytesPerSample = 2;
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
         writer.Write((uint)(36 + dataBytes));
@@ -61,7 +58,7 @@ public static class WavWriter
         var filled = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var value = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+            var value = samples[i];
             buffer[filled++] = (byte)value;
             buffer[filled++] = (byte)(value >> 8);
             if (filled == buffer.Length)

@@ -18,7 +18,14 @@ public static class AudioObjects
 
     // Synthesising the music takes a while; a reload of the first scene reuses the same clips.
     // Each clip is synthesised the first time it is read: the registry can be made before its music is.
-    private static readonly Lazy<SoundBankPlan> s_bank = new(SoundBank.Plan, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundBankPlan> s_bank = new(() => SoundBank.Plan(s_cache), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static SoundCache? s_cache;
+
+    /// <summary>Keeps the rendered music in <paramref name="cache"/> and reads it from there; before the bank is first used.</summary>
+    public static void UseCache(SoundCache? cache) => s_cache = cache;
+
+    /// <summary>The cache in use, if any.</summary>
+    public static SoundCache? Cache => s_cache;
 
     /// <summary>Synthesises every clip of the bank not made yet, over at most <paramref name="maxThreads"/> threads (-1: every core).</summary>
     public static void Preload(int maxThreads = -1) => s_bank.Value.RenderAll(maxThreads);

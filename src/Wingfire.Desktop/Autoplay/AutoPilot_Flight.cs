@@ -70,8 +70,12 @@ public sealed partial class AutoPilot
         {
             GameObject go = objects[i];
             if (!go.ActiveInHierarchy) continue;
+            // Most objects are neither (scenery, shots, the interface): they are passed over before
+            // their world position, a walk up their parents, is worked out.
+            bool isPickup = IsPickup(go);
+            if (!isPickup && !go.CompareTag(Tags.Enemy)) continue;
             Vector3 p = go.Transform.Position;
-            if (IsPickup(go))
+            if (isPickup)
             {
                 if (p.Y > ship.Y - 0.3f && p.Y < ship.Y + 3.5f && p.Y < pickupY)
                 {
@@ -80,7 +84,6 @@ public sealed partial class AutoPilot
                 }
                 continue;
             }
-            if (!go.CompareTag(Tags.Enemy)) continue;
             if (p.Y < ship.Y + 1.5f || p.Y > 4.8f || p.Y >= lowest) continue;
             lowest = p.Y;
             aim = p.X;

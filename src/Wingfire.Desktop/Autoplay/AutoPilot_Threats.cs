@@ -47,7 +47,15 @@ public sealed partial class AutoPilot
         return body != null ? body.Velocity : Vector2.Zero;
     }
 
-    /// <summary>Worth flying to: a heal, a power-up, a coin, or a raft to save.</summary>
-    private static bool IsPickup(GameObject go) =>
-        go.GetComponent<PowerUp>() != null || go.GetComponent<Cura>() != null || go.GetComponent<Ouro>() != null || go.GetComponent<Infectado>() != null;
+    /// <summary>Worth flying to: a heal, a power-up, a coin, or a raft to save (one look over its components for all four).</summary>
+    private static bool IsPickup(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c is PowerUp or Cura or Ouro or Infectado && !c.DestroyRequested) return true;
+        }
+        return false;
+    }
 }

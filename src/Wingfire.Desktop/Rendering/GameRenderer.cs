@@ -14,12 +14,17 @@ namespace Wingfire.Desktop;
 public sealed partial class GameRenderer : IDisposable
 {
     private readonly Runtime _runtime;
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
 
-    public GameRenderer(Runtime runtime, FontLibrary? fonts = null)
+    public GameRenderer(Runtime runtime, FontLibrary? fonts = null) : this(runtime, fonts, true) { }
+
+    /// <param name="trimTextures">False uploads every sprite whole (<see cref="TextureCache"/>).</param>
+    internal GameRenderer(Runtime runtime, FontLibrary? fonts, bool trimTextures)
     {
+        _textures = new TextureCache(trimTextures);
         _runtime = runtime;
+        _runtime.SceneLoaded += CountSceneLoad;
         _fonts = fonts ?? new FontLibrary(runtime.Log);
         _labels = new System.Collections.Generic.Dictionary<Wingfire.Engine.Text, TextLayout>(System.Collections.Generic.ReferenceEqualityComparer.Instance);
     }
@@ -34,6 +39,11 @@ public sealed partial class GameRenderer : IDisposable
     public void Draw(ViewLayout layout)
     {
         _frame++;
+        if (_sceneLoadsShown != _sceneLoads)
+        {
+            _sceneLoadsShown = _sceneLoads;
+            _textures.BeginScene();
+        }
         Camera? camera = _runtime.Rendering.MainCamera;
         RlColor background = camera is null ? DrawColors.Frame : DrawColors.ToRaylib(camera.BackgroundColor);
         bool letterboxed = layout.Width != layout.WindowWidth || layout.Height != layout.WindowHeight;
@@ -95,10 +105,16 @@ public sealed partial class GameRenderer : IDisposable
             float px = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
             float py = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
             Texture2D texture = _textures.Get(sprite);
-            var source = new Rectangle(0f, 0f, flipX ? -sprite.Width : sprite.Width, flipY ? -sprite.Height : sprite.Height);
-            var dest = new Rectangle(sx, sy, w, h);
+            // The texture holds the trimmed part of the sprite: its place in the image as drawn
+            // (mirrored when flipped), from the top left, in sprite pixels.
+            SpriteTrim trim = _textures.TrimOf(sprite);
+            float kx = w / sprite.Width, ky = h / sprite.Height;
+            float tx = flipX ? sprite.Width - trim.X - trim.Width : trim.X;
+            float ty = flipY ? sprite.Height - trim.Y - trim.Height : trim.Y;
+            var source = new Rectangle(0f, 0f, flipX ? -trim.Width : trim.Width, flipY ? -trim.Height : trim.Height);
+            var dest = new Rectangle(sx, sy, trim.Width * kx, trim.Height * ky);
             // Raylib measures the origin from the top-left corner, y down; the pivot from the bottom left, y up.
-            var origin = new System.Numerics.Vector2(px * w, (1f - py) * h);
+            var origin = new System.Numerics.Vector2(px * w - tx * kx, (1f - py) * h - ty * ky);
             if (contrast && r.GameObject.CompareTag(Wingfire.Game.Tags.TiroInimigo)) DrawBulletHalo(_textures.GetSilhouette(sprite), source, dest, origin, t.Angle);
             Raylib.DrawTexturePro(texture, source, dest, origin, -t.Angle, DrawColors.ToRaylib(r.Color));
             drawn++;
@@ -122,8 +138,13 @@ public sealed partial class GameRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, big, origin * grow, -angle, tint);
     }
 
+    private int _sceneLoads, _sceneLoadsShown;
+
+    private void CountSceneLoad(Scene scene) => _sceneLoads++;
+
     public void Dispose()
     {
+        _runtime.SceneLoaded -= CountSceneLoad;
         _textures.Dispose();
         _fonts.Dispose();
     }

@@ -104,11 +104,12 @@ public sealed partial class GameRenderer
         return true;
     }
 
-    private static void DrawPart(Texture2D texture, Sprite sprite, Wingfire.Engine.Rect area, Wingfire.Engine.Rect uv, float scale, ViewLayout v, Color tint)
+    private void DrawPart(Texture2D texture, Sprite sprite, Wingfire.Engine.Rect area, Wingfire.Engine.Rect uv, float scale, ViewLayout v, Color tint)
     {
         Rectangle dest = ToWindow(area, scale, v);
         // The sprite's rows run top down; the uv rectangle runs bottom up.
         var source = new Rectangle(uv.X * sprite.Width, (1f - uv.YMax) * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
+        if (!_textures.TrimOf(sprite).Map(ref source, ref dest)) return;
         Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
     }
 

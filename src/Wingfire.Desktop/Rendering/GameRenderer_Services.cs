@@ -189,14 +189,19 @@ public sealed partial class GameRenderer
             Wingfire.Engine.Rect a = areas[i], uv = uvs[i];
             var dest = new Rectangle(r.X + a.X, r.Y + r.Height - a.YMax, a.Width, a.Height);
             var source = new Rectangle(uv.X * panel.Width, (1f - uv.YMax) * panel.Height, uv.Width * panel.Width, uv.Height * panel.Height);
+            if (!_textures.TrimOf(panel).Map(ref source, ref dest)) continue;
             Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, s_white);
         }
         return UiKit.HeaderBand(borderScale);
     }
 
     /// <summary>A sprite stretched whole over <paramref name="dest"/>.</summary>
-    private void DrawWhole(Sprite sprite, Rectangle dest, Color tint) =>
-        Raylib.DrawTexturePro(_textures.Get(sprite), new Rectangle(0f, 0f, sprite.Width, sprite.Height), dest, System.Numerics.Vector2.Zero, 0f, tint);
+    private void DrawWhole(Sprite sprite, Rectangle dest, Color tint)
+    {
+        Texture2D texture = _textures.Get(sprite);
+        var source = new Rectangle(0f, 0f, sprite.Width, sprite.Height);
+        if (_textures.TrimOf(sprite).Map(ref source, ref dest)) Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+    }
 
     /// <summary>The kit's gold push button's face.</summary>
     private void DrawKitButton(Rectangle r, Color tint) => DrawWhole(Sprite(SpriteNames.UiButton), r, tint);

@@ -164,7 +164,7 @@ public sealed class AudioMixer
     private static void MixVoice(Voice v, Span<float> output, int frames)
     {
         AudioClip clip = v.Clip!;
-        float[] samples = clip.Samples;
+        short[] samples = clip.Pcm;
         int channels = clip.Channels;
         int length = clip.FrameCount;
         if (length == 0 || v.Step == 0.0)
@@ -206,8 +206,8 @@ public sealed class AudioMixer
                 l = l0 + (l1 - l0) * frac;
                 r = r0 + (r1 - r0) * frac;
             }
-            output[f * 2] += l * gain;
-            output[f * 2 + 1] += r * gain;
+            output[f * 2] += l * gain * (1f / AudioClip.FullScale);
+            output[f * 2 + 1] += r * gain * (1f / AudioClip.FullScale);
             gain += glide;
             pos += step;
         }

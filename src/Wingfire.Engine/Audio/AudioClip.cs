@@ -4,19 +4,31 @@ using System.Threading;
 namespace Wingfire.Engine;
 
 /// <summary>
-/// PCM samples made by code: mono or interleaved stereo floats in [-1, 1] at <see cref="SampleRate"/>.
+/// PCM samples made by code: mono or interleaved stereo at <see cref="SampleRate"/>, kept as 16-bit
+/// integers (what a sound card plays; half the memory of floats), made from floats in [-1, 1].
 /// A clip can also be given the recipe of its samples instead of the samples: they are then made
 /// the first time anything reads them (its samples, frames or length), once, whichever thread asks
-/// first, and every other thread that asks meanwhile waits for that one result.
+/// first, and every other thread that asks meanwhile waits for that one result. A recipe that
+/// knows its length beforehand (a song) gives it too: the clip's length is then known without the
+/// samples, which a run without sound never makes.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<float[]> _samples;
+    /// <summary>Full scale of a 16-bit sample: 1 is this many steps, -1 its negative (as a WAV file has it).</summary>
+    public const float FullScale = 32767f;
+
+    private readonly Lazy<short[]> _pcm;
+    private readonly int _frameCount = -1;
 
     public string Name { get; }
-    public float[] Samples => _samples.Value;
     public int SampleRate { get; }
     public int Channels { get; }
+
+    /// <summary>The samples as 16-bit integers, made on first use.</summary>
+    public short[] Pcm => _pcm.Value;
+
+    /// <summary>The samples as floats in [-1, 1]: a copy made on each call (for tools and checks; the mixer reads <see cref="Pcm"/>).</summary>
+    public float[] Samples => ToFloats(_pcm.Value);
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -24,32 +36,102 @@ public sealed class AudioClip
         CheckFormat(sampleRate, channels);
         CheckSamples(samples, channels);
         Name = name;
-        _samples = new Lazy<float[]>(samples);
+        _pcm = new Lazy<short[]>(ToPcm(samples, name));
         SampleRate = sampleRate;
         Channels = channels;
     }
 
     /// <summary>A clip whose samples <paramref name="render"/> makes on first use.</summary>
     public AudioClip(string name, Func<float[]> render, int sampleRate = 44100, int channels = 1)
+        : this(name, render, sampleRate, channels, -1)
+    {
+    }
+
+    /// <summary>
+    /// A clip whose samples <paramref name="render"/> makes on first use, <paramref name="frameCount"/>
+    /// frames long (negative: not known before they are made). A recipe that makes another length fails its reader.
+    /// </summary>
+    public AudioClip(string name, Func<float[]> render, int sampleRate, int channels, int frameCount)
     {
         ArgumentNullException.ThrowIfNull(render);
         CheckFormat(sampleRate, channels);
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        _samples = new Lazy<float[]>(() => CheckSamples(render(), channels), LazyThreadSafetyMode.ExecutionAndPublication);
+        _frameCount = frameCount;
+        _pcm = new Lazy<short[]>(() => ToPcm(CheckLength(CheckSamples(render(), channels)), name), LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    private AudioClip(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    {
+        CheckFormat(sampleRate, channels);
+        if (frameCount < 0) throw new ArgumentOutOfRangeException(nameof(frameCount), "a clip made as 16-bit samples gives its length");
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        _frameCount = frameCount;
+        _pcm = new Lazy<short[]>(() =>
+        {
+            short[] pcm = make() ?? throw new InvalidOperationException("the clip's recipe made no samples");
+            if (pcm.Length != frameCount * channels)
+                throw new InvalidOperationException($"clip '{name}' was to be {frameCount} frames long, and its recipe made {pcm.Length / channels}");
+            return pcm;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A clip <paramref name="frameCount"/> frames long whose 16-bit samples <paramref name="make"/>
+    /// gives on first use (read from a cache, or rendered and converted).
+    /// </summary>
+    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new AudioClip(name, make, sampleRate, channels, frameCount);
     }
 
     /// <summary>Whether the samples exist already (reading them then costs nothing).</summary>
-    public bool IsRendered => _samples.IsValueCreated;
+    public bool IsRendered => _pcm.IsValueCreated;
+
+    /// <summary>Whether the length was given beforehand, so reading it makes no samples.</summary>
+    public bool HasKnownLength => _frameCount >= 0;
 
     /// <summary>Frames (one sample per channel).</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => _frameCount >= 0 ? _frameCount : _pcm.Value.Length / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
     public override string ToString() => $"AudioClip '{Name}' {Length:0.00}s";
+
+    /// <summary>
+    /// Float samples to 16-bit ones, rounded to the nearest step; beyond ±1 they are clamped, and a
+    /// sample that is not a number (a recipe's fault) is refused.
+    /// </summary>
+    public static short[] ToPcm(ReadOnlySpan<float> samples, string? name = null)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float x = samples[i];
+            if (!float.IsFinite(x)) throw new ArgumentException($"clip '{name}' has a non-finite sample at index {i}", nameof(samples));
+            pcm[i] = (short)MathF.Round(Math.Clamp(x, -1f, 1f) * FullScale);
+        }
+        return pcm;
+    }
+
+    public static float[] ToFloats(ReadOnlySpan<short> pcm)
+    {
+        var samples = new float[pcm.Length];
+        for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] / FullScale;
+        return samples;
+    }
+
+    private float[] CheckLength(float[] samples)
+    {
+        if (_frameCount >= 0 && samples.Length != _frameCount * Channels)
+            throw new InvalidOperationException($"clip '{Name}' was to be {_frameCount} frames long, and its recipe made {samples.Length / Channels}");
+        return samples;
+    }
 
     private static void CheckFormat(int sampleRate, int channels)
     {

@@ -18,7 +18,22 @@ public sealed class GameObject : EngineObject
     private string _name = "";
     internal bool ActiveCached;
     internal bool IsTemplate;
-    internal bool Persistent;
+    private bool _persistent;
+
+    /// <summary>Set on a root: scene loads never destroy it or what hangs under it.</summary>
+    internal bool Persistent
+    {
+        get => _persistent;
+        set
+        {
+            if (_persistent == value) return;
+            _persistent = value;
+            Runtime.RecountTree(this);
+        }
+    }
+
+    /// <summary>What this object adds to the runtime's object counts, as last counted (<see cref="Runtime.Recount"/>).</summary>
+    internal byte CountedAs;
     internal bool DestroyRequested;
     internal bool Destroyed;
     internal bool Suspended;

@@ -46,35 +46,49 @@ public sealed partial class Runtime : IDisposable
     public bool HasQuit { get; private set; }
     internal MethodCache Methods { get; } = new();
 
-    /// <summary>Live objects in the loaded scenes (templates and destroyed objects excluded).</summary>
-    public int ObjectCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (GameObject go in _objects)
-            {
-                if (!go.Destroyed && !go.IsTemplateObject) n++;
-            }
-            return n;
-        }
-    }
+    /// <summary>Live objects in the loaded scenes (templates and destroyed objects excluded); a counter, kept as objects come and go.</summary>
+    public int ObjectCount => _liveObjects;
 
     /// <summary>
     /// Live objects the loaded scenes own: <see cref="ObjectCount"/> less the persistent ones, which a
     /// run carries from scene to scene and which depend on the way it came (menus, banners, services).
     /// </summary>
-    public int SceneObjectCount
+    public int SceneObjectCount => _liveSceneObjects;
+
+    private const byte CountedLive = 1, CountedInScene = 2;
+    private int _liveObjects, _liveSceneObjects;
+
+    // Each object's share of the counts is worked out again whenever something it depends on may
+    // have changed (made, destroyed, recycled, moved under another root, its root made persistent),
+    // and only the difference from its last share is applied: the order of those changes does not matter.
+    internal void Recount(GameObject go)
     {
-        get
+        byte now = go.Destroyed || go.IsTemplateObject ? (byte)0 : go.IsPersistent ? CountedLive : (byte)(CountedLive | CountedInScene);
+        byte was = go.CountedAs;
+        if (now == was) return;
+        go.CountedAs = now;
+        _liveObjects += (now & CountedLive) - (was & CountedLive);
+        _liveSceneObjects += ((now & CountedInScene) - (was & CountedInScene)) / CountedInScene;
+    }
+
+    internal void RecountTree(GameObject go)
+    {
+        Recount(go);
+        List<Transform> children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RecountTree(children[i].GameObject);
+    }
+
+    /// <summary>The counts as a walk over every object finds them (to check the counters against).</summary>
+    internal (int Live, int InScene) CountObjectsByWalking()
+    {
+        int live = 0, inScene = 0;
+        foreach (GameObject go in _objects)
         {
-            int n = 0;
-            foreach (GameObject go in _objects)
-            {
-                if (!go.Destroyed && !go.IsTemplateObject && !go.IsPersistent) n++;
-            }
-            return n;
+            if (go.Destroyed || go.IsTemplateObject) continue;
+            live++;
+            if (!go.IsPersistent) inScene++;
         }
+        return (live, inScene);
     }
 
     /// <summary>Every object, templates included, in creation order (for the renderer and tools).</summary>
@@ -117,7 +131,12 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs after the frame's late updates and animation, before the end of the frame (the desktop draws here).</summary>
     public void AddFrameHook(Action<Runtime> hook) => _frameHooks.Add(hook);
 
-    internal void Register(GameObject go) => _objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        _objects.Add(go);
+        // A new object is counted once its transform is on it (its first hierarchy change); a recycled one at once.
+        if (go.Transform.Owner is not null) Recount(go);
+    }
 
     /// <summary>Game code keeps singletons in static Instance fields; a fresh runtime starts with all of them empty.</summary>
     private static void ClearSingletons()

@@ -122,6 +122,7 @@ public sealed partial class Runtime
         }
         for (int i = 0; i < list.Count; i++) Finish(list[i]);
         go.Destroyed = true;
+        Recount(go);
         go.ActiveCached = false;
         _anyDestroyed = true;
         _hierarchyVersion++;

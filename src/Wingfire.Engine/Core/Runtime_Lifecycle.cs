@@ -78,6 +78,7 @@ public sealed partial class Runtime
     internal void OnHierarchyChanged(GameObject go)
     {
         _hierarchyVersion++;
+        RecountTree(go);
         UpdateActive(go);
     }
 

@@ -1,5 +1,7 @@
 using System;
+using System.Diagnostics;
 using System.IO;
+using System.Runtime;
 using System.Text.Json;
 using Wingfire.Engine;
 
@@ -30,7 +32,8 @@ public static class RunReport
         WriteNullable(w, "unlockedLevels", facts.UnlockedLevels);
         w.WriteNumber("objects", runtime.ObjectCount);
         w.WriteNumber("peakObjects", stats.PeakObjects);
-        w.WriteNumber("heapBytes", GC.GetTotalMemory(false));
+        w.WriteNumber("heapBytes", LiveHeapBytes());
+        w.WriteNumber("rssBytes", PeakResidentBytes());
         WriteNullable(w, "allocatedBytesPerFrame", Rounded(stats.AllocatedBytesPerFrame, 1));
         WriteNullable(w, "frameMsP50", Rounded(stats.FrameTimes.Percentile(0.50), 3));
         WriteNullable(w, "frameMsP99", Rounded(stats.FrameTimes.Percentile(0.99), 3));
@@ -42,6 +45,30 @@ public static class RunReport
         if (stats.Fps is { } fps) w.WriteNumber("fps", Math.Round(fps, 1));
         else w.WriteNull("fps");
         w.WriteEndObject();
+    }
+
+    /// <summary>
+    /// What the managed heap holds, after a full, compacting collection: the heap's size without one
+    /// counts the garbage of the last frames too, and so says more about when the collector last ran
+    /// than about what the game keeps.
+    /// </summary>
+    public static long LiveHeapBytes()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>
+    /// The most memory the process has held resident at once, as the operating system counts it
+    /// (Linux: the high-water mark of the resident set): native libraries, the GL driver's textures
+    /// and the sound buffers included, which the managed heap does not see.
+    /// </summary>
+    public static long PeakResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
     }
 
     private static double? Rounded(double? value, int digits) => value is { } v ? Math.Round(v, digits) : null;

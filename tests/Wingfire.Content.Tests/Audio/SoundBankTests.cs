@@ -25,6 +25,22 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
     private IReadOnlyList<SoundDefinition> Bank => _fixture.Bank;
 
     [Fact]
+    public void Every_piece_of_music_knows_its_length_before_it_is_rendered()
+    {
+        // A run without sound (headless) reads the lengths, for the sources' clocks, and never plays a note.
+        SoundBankPlan plan = SoundBank.Plan();
+        var music = plan.Entries.Where(e => e.Name.StartsWith("Musica", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(music);
+        var lengths = music.Select(e => e.Clip.FrameCount).ToList();
+        Assert.All(music, e => Assert.False(e.Clip.IsRendered, $"'{e.Name}' was rendered to learn its length"));
+        for (int i = 0; i < music.Count; i++)
+        {
+            SoundDefinition made = Bank.Single(e => e.Name == music[i].Name);
+            Assert.Equal(made.Clip.Pcm.Length, lengths[i]);
+        }
+    }
+
+    [Fact]
     public void Holds_every_fixed_position()
     {
         Assert.True(Bank.Count >= 16, $"the registry needs at least 16 entries, the bank has {Bank.Count}");

@@ -135,7 +135,7 @@ public class CommandLineTests
             Assert.Equal(90, r.GetProperty("frames").GetInt32());
             Assert.Equal(1.5, r.GetProperty("seconds").GetDouble(), 3);
             Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
-            foreach (string field in new[] { "errors", "warnings", "score", "lives", "gold", "tokens", "unlockedLevels", "objects", "peakObjects", "heapBytes", "allocatedBytesPerFrame", "frameMsP50", "frameMsP99", "frameMsMax", "startupMs", "scenesVisited", "fps" })
+            foreach (string field in new[] { "errors", "warnings", "score", "lives", "gold", "tokens", "unlockedLevels", "objects", "peakObjects", "heapBytes", "rssBytes", "allocatedBytesPerFrame", "frameMsP50", "frameMsP99", "frameMsMax", "startupMs", "scenesVisited", "fps" })
             {
                 Assert.True(r.TryGetProperty(field, out _), field);
             }

@@ -39,6 +39,57 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_recipe_that_makes_another_length_than_it_promised_fails_its_reader()
+    {
+        var clip = new AudioClip("Song", () => new float[100], 44100, 1, 120);
+
+        Assert.Equal(120, clip.FrameCount);
+        Assert.False(clip.IsRendered);
+        var ex = Assert.Throws<InvalidOperationException>(() => clip.Pcm);
+        Assert.Contains("'Song'", ex.Message);
+    }
+
+    [Fact]
+    public void A_clip_read_as_16_bit_samples_knows_its_length_and_refuses_another()
+    {
+        int reads = 0;
+        var clip = AudioClip.FromPcm("Kept", () =>
+        {
+            reads++;
+            return new short[90];
+        }, 44100, 2, 44);
+
+        Assert.Equal(44, clip.FrameCount);
+        Assert.Equal(0, reads);
+        var ex = Assert.Throws<InvalidOperationException>(() => clip.Pcm);
+        Assert.Contains("44 frames", ex.Message);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32767)]
+    [InlineData(2.5f, 32767)]
+    [InlineData(-7f, -32767)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    public void Samples_are_kept_in_16_bit_steps_and_clamped_at_full_scale(float sample, short kept)
+    {
+        var clip = new AudioClip("Step", new[] { sample, 0f });
+
+        Assert.Equal(kept, clip.Pcm[0]);
+        Assert.Equal(kept / 32767f, clip.Samples[0]);
+    }
+
+    [Fact]
+    public void A_sample_that_is_not_a_number_is_refused_with_its_place()
+    {
+        var ex = Assert.Throws<ArgumentException>(() => new AudioClip("Broken", new[] { 0f, 0f, float.PositiveInfinity }));
+        Assert.Contains("index 2", ex.Message);
+        Assert.Contains("'Broken'", ex.Message);
+    }
+
+    [Fact]
     public void A_clip_given_its_samples_has_them_at_once()
     {
         var clip = new AudioClip("Ready", new float[882]);

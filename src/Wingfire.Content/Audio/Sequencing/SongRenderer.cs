@@ -22,25 +22,7 @@ public static class SongRenderer
         ArgumentNullException.ThrowIfNull(song);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         var samplesPerStep = sampleRate * song.SecondsPerStep;
-        var cycle = (int)Math.Round(song.TotalSteps * samplesPerStep);
-
-        var length = cycle;
-        var longestNote = 0;
-        var anySend = false;
-        foreach (var track in song.Tracks)
-        {
-            anySend |= track.EchoSend > 0f;
-            foreach (var note in track.Notes)
-            {
-                var noteLength = NoteLength(track.Instrument, note, samplesPerStep, sampleRate);
-                longestNote = Math.Max(longestNote, noteLength);
-                if (!song.Loops) length = Math.Max(length, StartOf(note.Step, samplesPerStep) + noteLength);
-            }
-        }
-        var echo = anySend ? song.Echo : null;
-        var delay = echo is null ? 0 : (int)Math.Round(echo.DelaySteps * samplesPerStep);
-        if (echo is not null && !song.Loops) length += delay * echo.TapGains.Count;
-        if (song.Loops && delay >= cycle) throw new ArgumentException($"song '{song.Name}': its echo is longer than the song", nameof(song));
+        var (length, longestNote, echo, delay) = Measure(song, sampleRate);
 
         var slices = new Slice[Math.Min(Slices, song.TotalSteps)];
         Parallel.For(0, slices.Length, k =>
@@ -61,6 +43,39 @@ public static class SongRenderer
         if (echo is not null && send is not null) ApplyEcho(mix, send, delay, echo, song.Loops);
         Mixer.Master(mix, knee, peak);
         return new AudioClip(song.Name, mix, sampleRate);
+    }
+
+    /// <summary>The song's length in samples, as <see cref="Render"/> makes it, without rendering a note.</summary>
+    public static int LengthOf(Song song, int sampleRate = 44100)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        return Measure(song, sampleRate).Length;
+    }
+
+    private static (int Length, int LongestNote, EchoSettings? Echo, int Delay) Measure(Song song, int sampleRate)
+    {
+        var samplesPerStep = sampleRate * song.SecondsPerStep;
+        var cycle = (int)Math.Round(song.TotalSteps * samplesPerStep);
+
+        var length = cycle;
+        var longestNote = 0;
+        var anySend = false;
+        foreach (var track in song.Tracks)
+        {
+            anySend |= track.EchoSend > 0f;
+            foreach (var note in track.Notes)
+            {
+                var noteLength = NoteLength(track.Instrument, note, samplesPerStep, sampleRate);
+                longestNote = Math.Max(longestNote, noteLength);
+                if (!song.Loops) length = Math.Max(length, StartOf(note.Step, samplesPerStep) + noteLength);
+            }
+        }
+        var echo = anySend ? song.Echo : null;
+        var delay = echo is null ? 0 : (int)Math.Round(echo.DelaySteps * samplesPerStep);
+        if (echo is not null && !song.Loops) length += delay * echo.TapGains.Count;
+        if (song.Loops && delay >= cycle) throw new ArgumentException($"song '{song.Name}': its echo is longer than the song", nameof(song));
+        return (length, longestNote, echo, delay);
     }
 
     private static Slice RenderSlice(Song song, int firstStep, int endStep, double samplesPerStep, int sampleRate, int longestNote, bool echo)
