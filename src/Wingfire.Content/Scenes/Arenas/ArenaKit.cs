@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Content.World;
@@ -60,7 +61,7 @@ public static partial class ArenaKit
             WeaponTemplates.CreateBulletPool(runtime);
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
-            (Slider bar, Text label) = BuildHealthBar(rig.Hud, bossNameKey);
+            (Slider bar, Text label) = BossHealthBar.Build(rig.Hud, bossNameKey);
             GameObject victory = BuildVictory(rig, name, next);
             GameObject banner = BuildBanner(rig.Hud, name);
             BuildLevelEnd(rig);
