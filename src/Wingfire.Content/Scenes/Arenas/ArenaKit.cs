@@ -46,15 +46,12 @@ public static partial class ArenaKit
     public static Arena Create(Runtime runtime, string name, string next, string bossNameKey)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
-        // The special follows the ship choice, so the arena records the ship it flies.
-        if (PilotChoice.Chosen is null) PilotChoice.Choose(pilot);
+        Pilot pilot = PilotChoice.ChosenOrChoose(DefaultPilot);
 
         Arena arena = null!;
         runtime.Build(() =>
         {
-            SceneKit.MainCamera(shake: true);
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+            SceneKit.PlayArea(GameStatus.GameInProgress);
             StopParallax stop = BuildSea();
             Wall(Tags.LimiteDir, WallX);
             Wall(Tags.LimiteEsq, -WallX);
