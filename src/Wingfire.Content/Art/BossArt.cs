@@ -105,7 +105,7 @@ internal static partial class BossArt
     private static void DrawHull(Painter p, BossDesign d)
     {
         List<ShipPart> parts = d.Parts();
-        using SKPath silhouette = Union(parts);
+        using SKPath silhouette = ShipPart.Union(parts);
         ShipColours c = d.Colours;
 
         foreach (var (x, y, w) in d.Exhausts) Exhaust(p, x, y, w, c.Glow);
@@ -136,30 +136,9 @@ internal static partial class BossArt
         foreach (ShipPart part in parts) part.Path.Dispose();
     }
 
-    private static Ink ToneInk(ShipTone tone, ShipColours c, SKRect b)
-    {
-        var from = new SKPoint(b.Left, b.Top);
-        var to = new SKPoint(b.Right, b.Bottom);
-        return tone switch
-        {
-            ShipTone.Main => Ink.Linear(from, to, c.Light, c.Main, Palette.Mix(c.Main, c.Dark, 0.5f)),
-            ShipTone.Dark => Ink.Linear(from, to, Palette.Mix(c.Dark, c.Main, 0.5f), c.Dark),
-            _ => Ink.Linear(from, to, Palette.MetalLight, Palette.Metal, Palette.MetalDark),
-        };
-    }
-
-    private static SKPath Union(List<ShipPart> parts)
-    {
-        var result = new SKPath(parts[0].Path);
-        for (int i = 1; i < parts.Count; i++)
-        {
-            SKPath? merged = result.Op(parts[i].Path, SKPathOp.Union);
-            if (merged is null) continue;
-            result.Dispose();
-            result = merged;
-        }
-        return result;
-    }
+    // Lit from the top left corner to the bottom right.
+    private static Ink ToneInk(ShipTone tone, ShipColours c, SKRect b) =>
+        ShipPart.ToneInk(tone, c, new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom), 0.5f);
 
     // Riveted plate seams across the hull: what makes a large craft read as built, not moulded.
     private static void PanelLines(Painter p, BossDesign d)

@@ -37,7 +37,7 @@ internal static partial class ShipArt
                 }
                 string baseName = SpriteNames.Ship(pilot, lv);
                 string flashName = SpriteNames.ShipFlash(pilot, lv);
-                catalog.Add(flashName, () => Flash(flashName, catalog.Get(baseName)));
+                catalog.Add(flashName, () => Silhouette.White(flashName, catalog.Get(baseName)));
             }
         }
     }
@@ -95,7 +95,7 @@ internal static partial class ShipArt
     public static void DrawPlane(Painter p, ShipDesign d, int level)
     {
         List<ShipPart> parts = d.Parts();
-        using SKPath silhouette = Union(parts);
+        using SKPath silhouette = ShipPart.Union(parts);
         ShipColours c = d.Colours;
 
         foreach (var (x, y, w) in d.Exhausts) Exhaust(p, x, y, w, level >= 3 ? c.Glow : Palette.Flame);
@@ -128,31 +128,9 @@ internal static partial class ShipArt
         foreach (ShipPart part in parts) part.Path.Dispose();
     }
 
-    private static Ink ToneInk(ShipTone tone, ShipColours c, SKRect b)
-    {
-        // lit from ahead; left and right stay even, so a banked frame's sideways shading reads
-        var from = new SKPoint(b.MidX, b.Top);
-        var to = new SKPoint(b.MidX, b.Bottom);
-        return tone switch
-        {
-            ShipTone.Main => Ink.Linear(from, to, c.Light, c.Main, Palette.Mix(c.Main, c.Dark, 0.45f)),
-            ShipTone.Dark => Ink.Linear(from, to, Palette.Mix(c.Dark, c.Main, 0.45f), c.Dark),
-            _ => Ink.Linear(from, to, Palette.MetalLight, Palette.Metal, Palette.MetalDark),
-        };
-    }
-
-    private static SKPath Union(List<ShipPart> parts)
-    {
-        var result = new SKPath(parts[0].Path);
-        for (int i = 1; i < parts.Count; i++)
-        {
-            SKPath? merged = result.Op(parts[i].Path, SKPathOp.Union);
-            if (merged is null) continue;
-            result.Dispose();
-            result = merged;
-        }
-        return result;
-    }
+    // Lit from ahead; left and right stay even, so a banked frame's sideways shading reads.
+    private static Ink ToneInk(ShipTone tone, ShipColours c, SKRect b) =>
+        ShipPart.ToneInk(tone, c, new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom), 0.45f);
 
     private static void Exhaust(Painter p, float x, float y, float w, SKColor flame)
     {
@@ -229,22 +207,5 @@ internal static partial class ShipArt
             p.FillCircle(x, y, 2.6f, Palette.Mix(c.Glow, Palette.White, 0.6f));
             p.FillCircle(x, y, 1.3f, Palette.White);
         }
-    }
-
-    /// <summary>The ship's silhouette in white, same alpha: the other half of the respawn blink.</summary>
-    private static Sprite Flash(string name, Sprite ship)
-    {
-        byte[] src = ship.Pixels;
-        var rgba = new byte[src.Length];
-        for (int i = 0; i < src.Length; i += 4)
-        {
-            byte a = src[i + 3];
-            if (a == 0) continue;
-            rgba[i] = 255;
-            rgba[i + 1] = 255;
-            rgba[i + 2] = 255;
-            rgba[i + 3] = a;
-        }
-        return new Sprite(name, ship.Width, ship.Height, rgba, ship.PixelsPerUnit, ship.Pivot);
     }
 }

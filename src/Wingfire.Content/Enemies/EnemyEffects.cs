@@ -19,29 +19,13 @@ public static class EnemyEffects
 
     public static GameObject Large(Runtime runtime) => Effect(runtime, "ExplosaoGrande", SpriteNames.BigExplosion, 20f, 0.8f);
 
-    private static GameObject Effect(Runtime runtime, string name, IReadOnlyList<string> frames, float frameRate, float scale)
-    {
-        EnemyTemplateCache cache = EnemyTemplates.CacheOf(runtime);
-        if (cache.Templates.TryGetValue(name, out GameObject? known) && known != null) return known;
-        var sprites = new Sprite[frames.Count];
-        for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteLibrary.Get(frames[i]);
-        GameObject go = null!;
-        runtime.Build(() =>
+    private static GameObject Effect(Runtime runtime, string name, IReadOnlyList<string> frames, float frameRate, float scale) =>
+        EnemyTemplates.Cached(runtime, name, () =>
         {
-            go = GameObject.CreateTemplate(name);
+            GameObject go = EnemyTemplates.Animated(name, frames, "Play", frameRate, false, EffectSortingOrder);
             go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = sprites[0];
-                r.SortingOrder = EffectSortingOrder;
-            });
-            var controller = new AnimatorController(name);
-            controller.AddState("Play", new AnimationClip(name, sprites, frameRate, false));
-            go.AddComponent<Animator>(a => a.Controller = controller);
             // Hundreds of these come and go in a level: a destroyed copy is made fresh for the next.
             go.RecycleCopies = true;
+            return go;
         });
-        cache.Templates[name] = go;
-        return go;
-    }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
@@ -51,7 +52,8 @@ public static partial class EnemyTemplates
         return s_cache.GetValue(runtime, static _ => new EnemyTemplateCache());
     }
 
-    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
+    /// <summary>The runtime's template under <paramref name="key"/>, built by <paramref name="build"/> inside a scene build the first time.</summary>
+    internal static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
     {
         EnemyTemplateCache cache = CacheOf(runtime);
         if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
@@ -59,6 +61,27 @@ public static partial class EnemyTemplates
         runtime.Build(() => built = build());
         cache.Templates[key] = built;
         return built;
+    }
+
+    /// <summary>
+    /// A template named <paramref name="name"/> that plays <paramref name="frames"/> as its one
+    /// animation state, drawn at <paramref name="sortingOrder"/> from the first frame on; call it
+    /// inside a scene build.
+    /// </summary>
+    internal static GameObject Animated(string name, IReadOnlyList<string> frames, string state, float frameRate, bool loop, int sortingOrder)
+    {
+        var sprites = new Sprite[frames.Count];
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteLibrary.Get(frames[i]);
+        GameObject go = GameObject.CreateTemplate(name);
+        go.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprites[0];
+            r.SortingOrder = sortingOrder;
+        });
+        var controller = new AnimatorController(name);
+        controller.AddState(state, new AnimationClip(name, sprites, frameRate, loop));
+        go.AddComponent<Animator>(a => a.Controller = controller);
+        return go;
     }
 
     /// <summary>The grey gunship: 3 lives, two wing guns, flies <paramref name="pattern"/>, drops a gold coin now and then.</summary>

@@ -41,24 +41,10 @@ public static class PickupTemplates
         }));
 
     private static GameObject Pickup(Runtime runtime, string name, IReadOnlyList<string> frames, float frameRate, float radius,
-        System.Action<GameObject> addComponent)
-    {
-        EnemyTemplateCache cache = EnemyTemplates.CacheOf(runtime);
-        if (cache.Templates.TryGetValue(name, out GameObject? known) && known != null) return known;
-        var sprites = new Sprite[frames.Count];
-        for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteLibrary.Get(frames[i]);
-        GameObject go = null!;
-        runtime.Build(() =>
+        System.Action<GameObject> addComponent) =>
+        EnemyTemplates.Cached(runtime, name, () =>
         {
-            go = GameObject.CreateTemplate(name);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = sprites[0];
-                r.SortingOrder = PickupSortingOrder;
-            });
-            var controller = new AnimatorController(name);
-            controller.AddState("Brilho", new AnimationClip(name, sprites, frameRate, true));
-            go.AddComponent<Animator>(a => a.Controller = controller);
+            GameObject go = EnemyTemplates.Animated(name, frames, "Brilho", frameRate, true, PickupSortingOrder);
             go.AddComponent<Rigidbody2D>(b =>
             {
                 b.BodyType = RigidbodyType2D.Kinematic;
@@ -67,8 +53,6 @@ public static class PickupTemplates
             go.AddComponent<CircleCollider2D>(c => c.Radius = radius);
             addComponent(go);
             go.AddComponent<Retirable>(r => r.destroy = true);
+            return go;
         });
-        cache.Templates[name] = go;
-        return go;
-    }
 }

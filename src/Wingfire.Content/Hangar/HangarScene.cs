@@ -32,14 +32,11 @@ public static partial class HangarScene
     public static void Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
-        // The special follows the ship choice, so the sandbox records the ship it flies.
-        if (PilotChoice.Chosen is null) PilotChoice.Choose(pilot);
+        Pilot pilot = PilotChoice.ChosenOrChoose(DefaultPilot);
 
         runtime.Build(() =>
         {
-            SceneKit.MainCamera(shake: true);
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+            SceneKit.PlayArea(GameStatus.GameInProgress);
 
             SceneKit.Drifting(Sea);
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);

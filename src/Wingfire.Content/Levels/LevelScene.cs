@@ -54,9 +54,8 @@ public static class LevelScene
         BuiltLevel built = null!;
         runtime.Build(() =>
         {
-            SceneKit.MainCamera(shake: true);
             // Before its start the game is not in progress: no gun or wave fires in the frame the scene appears.
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.BeforeGameStart);
+            SceneKit.PlayArea(GameStatus.BeforeGameStart);
             WeaponTemplates.CreateBulletPool(runtime);
 
             OceanBackgroundParts background = LevelLooks.Build(level.Number, runtime, level.Look.SeaTiles.ToArray(), level.Look.Islands);

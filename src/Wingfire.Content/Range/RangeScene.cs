@@ -30,13 +30,11 @@ public static partial class RangeScene
     public static void Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
-        if (PilotChoice.Chosen is null) PilotChoice.Choose(pilot);
+        Pilot pilot = PilotChoice.ChosenOrChoose(DefaultPilot);
 
         runtime.Build(() =>
         {
-            SceneKit.MainCamera(shake: true);
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+            SceneKit.PlayArea(GameStatus.GameInProgress);
 
             OceanBackgroundParts background = OceanBackground.Build(runtime, new[]
             {

@@ -61,8 +61,7 @@ public static class LooksScene
         OceanBackgroundParts parts = null!;
         runtime.Build(() =>
         {
-            SceneKit.MainCamera();
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+            SceneKit.PlayArea(GameStatus.GameInProgress, shake: false);
             new GameObject("Visual" + theme.Name);
         });
         parts = LevelLooks.Build(level, runtime);

@@ -7,8 +7,8 @@ using Wingfire.Game.Sandbox;
 namespace Wingfire.Content.World;
 
 /// <summary>
-/// What every scene stands in: the main camera, and the drifting sea behind the menus and the
-/// hangar (sea tiles, islands and clouds, each wrapping round at its own speed). Call inside a
+/// What every scene stands in: the main camera (with the game state, for a scene that is played),
+/// and the drifting sea behind the menus and the hangar (sea tiles, islands and clouds, each wrapping round at its own speed). Call inside a
 /// scene's build: every part is set before any creation moment runs, so the parts are set
 /// directly, with no closure each.
 /// </summary>
@@ -27,6 +27,17 @@ public static class SceneKit
         go.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = go.AddComponent<Camera>();
         if (shake) go.AddComponent<ImpactShake>();
+        return camera;
+    }
+
+    /// <summary>
+    /// What a played scene stands in: the main camera (with <paramref name="shake"/>, jolted by the
+    /// ship's hits) and the scene's game state, starting at <paramref name="status"/>.
+    /// </summary>
+    public static Camera PlayArea(GameStatus status, bool shake = true)
+    {
+        Camera camera = MainCamera(shake);
+        new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = status);
         return camera;
     }
 

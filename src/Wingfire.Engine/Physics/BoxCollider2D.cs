@@ -11,15 +11,6 @@ public sealed class BoxCollider2D : Collider2D
         set => _size = new Vector2(Mathf.Abs(value.X), Mathf.Abs(value.Y));
     }
 
-    public override Bounds2D Bounds
-    {
-        get
-        {
-            GetShape(out Shape2D s);
-            return s.Bounds;
-        }
-    }
-
     internal override void GetShape(out Shape2D shape)
     {
         Vector3 scale = Transform.LossyScale;

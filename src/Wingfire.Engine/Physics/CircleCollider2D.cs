@@ -11,15 +11,6 @@ public sealed class CircleCollider2D : Collider2D
         set => _radius = value < 0f ? 0f : value;
     }
 
-    public override Bounds2D Bounds
-    {
-        get
-        {
-            GetShape(out Shape2D s);
-            return s.Bounds;
-        }
-    }
-
     internal override void GetShape(out Shape2D shape)
     {
         Vector3 scale = Transform.LossyScale;

@@ -48,7 +48,14 @@ public abstract partial class Collider2D : Behaviour
     }
 
     /// <summary>The world-space bounds of the shape.</summary>
-    public abstract Bounds2D Bounds { get; }
+    public Bounds2D Bounds
+    {
+        get
+        {
+            GetShape(out Shape2D s);
+            return s.Bounds;
+        }
+    }
 
     /// <summary>Fills the world-space shape used by contact tests.</summary>
     internal abstract void GetShape(out Shape2D shape);

@@ -79,4 +79,18 @@ public class AudioManager : Behaviour
         Debug.LogWarning("Som: " + name + "não encontrado.");
         return null;
     }
+
+    /// <summary>
+    /// The source of the registry entry at <paramref name="position"/> (one of <see cref="SoundSlots"/>);
+    /// null without a registry or with one missing that entry, so the caller's sound is skipped
+    /// rather than failing the frame.
+    /// </summary>
+    internal static AudioSource? SourceAt(int position)
+    {
+        AudioManager? registry = Instance;
+        if (registry == null) return null;
+        Sound[] sounds = registry.sons;
+        if (sounds is null || position >= sounds.Length || sounds[position] is null) return null;
+        return sounds[position].source;
+    }
 }

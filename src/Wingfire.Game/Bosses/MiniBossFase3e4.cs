@@ -45,9 +45,7 @@ public class MiniBossFase3e4 : Behaviour, IBoss
 
     private readonly BossBody _body;
     private WaypointRoute _loop = null!;
-    private WaypointRoute _toTheClimb = null!;
-    private WaypointRoute _climb = null!;
-    private WaypointRoute _shuttle = null!;
+    private ClimbRoute _climb = null!;
 
     public MiniBossFase3e4() => _body = new BossBody(this);
 
@@ -60,14 +58,12 @@ public class MiniBossFase3e4 : Behaviour, IBoss
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
-        (rb2d, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        (rb2d, player, pontosInCombo, speed2) = MiniBossParts.Find(this, pontos, speed);
         _body.SetOff(posicao1);
         // Turned to the side of its travel: right on the first half of the loop, left on the second.
         _loop = WaypointRoute.Loop(_body, FaceTheTravel, posicao1, posicao2, posicao3, posicao4);
-        _toTheClimb = WaypointRoute.OnTo(_body, posicaoCima, posicao1, posicao4);
-        _climb = WaypointRoute.OnTo(_body, posicao1Stage2, Climbed, posicaoCima);
-        _shuttle = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2);
+        // Up from the nearer end of the loop, then a shuttle between the two stage-2 waypoints.
+        _climb = new ClimbRoute(_body, posicaoCima, posicao1, posicao4, Climbed, () => subiu, posicao1Stage2, posicao2Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other) => vidas -= BossRules.Damage(other);
@@ -86,10 +82,7 @@ public class MiniBossFase3e4 : Behaviour, IBoss
             _body.EnterStage2(ref enterStage2, right ? posicao4 : posicao1);
             BossRules.SetActive(armaNormal, armaNormal2, false);
             BossRules.SetActive(armaBulletHell, true);
-            _toTheClimb.Follow();
             _climb.Follow();
-            // Before the climb the shuttle's waypoints mean nothing.
-            if (subiu) _shuttle.Follow();
         }
 
         if (vidas <= Stage2Threshold) _body.SwitchToStage2();
@@ -108,11 +101,10 @@ public class MiniBossFase3e4 : Behaviour, IBoss
         _body.Turn(toRight ? 90f : -90f);
     }
 
-    // At the high waypoint: the second speed, upright again, and on to the stage-2 route.
-    private void Climbed(int leg)
+    // At the high waypoint: the second speed, and on to the stage-2 route.
+    private void Climbed()
     {
         speed = speed2;
-        _body.Turn(0f);
         subiu = true;
     }
 }

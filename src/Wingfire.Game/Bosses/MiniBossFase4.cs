@@ -52,9 +52,7 @@ public class MiniBossFase4 : Behaviour, IBoss
 
     private readonly BossBody _body;
     private WaypointRoute _shuttle = null!;
-    private WaypointRoute _toTheClimb = null!;
-    private WaypointRoute _climb = null!;
-    private WaypointRoute _loop = null!;
+    private ClimbRoute _climb = null!;
 
     public MiniBossFase4() => _body = new BossBody(this);
 
@@ -67,13 +65,11 @@ public class MiniBossFase4 : Behaviour, IBoss
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
-        (rb2d, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        (rb2d, player, pontosInCombo, speed2) = MiniBossParts.Find(this, pontos, speed);
         _body.SetOff(posicao1);
         _shuttle = WaypointRoute.Loop(_body, FaceTheTravel, posicao1, posicao2);
-        _toTheClimb = WaypointRoute.OnTo(_body, posicaoCima, posicao1, posicao2);
-        _climb = WaypointRoute.OnTo(_body, posicao1Stage2, Climbed, posicaoCima);
-        _loop = WaypointRoute.Loop(_body, posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
+        _climb = new ClimbRoute(_body, posicaoCima, posicao1, posicao2, Climbed, () => subiu,
+            posicao1Stage2, posicao2Stage2, posicao3Stage2, posicao4Stage2);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -108,9 +104,7 @@ public class MiniBossFase4 : Behaviour, IBoss
             _body.EnterStage2(ref enterStage2, right ? posicao2 : posicao1);
             BossRules.SetActive(armaNormal, armaNormal2, false);
             BossRules.SetActive(armaNormal3, true);
-            _toTheClimb.Follow();
             _climb.Follow();
-            if (subiu) _loop.Follow();
         }
 
         if (vidas <= Stage2Threshold) _body.SwitchToStage2();
@@ -125,11 +119,10 @@ public class MiniBossFase4 : Behaviour, IBoss
         _body.Turn(toRight ? 90f : -90f);
     }
 
-    // At the high waypoint: the second speed, upright again, and on to the stage-2 loop.
-    private void Climbed(int leg)
+    // At the high waypoint: the second speed, and on to the stage-2 loop.
+    private void Climbed()
     {
         speed = speed2;
-        _body.Turn(0f);
         subiu = true;
     }
 

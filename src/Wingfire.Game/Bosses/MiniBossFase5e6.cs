@@ -53,9 +53,8 @@ public class MiniBossFase5e6 : Behaviour, IBoss
 
     protected override void Start()
     {
-        speed2 = speed * 0.5f;
         Rigidbody2D? body;
-        (body, player, pontosInCombo) = MiniBossParts.Find(this, pontos);
+        (body, player, pontosInCombo, speed2) = MiniBossParts.Find(this, pontos, speed);
         rb2d = body!;
         _body.Descend();
         _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);

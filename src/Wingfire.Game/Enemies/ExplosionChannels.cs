@@ -13,22 +13,13 @@ public static class ExplosionChannels
 {
     public static void TocaExplosao()
     {
-        AudioSource? primeira = Source(SoundSlots.FirstExplosion);
+        AudioSource? primeira = AudioManager.SourceAt(SoundSlots.FirstExplosion);
         if (primeira != null && !primeira.IsPlaying)
         {
             primeira.Play();
             return;
         }
-        AudioSource? segunda = Source(SoundSlots.SecondExplosion);
+        AudioSource? segunda = AudioManager.SourceAt(SoundSlots.SecondExplosion);
         if (segunda != null) segunda.Play();
-    }
-
-    private static AudioSource? Source(int position)
-    {
-        AudioManager? registro = AudioManager.Instance;
-        if (registro == null) return null;
-        Sound[] sons = registro.sons;
-        if (sons is null || position >= sons.Length || sons[position] is null) return null;
-        return sons[position].source;
     }
 }

@@ -14,19 +14,10 @@ internal static class SoundChannels
     /// <summary>Turns the looping of the shot sound on or off.</summary>
     public static void ShotLoop(bool loop)
     {
-        AudioSource? source = Source(SoundSlots.Tiro);
+        AudioSource? source = AudioManager.SourceAt(SoundSlots.Tiro);
         if (source != null) source.Loop = loop;
     }
 
     /// <summary>The explosion routine, shared with the enemies, cannons and bosses.</summary>
     public static void TocaExplosao() => ExplosionChannels.TocaExplosao();
-
-    private static AudioSource? Source(int position)
-    {
-        AudioManager? registro = AudioManager.Instance;
-        if (registro == null) return null;
-        Sound[] sons = registro.sons;
-        if (sons is null || position >= sons.Length || sons[position] is null) return null;
-        return sons[position].source;
-    }
 }

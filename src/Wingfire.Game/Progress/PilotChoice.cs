@@ -26,4 +26,15 @@ public static class PilotChoice
         escolha.sam = pilot == Pilot.Sam;
         escolha.michael = pilot == Pilot.Michael;
     }
+
+    /// <summary>
+    /// The chosen pilot, else <paramref name="fallback"/>, which then becomes the choice: what a
+    /// sandbox flies, so that the special, which follows the ship choice, follows it too.
+    /// </summary>
+    public static Pilot ChosenOrChoose(Pilot fallback)
+    {
+        Pilot pilot = Chosen ?? fallback;
+        if (Chosen is null) Choose(pilot);
+        return pilot;
+    }
 }

@@ -21,12 +21,13 @@ public sealed class ArenaDiver : Behaviour
     public float leaveBelow = -6.5f;
     public GameObject? explosion;
 
-    private int _vida;
-    private JogadorPontos? _score;
+    private readonly PracticeTarget _target;
 
-    protected override void OnEnable() => _vida = lives;
+    public ArenaDiver() => _target = new PracticeTarget(this);
 
-    protected override void Start() => _score = FindObjectOfType<JogadorPontos>();
+    protected override void OnEnable() => _target.Rearm(lives);
+
+    protected override void Start() => _target.FindScore();
 
     protected override void Update()
     {
@@ -39,27 +40,19 @@ public sealed class ArenaDiver : Behaviour
     // As for the game's enemies, death comes at the physics step after the hit that took the last life.
     protected override void FixedUpdate()
     {
-        if (_vida <= 0) Die();
+        if (_target.Spent) Die();
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag(Tags.Tiro) || other.CompareTag(Tags.Player)) _vida -= 1;
-        if (other.CompareTag(Tags.Missil)) Die();
+        if (_target.Hit(other)) Die();
     }
 
     private void Die()
     {
         if (!GameObject.ActiveSelf) return;
-        if (explosion != null)
-        {
-            GameObject effect = Instantiate(explosion, Transform.Position, Quaternion.Identity);
-            Destroy(effect, 0.5f);
-        }
-        AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Play(ExplosionSound);
-        if (_score == null) _score = FindObjectOfType<JogadorPontos>();
-        if (_score != null) _score.SomaPontos(_score.inCombo ? points * 2 : points);
+        _target.Explode(explosion);
+        _target.Pay(ExplosionSound, points);
         Leave();
     }
 

@@ -22,17 +22,18 @@ public sealed class TargetDrone : Behaviour
     public int points = 50;
     public GameObject? explosion;
 
-    private int _vida;
+    private readonly PracticeTarget _target;
     private float _phase;
     private float _baseX;
-    private JogadorPontos? _score;
 
     /// <summary>Lives left in this flight.</summary>
-    public int LivesLeft => _vida;
+    public int LivesLeft => _target.Left;
 
-    protected override void OnEnable() => _vida = lives;
+    public TargetDrone() => _target = new PracticeTarget(this);
 
-    protected override void Start() => _score = FindObjectOfType<JogadorPontos>();
+    protected override void OnEnable() => _target.Rearm(lives);
+
+    protected override void Start() => _target.FindScore();
 
     /// <summary>Starts a flight from <paramref name="position"/>, the sway starting at <paramref name="phase"/> radians.</summary>
     public void Launch(Vector3 position, float phase)
@@ -55,27 +56,19 @@ public sealed class TargetDrone : Behaviour
     // Death comes at the physics step after the hit that took the last life, as for the game's enemies.
     protected override void FixedUpdate()
     {
-        if (_vida <= 0) Die();
+        if (_target.Spent) Die();
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag(Tags.Tiro) || other.CompareTag(Tags.Player)) _vida -= 1;
-        if (other.CompareTag(Tags.Missil)) Die();
+        if (_target.Hit(other)) Die();
     }
 
     private void Die()
     {
         if (!GameObject.ActiveSelf) return;
-        if (explosion != null)
-        {
-            GameObject effect = Instantiate(explosion, Transform.Position, Quaternion.Identity);
-            Destroy(effect, 0.5f);
-        }
+        _target.Explode(explosion);
         GameObject.SetActive(false);
-        AudioManager? registro = AudioManager.Instance;
-        if (registro != null) registro.Play(ExplosionSound);
-        if (_score == null) _score = FindObjectOfType<JogadorPontos>();
-        if (_score != null) _score.SomaPontos(_score.inCombo ? points * 2 : points);
+        _target.Pay(ExplosionSound, points);
     }
 }

@@ -21,7 +21,10 @@ public static class BossHealthBar
     public const float Height = 44f;
     public const float NameSize = 30f;
 
-    public static Slider Create(PlayerHud hud, string nameKey)
+    public static Slider Create(PlayerHud hud, string nameKey) => Build(hud, nameKey).Bar;
+
+    /// <summary>The bar and the label with the boss's name, for a screen that changes the name later.</summary>
+    public static (Slider Bar, Text Name) Build(PlayerHud hud, string nameKey)
     {
         var top = new Vector2(0.5f, 1f);
         GameObject bar = HudKit.Element(hud.InGame.Transform, ObjectName, top, new Vector2(0f, -Top), new Vector2(Width, Height), top);
@@ -37,7 +40,7 @@ public static class BossHealthBar
             i.Color = Colour;
             i.RaycastTarget = false;
         });
-        UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", HudKit.Centre, Vector2.Zero, new Vector2(Width - 40f, Height), NameSize,
+        Text name = UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", HudKit.Centre, Vector2.Zero, new Vector2(Width - 40f, Height), NameSize,
             TextAnchor.MiddleCenter, PlayerHud.LabelColour), nameKey);
         RectTransform fillRect = fill.GetComponent<RectTransform>()!;
         Slider slider = bar.AddComponent<Slider>(s =>
@@ -49,7 +52,8 @@ public static class BossHealthBar
             s.Navigation = NavigationMode.None;
             s.FillRect = fillRect;
         });
+        // The stop zone shows it.
         bar.SetActive(false);
-        return slider;
+        return (slider, name);
     }
 }

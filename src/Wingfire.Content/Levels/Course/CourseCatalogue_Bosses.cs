@@ -50,41 +50,31 @@ public static partial class CourseCatalogue
         float reach = BossTemplates.Radius(BossArt.MiniBoss1Name);
         float m = mirrored ? -1f : 1f;
         var corner = new Vector2(0.2f, 0.2f);
-        GameObject zones = null!;
-        GameObject boss = null!;
         GameObject template = BossTemplates.MiniBoss(stage.Runtime);
-        stage.Runtime.Build(() =>
+        return Staged<MiniBoss>(stage, template, "Rota", new Vector3(m * BoxLeft, EntryY, 0f), zones =>
         {
-            zones = new GameObject("Rota" + stage.Name);
             Zone(zones, "ArmaLiga", Tags.LimiteBoss, 0, new Vector3(m * BoxLeft, 5.2f, 0f), corner);
             Zone(zones, "CantoA", mirrored ? Tags.Left : Tags.Right, 0, new Vector3(m * BoxLeft, BoxBottom - reach, 0f), corner);
             Zone(zones, "CantoB", Tags.Up, 0, new Vector3(m * (BoxRight + reach), BoxBottom, 0f), corner);
             Zone(zones, "CantoC", mirrored ? Tags.Right : Tags.Left, 0, new Vector3(m * BoxRight, BoxTop + reach, 0f), corner);
             Zone(zones, "CantoD", Tags.Down, 0, new Vector3(m * (BoxLeft - reach), BoxTop, 0f), corner);
-            zones.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(m * BoxLeft, EntryY, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            MiniBoss mini = boss.GetComponent<MiniBoss>()!;
-            mini.stopParallax = stage.Speed;
-            mini.Trigger = stage.FollowUp;
-            // It waits switched off, so its own look-up has not run yet: the body is known now.
-            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return mini =>
+            {
+                mini.stopParallax = stage.Speed;
+                mini.Trigger = stage.FollowUp;
+                // It waits switched off, so its own look-up has not run yet: the body is known now.
+                mini.rb2d = mini.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { zones, boss };
     }
 
     /// <summary>The boss of levels 1 and 2: its stop zone and the waypoints of its two stages.</summary>
     private static GameObject[] StageBossBrain(BossStage stage, bool fase2)
     {
         GameObject template = BossTemplates.BossBrain(stage.Runtime, fase2);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<BossBrain>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            area = new GameObject("Arena" + stage.Name);
-            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            StopZone(area, Layers.BossStop);
             Transform[] stage1 =
             [
                 Point(area, "Estagio1_1", -0.9f, 3.3f), Point(area, "Estagio1_2", 0.9f, 3.3f), Point(area, "Estagio1_3", 0f, 3.6f),
@@ -95,19 +85,44 @@ public static partial class CourseCatalogue
                 Point(area, "Estagio2_1", -1.1f, 2.4f), Point(area, "Estagio2_2", 1.1f, 2.4f), Point(area, "Estagio2_3", 0f, 3.5f),
                 Point(area, "Estagio2_4", 0f, 2.2f),
             ];
+            return brain =>
+            {
+                brain.posicoesEstagio1 = stage1;
+                brain.posicoesEstagio2 = stage2;
+                brain.healthBar = stage.HealthBar(brain.health);
+                brain.rb2d = brain.GetComponent<Rigidbody2D>()!;
+            };
+        });
+    }
+
+    /// <summary>
+    /// Stages one boss or mini-boss: its area (named <paramref name="areaPrefix"/> and the stage's
+    /// name), laid out by <paramref name="layOut"/> and switched off, then its copy of
+    /// <paramref name="template"/> at <paramref name="entry"/>, named after the stage, wired to the
+    /// area by what <paramref name="layOut"/> hands back, and switched off to wait for its cue.
+    /// </summary>
+    private static GameObject[] Staged<T>(BossStage stage, GameObject template, string areaPrefix, Vector3 entry, Func<GameObject, Action<T>> layOut)
+        where T : Component
+    {
+        GameObject area = null!;
+        GameObject boss = null!;
+        stage.Runtime.Build(() =>
+        {
+            area = new GameObject(areaPrefix + stage.Name);
+            Action<T> wire = layOut(area);
             area.SetActive(false);
 
-            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
+            boss = EngineObject.Instantiate(template, entry, Quaternion.Identity);
             boss.Name = stage.Name;
-            BossBrain brain = boss.GetComponent<BossBrain>()!;
-            brain.posicoesEstagio1 = stage1;
-            brain.posicoesEstagio2 = stage2;
-            brain.healthBar = stage.HealthBar(brain.health);
-            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
+            wire(boss.GetComponent<T>()!);
             boss.SetActive(false);
         });
         return new[] { area, boss };
     }
+
+    /// <summary>The boss stop line across the view, on <paramref name="layer"/>.</summary>
+    private static void StopZone(GameObject area, int layer) =>
+        Zone(area, "ZonaDeParada", null, layer, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
 
     private static void Zone(GameObject parent, string name, string? tag, int layer, Vector3 at, Vector2 size)
     {

@@ -18,28 +18,21 @@ public static partial class CourseCatalogue
     {
         float m = route == "LoopMirrored" ? -1f : 1f;
         GameObject template = BossTemplates.MiniBossFase3e4(stage.Runtime);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<MiniBossFase3e4>(stage, template, "Rota", new Vector3(m * -1.5f, EntryY, 0f), area =>
         {
-            area = new GameObject("Rota" + stage.Name);
             Transform p1 = Point(area, "Posicao1", m * -1.5f, 3.5f), p2 = Point(area, "Posicao2", 0f, 2.7f);
             Transform p3 = Point(area, "Posicao3", m * 1.5f, 3.5f), p4 = Point(area, "Posicao4", 0f, 4.1f);
             Transform cima = Point(area, "PosicaoCima", 0f, 4.4f);
             Transform s1 = Point(area, "Posicao1Stage2", m * -1.3f, 3.1f), s2 = Point(area, "Posicao2Stage2", m * 1.3f, 3.1f);
-            area.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(m * -1.5f, EntryY, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            MiniBossFase3e4 mini = boss.GetComponent<MiniBossFase3e4>()!;
-            (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (p1, p2, p3, p4);
-            (mini.posicaoCima, mini.posicao1Stage2, mini.posicao2Stage2) = (cima, s1, s2);
-            mini.stopParallax = stage.Speed;
-            mini.Trigger = stage.FollowUp;
-            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return mini =>
+            {
+                (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (p1, p2, p3, p4);
+                (mini.posicaoCima, mini.posicao1Stage2, mini.posicao2Stage2) = (cima, s1, s2);
+                mini.stopParallax = stage.Speed;
+                mini.Trigger = stage.FollowUp;
+                mini.rb2d = mini.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { area, boss };
     }
 
     /// <summary>
@@ -89,32 +82,25 @@ public static partial class CourseCatalogue
     private static GameObject[] StageMiniBossFase5e6(BossStage stage, string route)
     {
         GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<MiniBossFase5e6>(stage, template, "Rota", new Vector3(0f, EntryY, 0f), area =>
         {
-            area = new GameObject("Rota" + stage.Name);
             // A stop line the boss after it may touch too: a boss ignores a second contact with its stop layer.
-            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            StopZone(area, Layers.BossStop);
             Transform[] loop = [Point(area, "Posicao1", -1.3f, 3.5f), Point(area, "Posicao2", 1.3f, 3.5f), Point(area, "Posicao3", 1.3f, 2.6f), Point(area, "Posicao4", -1.3f, 2.6f)];
             Transform[] second =
             [
                 Point(area, "Posicao1Stage2", -1.5f, 2.6f), Point(area, "Posicao2Stage2", 0f, 3.6f), Point(area, "Posicao3Stage2", 1.5f, 2.6f),
                 Point(area, "Posicao4Stage2", 0f, 2.2f),
             ];
-            area.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            MiniBossFase5e6 mini = boss.GetComponent<MiniBossFase5e6>()!;
-            (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (mini.posicao1Stage2, mini.posicao2Stage2, mini.posicao3Stage2, mini.posicao4Stage2) = (second[0], second[1], second[2], second[3]);
-            mini.stopParallax = stage.Speed;
-            mini.Trigger = stage.FollowUp;
-            mini.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return mini =>
+            {
+                (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+                (mini.posicao1Stage2, mini.posicao2Stage2, mini.posicao3Stage2, mini.posicao4Stage2) = (second[0], second[1], second[2], second[3]);
+                mini.stopParallax = stage.Speed;
+                mini.Trigger = stage.FollowUp;
+                mini.rb2d = mini.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { area, boss };
     }
 
     /// <summary>The carrier of level 3 or, with <paramref name="fase4"/>, of level 4: a box loop, then a shuttle calling in reinforcements.</summary>
@@ -122,29 +108,22 @@ public static partial class CourseCatalogue
     {
         GameObject template = BossTemplates.BossBrainFase3_e_4(stage.Runtime, fase4);
         GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<BossBrainFase3_e_4>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            area = new GameObject("Arena" + stage.Name);
-            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            StopZone(area, Layers.BossStop);
             Transform[] loop = [Point(area, "Posicao1", -0.9f, 3.4f), Point(area, "Posicao2", 0.9f, 3.4f), Point(area, "Posicao3", 0.9f, 2.6f), Point(area, "Posicao4", -0.9f, 2.6f)];
             Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.4f), Point(area, "Posicao2Stage2", 1.0f, 2.4f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
             Transform spawn1 = Point(area, "EnemySpawn1", -2.0f, 5.8f), spawn2 = Point(area, "EnemySpawn2", 2.0f, 5.8f);
-            area.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            BossBrainFase3_e_4 brain = boss.GetComponent<BossBrainFase3_e_4>()!;
-            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
-            brain.enemyToSpawn = reforco;
-            (brain.enemySpawn1, brain.enemySpawn2) = (spawn1, spawn2);
-            brain.healthBar = stage.HealthBar(brain.health);
-            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return brain =>
+            {
+                (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+                (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+                brain.enemyToSpawn = reforco;
+                (brain.enemySpawn1, brain.enemySpawn2) = (spawn1, spawn2);
+                brain.healthBar = stage.HealthBar(brain.health);
+                brain.rb2d = brain.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { area, boss };
     }
 
     /// <summary>
@@ -154,12 +133,9 @@ public static partial class CourseCatalogue
     private static GameObject[] StageBossBrainFase5(BossStage stage)
     {
         GameObject template = BossTemplates.BossBrainFase5(stage.Runtime);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<BossBrainFase5>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            area = new GameObject("Arena" + stage.Name);
-            Zone(area, "ZonaDeParada", null, Layers.BossFase5Stop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            StopZone(area, Layers.BossFase5Stop);
             Zone(area, "ZonaDeParadaComum", null, Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(6f, 0.3f));
             Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.4f), Point(area, "Posicao2", 0.8f, 3.4f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
             // In a level the ship meets stage 2 after a whole course: the triangle stays over the stop line,
@@ -169,19 +145,15 @@ public static partial class CourseCatalogue
             GameObject left = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
             right.Transform.SetParent(area.Transform, true);
             left.Transform.SetParent(area.Transform, true);
-            area.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            BossBrainFase5 brain = boss.GetComponent<BossBrainFase5>()!;
-            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
-            (brain.spawnInimigoDir, brain.spawnInimigoEsq) = (right, left);
-            brain.healthBar = stage.HealthBar(brain.health);
-            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return brain =>
+            {
+                (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+                (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+                (brain.spawnInimigoDir, brain.spawnInimigoEsq) = (right, left);
+                brain.healthBar = stage.HealthBar(brain.health);
+                brain.rb2d = brain.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { area, boss };
     }
 
     /// <summary>
@@ -192,12 +164,9 @@ public static partial class CourseCatalogue
     {
         GameObject template = BossTemplates.BossBrainFase6(stage.Runtime);
         GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
-        GameObject area = null!;
-        GameObject boss = null!;
-        stage.Runtime.Build(() =>
+        return Staged<BossBrainFase6>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            area = new GameObject("Arena" + stage.Name);
-            Zone(area, "ZonaDeParada", null, Layers.BossStop, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+            StopZone(area, Layers.BossStop);
             var music = new GameObject(FinalMusicZone, area.Transform);
             music.Transform.Position = new Vector3(0f, PlayerShip.StartPosition.Y + 3.5f, 0f);
             music.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(6f, 10f));
@@ -205,20 +174,16 @@ public static partial class CourseCatalogue
             Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.5f), Point(area, "Posicao2", 0.8f, 3.5f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
             Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.5f), Point(area, "Posicao2Stage2", 1.0f, 2.5f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
             Transform[] spawners = [Point(area, "EnemySpawner1", -2.0f, 5.8f), Point(area, "EnemySpawner2", 0f, 6.2f), Point(area, "EnemySpawner3", 2.0f, 5.8f)];
-            area.SetActive(false);
-
-            boss = EngineObject.Instantiate(template, new Vector3(0f, EntryY + 0.5f, 0f), Quaternion.Identity);
-            boss.Name = stage.Name;
-            BossBrainFase6 brain = boss.GetComponent<BossBrainFase6>()!;
-            (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
-            brain.enemyToSpawn = reforco;
-            (brain.enemySpawner1, brain.enemySpawner2, brain.enemySpawner3) = (spawners[0], spawners[1], spawners[2]);
-            brain.healthBar = stage.HealthBar(brain.health);
-            brain.rb2d = boss.GetComponent<Rigidbody2D>()!;
-            boss.SetActive(false);
+            return brain =>
+            {
+                (brain.posicao1, brain.posicao2, brain.posicao3, brain.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
+                (brain.posicao1Stage2, brain.posicao2Stage2, brain.posicao3Stage2) = (second[0], second[1], second[2]);
+                brain.enemyToSpawn = reforco;
+                (brain.enemySpawner1, brain.enemySpawner2, brain.enemySpawner3) = (spawners[0], spawners[1], spawners[2]);
+                brain.healthBar = stage.HealthBar(brain.health);
+                brain.rb2d = brain.GetComponent<Rigidbody2D>()!;
+            };
         });
-        return new[] { area, boss };
     }
 
     /// <summary>The name of the final boss's music zone.</summary>

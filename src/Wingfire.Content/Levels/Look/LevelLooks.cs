@@ -124,23 +124,14 @@ public static class LevelLooks
         return seas;
     }
 
-    private static AnimatorController ThemedSea(int level)
-    {
-        var c = new AnimatorController("Mar" + LevelThemes.Of(level).Name);
-        for (int choice = 1; choice <= SpriteNames.OceanAnimations; choice++)
+    private static AnimatorController ThemedSea(int level) =>
+        OceanLooks.SeaController("Mar" + LevelThemes.Of(level).Name, (choice, frame) =>
         {
-            string flag = OceanLooks.Flags[choice - 1];
             // choices 1..4 are open water, 5..8 swell; each kind has two painted seas
             int painted = (choice - 1) / 4 * 2 + (choice - 1) % 2 + 1;
             bool reversed = (choice - 1) % 4 >= 2;
-            Sprite Frame(int f) => SpriteLibrary.Get(SpriteNames.SeaTile(level, painted, reversed ? SpriteNames.OceanFrames - 1 - f : f));
-            c.AddBool(flag);
-            c.AddState(flag, new AnimationClip(flag, new[] { Frame(0), Frame(1), Frame(2), Frame(1) }, OceanLooks.FrameRate, true));
-            c.AddAnyStateTransition(flag).When(flag);
-        }
-        c.DefaultState = OceanLooks.Flags[0];
-        return c;
-    }
+            return SpriteLibrary.Get(SpriteNames.SeaTile(level, painted, reversed ? SpriteNames.OceanFrames - 1 - frame : frame));
+        });
 
     private static AnimatorController Sweep()
     {

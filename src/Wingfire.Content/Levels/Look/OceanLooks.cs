@@ -30,19 +30,21 @@ public static class OceanLooks
         return names;
     }
 
-    private static AnimatorController Build()
+    private static AnimatorController Build() => SeaController("Oceano", static (choice, frame) => SpriteLibrary.Get(SpriteNames.OceanTile(choice, frame)));
+
+    /// <summary>
+    /// A sea tile's animation set named <paramref name="name"/>: one looping state per ocean choice,
+    /// its frames <paramref name="tile"/>(choice, 0..2), reached from any state by the choice's flag.
+    /// </summary>
+    internal static AnimatorController SeaController(string name, Func<int, int, Sprite> tile)
     {
-        var c = new AnimatorController("Oceano");
+        var c = new AnimatorController(name);
         for (int a = 1; a <= SpriteNames.OceanAnimations; a++)
         {
             string flag = Flags[a - 1];
             c.AddBool(flag);
             // Forth and back through the frames, so the loop has no jump.
-            var frames = new[]
-            {
-                SpriteLibrary.Get(SpriteNames.OceanTile(a, 0)), SpriteLibrary.Get(SpriteNames.OceanTile(a, 1)),
-                SpriteLibrary.Get(SpriteNames.OceanTile(a, 2)), SpriteLibrary.Get(SpriteNames.OceanTile(a, 1)),
-            };
+            var frames = new[] { tile(a, 0), tile(a, 1), tile(a, 2), tile(a, 1) };
             c.AddState(flag, new AnimationClip(flag, frames, FrameRate, true));
             c.AddAnyStateTransition(flag).When(flag);
         }

@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Content.Interface;
+using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Content.World;
@@ -45,22 +46,19 @@ public static partial class ArenaKit
     public static Arena Create(Runtime runtime, string name, string next, string bossNameKey)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        Pilot pilot = PilotChoice.Chosen ?? DefaultPilot;
-        // The special follows the ship choice, so the arena records the ship it flies.
-        if (PilotChoice.Chosen is null) PilotChoice.Choose(pilot);
+        Pilot pilot = PilotChoice.ChosenOrChoose(DefaultPilot);
 
         Arena arena = null!;
         runtime.Build(() =>
         {
-            SceneKit.MainCamera(shake: true);
-            new GameObject("GameState").AddComponent<GameState>(g => g.InitialStatus = GameStatus.GameInProgress);
+            SceneKit.PlayArea(GameStatus.GameInProgress);
             StopParallax stop = BuildSea();
             Wall(Tags.LimiteDir, WallX);
             Wall(Tags.LimiteEsq, -WallX);
             WeaponTemplates.CreateBulletPool(runtime);
 
             PlayerRig rig = PlayerShip.CreateInScene(runtime, pilot);
-            (Slider bar, Text label) = BuildHealthBar(rig.Hud, bossNameKey);
+            (Slider bar, Text label) = BossHealthBar.Build(rig.Hud, bossNameKey);
             GameObject victory = BuildVictory(rig, name, next);
             GameObject banner = BuildBanner(rig.Hud, name);
             BuildLevelEnd(rig);

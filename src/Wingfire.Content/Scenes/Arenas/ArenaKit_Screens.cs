@@ -9,44 +9,10 @@ using Wingfire.Game.Sandbox;
 
 namespace Wingfire.Content.Scenes.Arenas;
 
-// The arena's own screens: the boss's health bar, the victory screen and the mini-boss's round banner.
+// The arena's own screens: the victory screen and the mini-boss's round banner; the boss's health bar is the levels' own.
 public static partial class ArenaKit
 {
-    public static readonly Color HealthColour = new(1f, 0.32f, 0.22f, 1f);
-
-    private static (Slider, Text) BuildHealthBar(PlayerHud hud, string bossNameKey)
-    {
-        var top = new Vector2(0.5f, 1f);
-        // Along the top edge, as in the levels: clear of the boss beneath it.
-        GameObject bar = HudKit.Element(hud.InGame.Transform, "BarraDoChefe", top, new Vector2(0f, -BossHealthBar.Top), new Vector2(BossHealthBar.Width, BossHealthBar.Height), top);
-        bar.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderTrack);
-            i.RaycastTarget = false;
-        });
-        GameObject fill = HudKit.Fill(bar.Transform, "Vida");
-        fill.AddComponent<Image>(i =>
-        {
-            i.Sprite = SpriteLibrary.Get(SpriteNames.UiSliderFill);
-            i.Color = HealthColour;
-            i.RaycastTarget = false;
-        });
-        Text label = UiKit.Localize(HudKit.Label(bar.Transform, "NomeDoChefe", "", HudKit.Centre, Vector2.Zero, new Vector2(BossHealthBar.Width - 40f, BossHealthBar.Height),
-            BossHealthBar.NameSize, TextAnchor.MiddleCenter, PlayerHud.LabelColour), bossNameKey);
-        RectTransform fillRect = fill.GetComponent<RectTransform>()!;
-        Slider slider = bar.AddComponent<Slider>(s =>
-        {
-            s.MinValue = 0f;
-            s.MaxValue = 1f;
-            s.WholeNumbers = true;
-            s.Interactable = false;
-            s.Navigation = NavigationMode.None;
-            s.FillRect = fillRect;
-        });
-        // The stop zone shows it.
-        bar.SetActive(false);
-        return (slider, label);
-    }
+    public static readonly Color HealthColour = BossHealthBar.Colour;
 
     private static GameObject BuildVictory(PlayerRig rig, string scene, string next)
     {
