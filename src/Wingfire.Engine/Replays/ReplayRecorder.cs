@@ -100,6 +100,9 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         var settings = new List<KeyValuePair<string, SettingValue>>(runtime.Settings.Count);
         foreach (string key in runtime.Settings.Keys)
         {
+            // The player's online account (its token above all) is no part of a run: a replay is
+            // uploaded and shown to anyone, and its playback never reaches the network.
+            if (OnlineSettings.IsAccountKey(key)) continue;
             if (runtime.Settings.TryGet(key, out SettingValue v)) settings.Add(new KeyValuePair<string, SettingValue>(key, v));
         }
         _settings = settings.ToArray();
