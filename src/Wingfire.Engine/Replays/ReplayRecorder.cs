@@ -51,6 +51,9 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
     /// <summary>Bytes free on the disk holding a folder, or null when unknown (tests put in a disk of their own).</summary>
     internal Func<string, long?> FreeBytes { get; set; } = ReplayFiles.FreeBytes;
 
+    /// <summary>Told of each replay file written, with its bytes (the online outbox takes a copy).</summary>
+    public Action<string, byte[]>? Saved { get; set; }
+
     /// <summary>The files written so far, in order.</summary>
     public IReadOnlyList<string> Written => _written;
 
@@ -200,5 +203,6 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
             return;
         }
         if (_path is null) ReplayFiles.Prune(ReplayFiles.FolderOf(_profile!), _runtime.Log);
+        Saved?.Invoke(path, bytes);
     }
 }

@@ -77,6 +77,49 @@ public sealed class LeaderboardServer
         return IsBoard(answer) ? new Answer(OnlineState.SignedIn, "", "") : new Answer(OnlineState.Garbage, "", "the board's answer is not a board");
     }
 
+    /// <summary>What became of an upload: taken (with the run's id), refused for good (with the server's words), the token refused, or to be tried again (after the server's wait when it named one).</summary>
+    public enum UploadOutcome
+    {
+        Taken,
+        RefusedForGood,
+        TokenRefused,
+        TryLater,
+    }
+
+    public readonly record struct UploadAnswer(UploadOutcome Outcome, long RunId, string Detail, TimeSpan? RetryAfter = null);
+
+    /// <summary>Sends a run's replay (<c>POST /api/runs</c>) under the player's token.</summary>
+    public async Task<UploadAnswer> UploadAsync(Uri server, string token, byte[] replay, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentException.ThrowIfNullOrEmpty(token);
+        ArgumentNullException.ThrowIfNull(replay);
+        var content = new ByteArrayContent(replay);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "api/runs")) { Content = content };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        (HttpStatusCode status, byte[]? answer, string failure, TimeSpan? after) = await SendWithWaitAsync(request, cancel).ConfigureAwait(false);
+        if (answer is null) return new UploadAnswer(UploadOutcome.TryLater, 0, failure);
+        int code = (int)status;
+        if (code == 202 || code == 201 || code == 200)
+        {
+            long id = ReadRunId(answer);
+            return id > 0 ? new UploadAnswer(UploadOutcome.Taken, id, "") : new UploadAnswer(UploadOutcome.TryLater, 0, "the upload's answer holds no run");
+        }
+        if (code == 401) return new UploadAnswer(UploadOutcome.TokenRefused, 0, ErrorOf(answer));
+        if (code == 429) return new UploadAnswer(UploadOutcome.TryLater, 0, ErrorOf(answer), after);
+        // The server's own refusal of this file (too big, not a replay): sending it again changes nothing.
+        if (code >= 400 && code < 500 && IsError(answer)) return new UploadAnswer(UploadOutcome.RefusedForGood, 0, ErrorOf(answer));
+        return new UploadAnswer(UploadOutcome.TryLater, 0, code >= 500 ? $"the server failed ({code})" : $"an answer with status {code} the server does not give");
+    }
+
+    private static long ReadRunId(byte[] json)
+    {
+        using JsonDocument? doc = Parse(json);
+        if (doc is null || doc.RootElement.ValueKind != JsonValueKind.Object) return 0;
+        return doc.RootElement.TryGetProperty("id", out JsonElement id) && id.TryGetInt64(out long v) && v > 0 ? v : 0;
+    }
+
     private static Answer Refusal(HttpStatusCode status, byte[] answer)
     {
         int code = (int)status;
@@ -86,13 +129,20 @@ public sealed class LeaderboardServer
         return new Answer(OnlineState.Garbage, "", $"an answer with status {code} the server does not give");
     }
 
-    /// <summary>Sends the request; the body is null when no whole answer came (the reason in the third value).</summary>
     private async Task<(HttpStatusCode, byte[]?, string)> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    {
+        (HttpStatusCode status, byte[]? body, string failure, _) = await SendWithWaitAsync(request, cancel).ConfigureAwait(false);
+        return (status, body, failure);
+    }
+
+    /// <summary>Sends the request; the body is null when no whole answer came (the reason in the third value); the fourth is the server's Retry-After, bounded to an hour.</summary>
+    private async Task<(HttpStatusCode, byte[]?, string, TimeSpan?)> SendWithWaitAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         try
         {
             using HttpResponseMessage response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-            if (response.Content.Headers.ContentLength > MaxAnswerBytes) return (response.StatusCode, [], "");
+            TimeSpan? after = response.Headers.RetryAfter?.Delta is { } d && d >= TimeSpan.Zero ? (d > TimeSpan.FromHours(1) ? TimeSpan.FromHours(1) : d) : null;
+            if (response.Content.Headers.ContentLength > MaxAnswerBytes) return (response.StatusCode, [], "", after);
             await using Stream stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
             byte[] buffer = new byte[MaxAnswerBytes + 1];
             int read = 0;
@@ -103,19 +153,19 @@ public sealed class LeaderboardServer
                 read += n;
             }
             // Past the bound the answer is not the server's: an empty body is garbage to every reader.
-            return (response.StatusCode, read > MaxAnswerBytes ? [] : buffer[..read], "");
+            return (response.StatusCode, read > MaxAnswerBytes ? [] : buffer[..read], "", after);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
-            return (0, null, "the server did not answer in time");
+            return (0, null, "the server did not answer in time", null);
         }
         catch (HttpRequestException ex)
         {
-            return (0, null, ex.HttpRequestError == HttpRequestError.Unknown ? "the server could not be reached" : $"the server could not be reached ({ex.HttpRequestError})");
+            return (0, null, ex.HttpRequestError == HttpRequestError.Unknown ? "the server could not be reached" : $"the server could not be reached ({ex.HttpRequestError})", null);
         }
         catch (IOException)
         {
-            return (0, null, "the connection broke");
+            return (0, null, "the connection broke", null);
         }
     }
 

@@ -41,6 +41,53 @@ public sealed class OnlineAccount
 
     public LeaderboardServer Server => _server;
 
+    /// <summary>The uploads of the profile's outbox, once <see cref="UseOutbox"/> has set them going; null before.</summary>
+    public Uploader? Uploader { get; private set; }
+
+    /// <summary>
+    /// Sets the profile's outbox going: its runs are sent in the background whenever online is on
+    /// and the profile holds a token (at once for a player registered before, otherwise after the
+    /// first sign-in). Without a profile folder (tests, a playback) nothing is kept or sent.
+    /// </summary>
+    public void UseOutbox(string? profile)
+    {
+        if (profile is null || Uploader is not null) return;
+        Uploader = new Uploader(new Outbox(profile), _server, _dispatcher, _log);
+        Credentials();
+    }
+
+    /// <summary>
+    /// A level run's replay was saved: with online on it goes into the outbox at once (on disk
+    /// before this returns) and the uploader is woken. A failed write is a warning; the run is
+    /// still in the replays folder.
+    /// </summary>
+    public void RunSaved(string path, byte[] replay)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(replay);
+        if (Uploader is null || !IsEnabled) return;
+        try
+        {
+            Uploader.Outbox.Add(path, replay);
+        }
+        catch (Exception ex) when (ex is System.IO.IOException or UnauthorizedAccessException)
+        {
+            _log?.Warning($"the run '{System.IO.Path.GetFileName(path)}' could not be put in the outbox for the leaderboard: {ex.Message}");
+            return;
+        }
+        Uploader.Wake();
+    }
+
+    /// <summary>Hands the uploader the server and token the settings hold now (none while online is off).</summary>
+    private void Credentials()
+    {
+        if (Uploader is null) return;
+        string token = IsEnabled ? OnlineSettings.Token(_store) : "";
+        Uploader.SetCredentials(token.Length > 0 ? OnlineSettings.ServerUri(OnlineSettings.Server(_store)) : null, token);
+        // The background task starts with the first token: a player who never turns online on has none.
+        if (token.Length > 0) Uploader.Start();
+    }
+
     public bool IsEnabled => OnlineSettings.IsEnabled(_store);
 
     /// <summary>The token of the name set now ("" when it has none); for the uploader, never to be shown or logged.</summary>
@@ -97,6 +144,7 @@ public sealed class OnlineAccount
             // A registration of the same name that an earlier request made already: the name is ours.
             if (answer.State == OnlineState.NameTaken && OnlineSettings.Token(_store).Length > 0) answer = answer with { State = OnlineState.SignedIn, Detail = "" };
             Set(answer.State, answer.Detail);
+            Credentials();
             _log?.Info(answer.State == OnlineState.SignedIn
                 ? $"online: signed in as '{name}' at {server}"
                 : $"online: the sign-in at {server} did not work ({answer.State}{(answer.Detail.Length > 0 ? ": " + answer.Detail : "")})");
@@ -116,6 +164,7 @@ public sealed class OnlineAccount
     {
         _inFlight = null;
         Set(OnlineState.Off, "");
+        Credentials();
     }
 
     private void Set(OnlineState state, string detail)

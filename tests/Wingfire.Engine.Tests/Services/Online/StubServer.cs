@@ -20,9 +20,9 @@ internal sealed class StubServer : IDisposable
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
 
-    public StubServer()
+    public StubServer(int port = 0)
     {
-        Port = FreePort();
+        Port = port == 0 ? FreePort() : port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         _listener.Start();
         Task.Run(Serve);
