@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Net;
 using System.Net.Http;
@@ -111,6 +112,32 @@ public sealed class LeaderboardServer
         // The server's own refusal of this file (too big, not a replay): sending it again changes nothing.
         if (code >= 400 && code < 500 && IsError(answer)) return new UploadAnswer(UploadOutcome.RefusedForGood, 0, ErrorOf(answer));
         return new UploadAnswer(UploadOutcome.TryLater, 0, code >= 500 ? $"the server failed ({code})" : $"an answer with status {code} the server does not give");
+    }
+
+    /// <summary>A level's online board (<c>GET /api/boards/N</c>), best first; the rows are null unless the state is <see cref="OnlineState.SignedIn"/>.</summary>
+    public async Task<(Answer Answer, IReadOnlyList<OnlineBoardRow>? Rows)> BoardAsync(Uri server, int level, int limit = 20, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        limit = Math.Clamp(limit, 1, OnlineBoard.MaxRows);
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, $"api/boards/{level}?limit={limit}"));
+        (HttpStatusCode status, byte[]? answer, string failure) = await SendAsync(request, cancel).ConfigureAwait(false);
+        if (answer is null) return (new Answer(OnlineState.Unreachable, "", failure), null);
+        if (status != HttpStatusCode.OK) return (Refusal(status, answer), null);
+        IReadOnlyList<OnlineBoardRow>? rows = OnlineBoard.ReadBoard(answer);
+        return rows is null ? (new Answer(OnlineState.Garbage, "", "the board's answer is not a board"), null) : (new Answer(OnlineState.SignedIn, "", ""), rows);
+    }
+
+    /// <summary>How an uploaded run stands (<c>GET /api/runs/ID</c>); the status is null unless the state is <see cref="OnlineState.SignedIn"/>.</summary>
+    public async Task<(Answer Answer, OnlineRunStatus? Run)> RunAsync(Uri server, long runId, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, $"api/runs/{runId}"));
+        (HttpStatusCode status, byte[]? answer, string failure) = await SendAsync(request, cancel).ConfigureAwait(false);
+        if (answer is null) return (new Answer(OnlineState.Unreachable, "", failure), null);
+        if (status != HttpStatusCode.OK) return (Refusal(status, answer), null);
+        OnlineRunStatus? run = OnlineBoard.ReadRun(answer);
+        return run is { } r && r.RunId == runId ? (new Answer(OnlineState.SignedIn, "", ""), r) : (new Answer(OnlineState.Garbage, "", "the run's answer is not that run"), null);
     }
 
     private static long ReadRunId(byte[] json)

@@ -36,6 +36,9 @@ internal sealed class StubServer : IDisposable
     public string Body { get; set; } = "{}";
     public TimeSpan Wait { get; set; } = TimeSpan.Zero;
 
+    /// <summary>When set, the answer (status, body) for a path, in place of <see cref="Status"/> and <see cref="Body"/>.</summary>
+    public Func<string, (int Status, string Body)>? Route { get; set; }
+
     /// <summary>A port nothing listens on now (the one a stopped server would have had).</summary>
     public static int FreePort()
     {
@@ -71,8 +74,9 @@ internal sealed class StubServer : IDisposable
             string body = await reader.ReadToEndAsync().ConfigureAwait(false);
             Requests.Enqueue(new Request(context.Request.HttpMethod, context.Request.Url!.PathAndQuery, body, context.Request.Headers["Authorization"]));
             if (Wait > TimeSpan.Zero) await Task.Delay(Wait, _stop.Token).ConfigureAwait(false);
-            byte[] bytes = Encoding.UTF8.GetBytes(Body);
-            context.Response.StatusCode = Status;
+            (int status, string answer) = Route?.Invoke(context.Request.Url!.PathAndQuery) ?? (Status, Body);
+            byte[] bytes = Encoding.UTF8.GetBytes(answer);
+            context.Response.StatusCode = status;
             context.Response.ContentType = "application/json";
             context.Response.ContentLength64 = bytes.Length;
             await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
