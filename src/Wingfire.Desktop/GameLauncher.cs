@@ -141,6 +141,9 @@ public static class GameLauncher
             var stats = new RunStats(launchedAt) { Background = preload };
             stats.Watch(runtime);
             ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
+            // With online on, each saved run also goes to the outbox, and the outbox is sent in the background.
+            services.Online.UseOutbox(runtime.ProfileFolder);
+            recorder.Saved = services.Online.RunSaved;
 
             LoadStartScenes(runtime, services, startScene);
 
@@ -165,8 +168,10 @@ public static class GameLauncher
         }
         finally
         {
-            // A run that ends, however it ends, leaves no painter at work behind it.
+            // A run that ends, however it ends, leaves no painter at work behind it, and no upload
+            // (a run not sent yet waits in the outbox for the next start).
             if (preload is not null) WaitQuietly(preload);
+            if (runtime is not null) PlatformServices.For(runtime).Online.Uploader?.Dispose();
             runtime?.Dispose();
         }
     }

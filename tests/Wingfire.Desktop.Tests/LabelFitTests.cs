@@ -2,8 +2,12 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Linq;
+using System.Net;
+using System.Net.Http;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using System.Threading;
+using System.Threading.Tasks;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Localization;
 using Wingfire.Content.Scenes;
@@ -69,6 +73,16 @@ public sealed class LabelFitTests : IDisposable
             new("Settings", Fresh, ["PainelControles"]),
             new("Settings", Fresh, ["PainelControles"], rt => Click(rt, "PausaTecla")),
             new("Settings", Fresh, ["PainelControles"], rt => Click(rt, "PausaControle")),
+            new("Settings", Fresh, ["PainelOnline"]),
+            new("Settings", Fresh + ", \"onlineEnabled\": 1", ["PainelOnline"]),
+            new("Settings", Fresh + ", \"onlineEnabled\": 1, \"onlineName\": \"Ana\", \"onlineServer\": \"ftp://board\"", ["PainelOnline"]),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, null, "")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.Created, "{\"token\": \"39qd22vVQF8ibcPJvsvgm04Sy33_uWOK8Bj8IosASCc\"}")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.Conflict, "{\"error\": \"the name is taken\"}")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.TooManyRequests, "{\"error\": \"too many requests\"}")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.ServiceUnavailable, "")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.OK, "<html></html>")),
+            new("Settings", Fresh, ["PainelOnline"], rt => Online(rt, HttpStatusCode.BadRequest, "{\"error\": \"no\"}")),
             new("Fase1", Broke, [], Lose),
             new("Fase1", Fresh, [], rt => DemoLabel.Create(rt)),
             new("Creditos", Fresh, []),
@@ -115,6 +129,35 @@ public sealed class LabelFitTests : IDisposable
         // The longest chain that holds (past 10 it pays out and starts over), with time to be read.
         pontos.comboAtual = 10;
         pontos.tempoDoCombo = 60f;
+    }
+
+    /// <summary>A server that answers every request so (or, with no status, never), for the online panel's status line.</summary>
+    private sealed class CannedServer(HttpStatusCode? status, string body) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (status is not { } code)
+            {
+                await Task.Delay(Timeout.Infinite, cancellationToken);
+                throw new OperationCanceledException();
+            }
+            return new HttpResponseMessage(code) { Content = new StringContent(body) };
+        }
+    }
+
+    /// <summary>Online turned on under the widest name a player can have, signed in against a canned server, and its answer in.</summary>
+    private static void Online(Runtime rt, HttpStatusCode? status, string body)
+    {
+        PlatformServices services = PlatformServices.For(rt);
+        services.Online = new OnlineAccount(rt.Settings, services.Dispatcher, new LeaderboardServer(TimeSpan.FromSeconds(2), new CannedServer(status, body)), rt.Log);
+        OnlineSettings.SetEnabled(rt.Settings, true);
+        OnlineSettings.Set(rt.Settings, OnlineSettings.NameKey, "WWWWWWWWWWWWWWWW");
+        services.Online.SignIn();
+        for (int i = 0; i < 400 && status is not null && services.Online.State == OnlineState.Working; i++)
+        {
+            rt.Step();
+            Thread.Sleep(5);
+        }
     }
 
     private static void Lose(Runtime rt)
@@ -272,7 +315,8 @@ public sealed class LabelFitTests : IDisposable
         {
             if (!go.ActiveInHierarchy || go.Transform.Parent is null) continue;
             Text? label = go.GetComponent<Text>();
-            bool isLabel = label is not null && label.Value.Length > 0;
+            // A label switched off (a text box's hint while it holds text) is not drawn.
+            bool isLabel = label is not null && label.Enabled && label.Value.Length > 0;
             // A control the player uses; a display drawn as one (the boss's health bar) is not.
             Selectable? widget = go.GetComponent<Selectable>();
             if (!isLabel && (widget is null || !widget.Interactable)) continue;

@@ -81,6 +81,9 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"shop-buy-{lang}", "Shop", s + ", \"ouro\": 1000, \"aumentaPontos\": 1, \"jogadorLvl\": 1", 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "AumentaPontos"))));
             Add(new($"settings-{lang}", "Settings", s, 540, 960, 40, null));
             Add(new($"controls-{lang}", "Settings", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "Controles"))));
+            Add(new($"online-{lang}", "Settings", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "Online"))));
+            // Turned on for a server nobody runs: the failure's line in red.
+            Add(new($"online-down-{lang}", "Settings", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Ana\", \"onlineServer\": \"http://127.0.0.1:9\"", 540, 960, 120, (rt, f) => At(f, 20, () => Click(rt, "Online"))));
             Add(new($"ships-{lang}", "ShipSelect", s, 540, 960, 40, null));
             Add(new($"levels-{lang}", "LevelSelect", s, 540, 960, 40, null));
             Add(new($"credits-{lang}", "Creditos", s, 540, 960, 400, null));

@@ -13,7 +13,7 @@ namespace Wingfire.Content.Settings;
 /// <summary>
 /// The settings: drag sensitivity, music and effects volume, full screen, the language (which
 /// relabels the screen at once), the comfort switches (screen shake, flashes, high-contrast enemy
-/// bullets) and a controls panel that lists every binding and lets the player change the keys and
+/// bullets), the online leaderboard panel (<see cref="OnlineScreen"/>) and a controls panel that lists every binding and lets the player change the keys and
 /// pad buttons of pause and the special. Back returns to the main menu.
 /// </summary>
 public static class SettingsScene
@@ -30,6 +30,12 @@ public static class SettingsScene
     public const string ControlsButton = "Controles";
     public const string ControlsPanel = "PainelControles";
     public const string BackButton = "Voltar";
+    public const string OnlineButton = "Online";
+    public const string OnlinePanel = "PainelOnline";
+    public const string OnlineSwitch = "OnlineLigado";
+    public const string OnlineServerField = "OnlineServidor";
+    public const string OnlineNameField = "OnlineNome";
+    public const string OnlineStatus = "OnlineEstado";
 
     private const float PanelWidth = 1000f;
     internal const float PanelHeight = 1640f;
@@ -81,9 +87,12 @@ public static class SettingsScene
             ToggleRow(p, "Clarões", "settingsFlashes", ComfortSettings.FlashesKey, y -= 108f);
             Button contrast = ToggleRow(p, "AltoContraste", "settingsContrast", ComfortSettings.HighContrastBulletsKey, y -= 108f);
 
-            (Button controls, Text controlsText) = UiKit.ScreenButton(p, ControlsButton, "", UiKit.Top, new Vector2(0f, y -= 130f), new Vector2(460f, ControlsButtonHeight), UiKit.Top);
+            (Button controls, Text controlsText) = UiKit.ScreenButton(p, ControlsButton, "", UiKit.Top, new Vector2(-225f, y -= 130f), new Vector2(420f, ControlsButtonHeight), UiKit.Top);
             UiKit.Localize(controlsText, "settingsControls");
             Click(controls);
+            (Button online, Text onlineText) = UiKit.ScreenButton(p, OnlineButton, "", UiKit.Top, new Vector2(225f, y), new Vector2(420f, ControlsButtonHeight), UiKit.Top);
+            UiKit.Localize(onlineText, "settingsOnline");
+            Click(online);
 
             // The switches sit at the rows' right ends, out of the arrows' way down the middle: the
             // arrows go row by row all the same.
@@ -92,6 +101,7 @@ public static class SettingsScene
             foreach (Button language in languages) language.SelectOnDown = shake;
             contrast.SelectOnDown = controls;
             controls.SelectOnUp = contrast;
+            online.SelectOnUp = contrast;
 
             (Button back, Text backText) = UiKit.ScreenButton(canvas.Transform, BackButton, "", UiKit.Bottom, new Vector2(0f, 50f), new Vector2(460f, 140f), UiKit.Bottom);
             UiKit.Localize(backText, "buttonBack");
@@ -99,14 +109,17 @@ public static class SettingsScene
 
             GameObject controlsPanel = ControlsScreen.Build(canvas.Transform);
             controls.OnClick.AddCall(controlsPanel, nameof(GameObject.SetActive), true);
+            GameObject onlinePanel = OnlineScreen.Build(canvas.Transform);
+            online.OnClick.AddCall(onlinePanel, nameof(GameObject.SetActive), true);
             ScreenExit exit = canvas.AddComponent<ScreenExit>(e =>
             {
                 e.sceneName = BackScene;
-                e.panels = [controlsPanel];
+                e.panels = [controlsPanel, onlinePanel];
             });
             back.OnClick.AddCall(exit, nameof(ScreenExit.Leave));
             canvas.AddComponent<DefaultFocus>(d => d.target = sens);
             controlsPanel.SetActive(false);
+            onlinePanel.SetActive(false);
         });
     }
 
@@ -134,7 +147,7 @@ public static class SettingsScene
     }
 
     /// <summary>A row with the setting's name and, at its right, a switch that shows ON or OFF.</summary>
-    private static Button ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
+    internal static Button ToggleRow(Transform panel, string name, string labelKey, string settingKey, float y)
     {
         GameObject row = HudKit.Element(panel, name + "Linha", UiKit.Top, new Vector2(0f, y), new Vector2(PanelWidth - 110f, 100f), UiKit.Top);
         row.AddComponent<Image>(i => i.Color = UiKit.RowColour);

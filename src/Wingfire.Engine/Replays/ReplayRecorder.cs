@@ -51,6 +51,9 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
     /// <summary>Bytes free on the disk holding a folder, or null when unknown (tests put in a disk of their own).</summary>
     internal Func<string, long?> FreeBytes { get; set; } = ReplayFiles.FreeBytes;
 
+    /// <summary>Told of each replay file written, with its bytes (the online outbox takes a copy).</summary>
+    public Action<string, byte[]>? Saved { get; set; }
+
     /// <summary>The files written so far, in order.</summary>
     public IReadOnlyList<string> Written => _written;
 
@@ -100,6 +103,9 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
         var settings = new List<KeyValuePair<string, SettingValue>>(runtime.Settings.Count);
         foreach (string key in runtime.Settings.Keys)
         {
+            // The player's online account (its token above all) is no part of a run: a replay is
+            // uploaded and shown to anyone, and its playback never reaches the network.
+            if (OnlineSettings.IsAccountKey(key)) continue;
             if (runtime.Settings.TryGet(key, out SettingValue v)) settings.Add(new KeyValuePair<string, SettingValue>(key, v));
         }
         _settings = settings.ToArray();
@@ -197,5 +203,6 @@ public sealed class ReplayRecorder : ISceneLoadObserver, IInputTap
             return;
         }
         if (_path is null) ReplayFiles.Prune(ReplayFiles.FolderOf(_profile!), _runtime.Log);
+        Saved?.Invoke(path, bytes);
     }
 }

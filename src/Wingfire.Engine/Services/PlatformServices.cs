@@ -19,6 +19,7 @@ public sealed class PlatformServices
     private IAdNetworkClient? _adNetwork;
     private IVideoAdsService? _videoAds;
     private IGameServicesClient? _gameServices;
+    private OnlineAccount? _online;
 
     public static PlatformServices Current => For(Runtime.Current);
 
@@ -51,6 +52,13 @@ public sealed class PlatformServices
 
     /// <summary>The local player's name on the desktop; read when the desktop game services are first made.</summary>
     public string LocalPlayerName { get; set; } = DefaultPlayerName();
+
+    /// <summary>The player's sign-in to the leaderboard server (off until the settings turn it on).</summary>
+    public OnlineAccount Online
+    {
+        get => _online ??= new OnlineAccount(Runtime.Settings, Dispatcher, new LeaderboardServer(), Runtime.Log);
+        set => _online = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public IAdNetworkClient AdNetwork
     {
@@ -90,6 +98,7 @@ public sealed class PlatformServices
         {
             Offline = offline,
             ScoreTag = () => ScoreTag?.Invoke() ?? "",
+            Online = () => Online,
         };
 
     private void Tick(Runtime runtime)

@@ -100,12 +100,14 @@ public class ScreenWordsTests
         numbered.AddRange(texts.Values.Where(v => Regex.IsMatch(v, @"\{\d}"))
             .Select(v => new Regex("^" + Regex.Replace(Regex.Escape(v), @"\\\{\d}", ".+") + "$", RegexOptions.CultureInvariant)));
 
+        // What a text box shows is the player's own typing (a name, an address), not the game's words.
+        var typed = new HashSet<Text>(rt.FindObjectsOfType<InputField>().Select(f => f.TextComponent).OfType<Text>());
         var strays = new List<string>();
         int read = 0;
         foreach (Text label in rt.Objects.SelectMany(o => o.GetComponents<Text>()))
         {
             string shown = label.Value;
-            if (shown.Length == 0) continue;
+            if (shown.Length == 0 || typed.Contains(label)) continue;
             read++;
             string? own = label.GetComponent<LocalizedLabel>()?.language;
             if (!string.IsNullOrEmpty(own) && fixedWords[own].Contains(shown)) continue;

@@ -32,13 +32,14 @@ internal static class ReplayFixture
         new(new RuntimeOptions { Scenes = Scenes(), Input = input, ThrowExceptions = true, ProfileFolder = profile, Seed = seed });
 
     /// <summary>Plays the level with a moving finger and Space held ten frames in thirty; returns the replay written.</summary>
-    public static Replay Record(string folder, int gold = 30)
+    public static Replay Record(string folder, int gold = 30, System.Action<SettingsStore>? prepare = null)
     {
         var input = new ScriptedInput();
         using Runtime rt = NewRuntime(input);
         var game = new FixtureGame();
         ReplayRecorder recorder = ReplayRecorder.Attach(rt, game, name => name == Level, null, Path.Combine(folder, "run.wfreplay"));
         rt.Settings.SetInt(Wallet.GoldKey, gold);
+        prepare?.Invoke(rt.Settings);
         rt.LoadSceneNow(0);
         rt.StartPending();
         rt.LoadSceneNow(1);

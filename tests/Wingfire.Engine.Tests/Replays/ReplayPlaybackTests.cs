@@ -43,6 +43,23 @@ public sealed class ReplayPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void The_players_online_account_and_its_token_never_go_into_a_recording()
+    {
+        const string token = "39qd22vVQF8ibcPJvsvgm04Sy33_uWOK8Bj8IosASCc";
+        Replay replay = ReplayFixture.Record(_folder, prepare: s =>
+        {
+            OnlineSettings.SetEnabled(s, true);
+            OnlineSettings.Set(s, OnlineSettings.NameKey, "Ana");
+            OnlineSettings.KeepToken(s, OnlineSettings.DefaultServer, "Ana", token);
+        });
+        Assert.Contains(replay.Settings, kv => kv.Key == ReplayFixture.Wallet.GoldKey);
+        Assert.DoesNotContain(replay.Settings, kv => OnlineSettings.IsAccountKey(kv.Key));
+        string file = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(_folder, "run.wfreplay")));
+        Assert.DoesNotContain(token, file, StringComparison.Ordinal);
+        Assert.Null(ReplayFixture.Play(replay).Desync);
+    }
+
+    [Fact]
     public void One_changed_byte_of_a_fingers_position_is_a_desync_reported_at_the_first_frame_that_differs()
     {
         Replay replay = ReplayFixture.Record(_folder);

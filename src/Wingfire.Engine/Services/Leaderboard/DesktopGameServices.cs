@@ -40,6 +40,13 @@ public sealed class DesktopGameServices : IGameServicesClient
     /// <summary>The service cannot be reached (the command line's <c>--offline-services</c>): sign-ins fail.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>
+    /// The leaderboard server's sign-in, asked at each sign-in: while online is turned on, signing
+    /// in also means the server taking the player, and the result waits for its answer. The local
+    /// board keeps its scores whatever the server says.
+    /// </summary>
+    public Func<OnlineAccount?>? Online { get; set; }
+
     /// <summary>What a kept score is tagged with: the ship of the run, asked at each report.</summary>
     public Func<string>? ScoreTag { get; set; }
 
@@ -61,6 +68,13 @@ public sealed class DesktopGameServices : IGameServicesClient
         ArgumentNullException.ThrowIfNull(onResult);
         bool ok = IsActive && !Offline;
         Trace(ok ? $"signing in '{_playerName}' to the local profile" : Offline ? "sign-in refused: the game services are offline" : "sign-in asked before activation");
+        OnlineAccount? online = Online?.Invoke();
+        if (ok && online is not null && online.IsEnabled)
+        {
+            _dispatcher.Post(() => IsAuthenticated = true);
+            online.SignIn(onResult);
+            return;
+        }
         _dispatcher.Post(() =>
         {
             IsAuthenticated = ok;
