@@ -17,6 +17,7 @@ using Wingfire.Playback;
 //   ... -- save [FOLDER]                one settings save of a game's size: bytes and milliseconds
 //   ... -- startup [SCENE]              where start-up goes (PROBE_SERIAL=parts: sprites, then sounds, alone)
 //   ... -- size                         the painted sprites' and synthesised sounds' bytes, and the preload's collections
+//   ... -- pilot [SECONDS] [SEED]       the pilot's share of a frame in each level (180 1)
 if (args.Length > 0 && args[0] == "startup")
 {
     Wingfire.Tools.AllocProbe.StartupCost.Run(args.Length > 1 ? args[1] : "Hangar");
@@ -25,6 +26,11 @@ if (args.Length > 0 && args[0] == "startup")
 if (args.Length > 0 && args[0] == "size")
 {
     Wingfire.Tools.AllocProbe.ContentSize.Run();
+    return 0;
+}
+if (args.Length > 0 && args[0] == "pilot")
+{
+    Wingfire.Tools.AllocProbe.PilotShare.Run(args.Length > 1 ? int.Parse(args[1]) : 180, args.Length > 2 ? int.Parse(args[2]) : 1);
     return 0;
 }
 if (args.Length > 0 && args[0] == "save")

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using System.Threading.Tasks;
 using Wingfire.Content;
@@ -108,13 +109,20 @@ public static class GameLauncher
             // A run from the splash, in a window or headless, visits every scene of the game in its
             // throwaway run, from the menus to the credits, whose first loads would otherwise each
             // compile in play (the first level's some 70 ms). A run started in one scene goes on at once.
-            WarmUp.Run(scenes, startScene, startScene != 0 ? null : WarmUp.EveryScene);
-            // The window library and the GL driver start their own threads as the window opens;
-            // with the painters still at work beside them the process crashed now and then (one
-            // start in three under Xvfb), so a windowed run opens its window once the content is
-            // made. A headless run has no window and goes on at once.
-            if (!options.Headless) preload.GetAwaiter().GetResult();
-
+            IReadOnlyList<string>? visits = startScene != 0 ? null : WarmUp.EveryScene;
+            if (options.Headless) WarmUp.Run(scenes, startScene, visits);
+            else
+            {
+                // The window opens at once and shows the splash's first picture while the throwaway
+                // run goes on behind it, on a thread of its own (nothing else runs the engine
+                // meanwhile: the game's runtime is made after it). A run started at a later scene
+                // also waits for the painters there, so that none of its frames runs beside them;
+                // a run from the splash leaves them to finish while the splash plays.
+                Task warmUp = Task.Run(() => WarmUp.Run(scenes, startScene, visits));
+                Task behind = startScene == 0 ? warmUp : Task.WhenAll(warmUp, preload);
+                if (StartWindow.Open(options.WindowWidth, options.WindowHeight)) StartWindow.ShowWhile(behind, launchedAt.Value);
+                warmUp.GetAwaiter().GetResult();
+            }
             var input = new ScriptedInput();
             ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
             runtime = new Runtime(new RuntimeOptions

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Text.Json;
 using SkiaSharp;
 using Wingfire.Content.TestScenes;
 using Xunit;
@@ -143,5 +144,26 @@ public sealed class WindowSmokeTests : IDisposable
         _out.WriteLine(r.Stderr);
         Assert.Equal(0, r.ExitCode);
         Assert.True(File.Exists(shot));
+    }
+    [WindowFact]
+    public void A_first_start_shows_the_splash_in_its_window_before_the_content_is_made()
+    {
+        // A new cache folder: every sprite is painted while the window is up.
+        string folder = ProgramRun.TempFolder("start", _made);
+        string report = Path.Combine(folder, "r.json");
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(folder, "cache") };
+
+        ProgramRun.Result r = ProgramRun.Run(["--profile", Path.Combine(folder, "profile"), "--mute", "--frames", "5", "--report", report], environment);
+
+        _out.WriteLine(r.Stderr);
+        Assert.Equal(0, r.ExitCode);
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement root = doc.RootElement;
+        Assert.Equal(JsonValueKind.Number, root.GetProperty("firstPictureMs").ValueKind);
+        double picture = root.GetProperty("firstPictureMs").GetDouble(), firstFrame = root.GetProperty("startupMs").GetDouble();
+        // The splash's picture was on screen while the throwaway run and the painters worked, so
+        // well before the game's first frame (which comes only once the throwaway run is over).
+        Assert.True(picture < firstFrame, $"the first picture came at {picture} ms, the first frame at {firstFrame} ms");
+        Assert.Equal("Splash", root.GetProperty("scenesVisited")[0].GetString());
     }
 }

@@ -75,7 +75,23 @@ public sealed partial class AutoPilot
         return pilot;
     }
 
+    /// <summary>Stopwatch ticks the pilot has spent in its frame hook so far: its share of the frames (for the probes).</summary>
+    public long Ticks { get; private set; }
+
     private void AfterFrame(Runtime runtime)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            Decide(runtime);
+        }
+        finally
+        {
+            Ticks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        }
+    }
+
+    private void Decide(Runtime runtime)
     {
         if (!Enabled) return;
         if (runtime.ActiveScene.BuildIndex != _sceneVersion || (_ship is not null && !_ship.IsAlive)) FindParts();

@@ -46,13 +46,13 @@ public static class WindowHost
             runtime.Log.Error($"the display was lost (the X server of DISPLAY={display} went away); the game saves and quits");
             displayLost?.Invoke();
         });
-        LibraryLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        // The program opens its window before the content is made (StartWindow); a replay's or a test's run opens it here.
+        if (!StartWindow.Attempted) StartWindow.Open(options.WindowWidth, options.WindowHeight);
         LibraryLog.Drain(runtime.Log);
         if (!Raylib.IsWindowReady())
         {
             X11Display.StopWatching();
+            StartWindow.Closed();
             runtime.Log.Error("the window could not be opened (no usable display or OpenGL); use --headless to run without one");
             return GameLauncher.ExitFailed;
         }
@@ -60,9 +60,6 @@ public static class WindowHost
         RaylibDevices? own = null;
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key, not a way out
-            Raylib.SetWindowMinSize(90, 160);
-            Raylib.SetTargetFPS(TargetFps);
             var screen = new FullscreenSync(runtime.Settings, options.Fullscreen);
             using var sound = new SoundOutput(runtime, options.Mute);
             LibraryLog.Drain(runtime.Log);
@@ -79,6 +76,7 @@ public static class WindowHost
             if (presenter is not null) presenter.Active = false;
             own?.Dispose();
             Raylib.CloseWindow();
+            StartWindow.Closed();
             LibraryLog.Drain(runtime.Log);
             X11Display.StopWatching();
         }
@@ -128,6 +126,7 @@ public static class WindowHost
             LibraryLog.Drain(runtime.Log);
 
             stats.EndFrame(delta, engineTicks * 1000.0 / Stopwatch.Frequency, runtime.ObjectCount);
+            stats.FirstPictureMs ??= StartWindow.ShownMs ?? stats.StartupMs;
         }
         stats.EndRun();
         double elapsed = wall.Elapsed.TotalSeconds;

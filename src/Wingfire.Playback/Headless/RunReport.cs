@@ -39,6 +39,7 @@ public static class RunReport
         WriteNullable(w, "frameMsP99", Rounded(stats.FrameTimes.Percentile(0.99), 3));
         WriteNullable(w, "frameMsMax", stats.FrameTimes.Count > 0 ? Math.Round(stats.FrameTimes.MaxMs, 3) : null);
         WriteNullable(w, "startupMs", Rounded(stats.StartupMs, 0));
+        WriteNullable(w, "firstPictureMs", Rounded(stats.FirstPictureMs, 0));
         w.WriteStartArray("scenesVisited");
         foreach (string scene in stats.ScenesVisited) w.WriteStringValue(scene);
         w.WriteEndArray();

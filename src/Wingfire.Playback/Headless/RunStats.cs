@@ -45,6 +45,12 @@ public sealed class RunStats
     /// <summary>From launch to the end of the first frame.</summary>
     public double? StartupMs { get; private set; }
 
+    /// <summary>
+    /// From launch to the first picture in the window: the start window's, which shows the splash
+    /// while the content is made, or the first frame's where there was none; null for a headless run.
+    /// </summary>
+    public double? FirstPictureMs { get; set; }
+
     public IReadOnlyList<string> ScenesVisited => _scenes;
 
     /// <summary>Bytes allocated per frame after the first second; null when the run was not that long.</summary>
