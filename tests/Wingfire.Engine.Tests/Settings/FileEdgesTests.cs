@@ -196,31 +196,14 @@ public class FileEdgesTests
     [InlineData(Thing.LinkToFolder, false, FileKind.Link)]
     [InlineData(Thing.BrokenLink, true, FileKind.Missing)]
     [InlineData(Thing.BrokenLink, false, FileKind.Link)]
+    [InlineData(Thing.LinkToBrokenLink, true, FileKind.Missing)]
+    [InlineData(Thing.LinkToBrokenLink, false, FileKind.Link)]
+    [InlineData(Thing.LinkLoop, true, FileKind.Missing)]
+    [InlineData(Thing.LinkLoop, false, FileKind.Link)]
     public void What_a_path_names_is_told_apart(Thing thing, bool followLinks, FileKind expected)
     {
         using var dir = new TempFolder();
-        string path = dir.File("it");
-        Socket? socket = null;
-        switch (thing)
-        {
-            case Thing.File: File.WriteAllText(path, "x"); break;
-            case Thing.Folder: Directory.CreateDirectory(path); break;
-            case Thing.Device: path = "/dev/null"; break;
-            case Thing.Fifo: MakeFifo(path); break;
-            case Thing.Socket:
-                socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                break;
-            case Thing.LinkToFile:
-                File.WriteAllText(dir.File("target"), "x");
-                File.CreateSymbolicLink(path, dir.File("target"));
-                break;
-            case Thing.LinkToFolder:
-                Directory.CreateDirectory(dir.File("target"));
-                File.CreateSymbolicLink(path, dir.File("target"));
-                break;
-            case Thing.BrokenLink: File.CreateSymbolicLink(path, dir.File("nowhere")); break;
-        }
+        string path = Make(thing, dir, out Socket? socket);
         using (socket)
         {
             Assert.Equal(expected, FileKinds.Of(path, followLinks));
@@ -248,18 +231,35 @@ public class FileEdgesTests
     public void Without_statx_the_runtime_tells_files_folders_and_links_apart(Thing thing, bool followLinks, FileKind expected)
     {
         using var dir = new TempFolder();
+        string path = Make(thing, dir, out Socket? socket);
+        using (socket)
+        {
+            Assert.Equal(expected, FileKinds.OfRuntime(path, followLinks));
+        }
+    }
+
+    // The thing named "it" in the folder (a device is /dev/null); a socket is bound until disposed.
+    private static string Make(Thing thing, TempFolder dir, out Socket? socket)
+    {
         string path = dir.File("it");
+        socket = null;
         switch (thing)
         {
             case Thing.File: File.WriteAllText(path, "x"); break;
             case Thing.Folder: Directory.CreateDirectory(path); break;
+            case Thing.Device: path = "/dev/null"; break;
+            case Thing.Fifo: MakeFifo(path); break;
+            case Thing.Socket:
+                socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                socket.Bind(new UnixDomainSocketEndPoint(path));
+                break;
             case Thing.LinkToFile:
                 File.WriteAllText(dir.File("target"), "x");
                 File.CreateSymbolicLink(path, dir.File("target"));
                 break;
             case Thing.LinkToFolder:
                 Directory.CreateDirectory(dir.File("target"));
-                Directory.CreateSymbolicLink(path, dir.File("target"));
+                File.CreateSymbolicLink(path, dir.File("target"));
                 break;
             case Thing.BrokenLink: File.CreateSymbolicLink(path, dir.File("nowhere")); break;
             case Thing.LinkToBrokenLink:
@@ -271,7 +271,7 @@ public class FileEdgesTests
                 File.CreateSymbolicLink(dir.File("other"), path);
                 break;
         }
-        Assert.Equal(expected, FileKinds.OfRuntime(path, followLinks));
+        return path;
     }
 
     [Theory]
@@ -302,18 +302,12 @@ public class FileEdgesTests
     public void A_replay_that_is_no_file_is_refused_saying_what_it_is(Thing thing, string words)
     {
         using var dir = new TempFolder();
-        string path = dir.File("run.replay");
-        using Socket? socket = thing == Thing.Socket ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : null;
-        switch (thing)
+        string path = Make(thing, dir, out Socket? socket);
+        using (socket)
         {
-            case Thing.Folder: Directory.CreateDirectory(path); break;
-            case Thing.Device: path = "/dev/null"; break;
-            case Thing.Fifo: MakeFifo(path); break;
-            case Thing.Socket: socket!.Bind(new UnixDomainSocketEndPoint(path)); break;
+            ReplayFormatException refused = Assert.Throws<ReplayFormatException>(() => Replay.Load(path));
+            Assert.Equal($"the file cannot be read: it is {words}, not a file", refused.Message);
         }
-
-        ReplayFormatException refused = Assert.Throws<ReplayFormatException>(() => Replay.Load(path));
-        Assert.Equal($"the file cannot be read: it is {words}, not a file", refused.Message);
     }
 
     private static void MakeFifo(string path)
