@@ -4,6 +4,7 @@ using System.IO;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Wingfire.Content.Caching;
 using Wingfire.Engine;
 
 namespace Wingfire.Content.Art;
@@ -28,19 +29,16 @@ public sealed class SpriteCache
     private const int HashBytes = 32;
     private static ReadOnlySpan<byte> Magic => "WFSP"u8;
 
-    private readonly byte[] _version;
+    private readonly CacheFolder _files;
 
     /// <param name="folder">Made when first written to.</param>
     /// <param name="contentVersion">Sixteen bytes naming the content that paints the sprites; <see cref="CurrentContentVersion"/> for the game's.</param>
     public SpriteCache(string folder, ReadOnlySpan<byte> contentVersion)
     {
-        ArgumentException.ThrowIfNullOrEmpty(folder);
-        if (contentVersion.Length != 16) throw new ArgumentException("a content version is 16 bytes", nameof(contentVersion));
-        Folder = folder;
-        _version = contentVersion.ToArray();
+        _files = new CacheFolder(folder, contentVersion, ".wfsp");
     }
 
-    public string Folder { get; }
+    public string Folder => _files.Path;
 
     /// <summary>
     /// The version of the code that paints: the content and engine assemblies (their module ids
@@ -57,16 +55,7 @@ public sealed class SpriteCache
     }
 
     /// <summary>The sprite's file: its name, with anything but letters, digits, '_' and '-' spelled as hex.</summary>
-    public string PathOf(string name)
-    {
-        var file = new StringBuilder(name.Length + 5);
-        foreach (char c in name)
-        {
-            if (char.IsAsciiLetterOrDigit(c) || c is '_' or '-') file.Append(c);
-            else file.Append('.').Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
-        }
-        return Path.Combine(Folder, file.Append(".wfsp").ToString());
-    }
+    public string PathOf(string name) => _files.PathOf(name);
 
     /// <summary>
     /// Writes the sprite's file; false when it cannot be written (no room, no rights), in which case
@@ -74,29 +63,15 @@ public sealed class SpriteCache
     /// </summary>
     public bool Store(Sprite sprite)
     {
-        string path = PathOf(sprite.Name);
-        string aside = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
-        try
+        byte[] stored = Compress(sprite.Pixels);
+        byte[] header = Header(sprite, stored.Length);
+        return _files.Replace(sprite.Name, file =>
         {
-            Directory.CreateDirectory(Folder);
-            byte[] stored = Compress(sprite.Pixels);
-            byte[] header = Header(sprite, stored.Length);
-            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(header);
-                file.Write(SHA256.HashData(header));
-                file.Write(SHA256.HashData(stored));
-                file.Write(stored);
-            }
-            File.Move(aside, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(aside); }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-            return false;
-        }
+            file.Write(header);
+            file.Write(SHA256.HashData(header));
+            file.Write(SHA256.HashData(stored));
+            file.Write(stored);
+        });
     }
 
     /// <summary>
@@ -161,7 +136,7 @@ public sealed class SpriteCache
         var w = new SpanWriter(header);
         w.Bytes(Magic);
         w.UInt16(Format);
-        w.Bytes(_version);
+        w.Bytes(_files.Version);
         w.Int32(name.Length);
         w.Bytes(name);
         w.Int32(sprite.Width);
@@ -198,7 +173,7 @@ public sealed class SpriteCache
             var header = new byte[headerLength + 2 * HashBytes];
             if (file.Length < header.Length || file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length) return Fail(file);
             ReadOnlySpan<byte> h = header;
-            if (!h[..4].SequenceEqual(Magic) || BinaryPrimitives.ReadUInt16LittleEndian(h[4..]) != Format || !h.Slice(6, 16).SequenceEqual(_version)) return Fail(file);
+            if (!h[..4].SequenceEqual(Magic) || BinaryPrimitives.ReadUInt16LittleEndian(h[4..]) != Format || !h.Slice(6, 16).SequenceEqual(_files.Version)) return Fail(file);
             if (BinaryPrimitives.ReadInt32LittleEndian(h[22..]) != expectedName.Length || !h.Slice(26, expectedName.Length).SequenceEqual(expectedName)) return Fail(file);
             if (!SHA256.HashData(h[..headerLength]).AsSpan().SequenceEqual(h.Slice(headerLength, HashBytes))) return Fail(file);
             int at = 26 + expectedName.Length;

@@ -4,6 +4,7 @@ using System.IO;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Wingfire.Content.Caching;
 
 namespace Wingfire.Content.Audio;
 
@@ -24,59 +25,33 @@ public sealed class SoundCache
     private const int HashBytes = 32;
     private static ReadOnlySpan<byte> Magic => "WFSN"u8;
 
-    private readonly byte[] _version;
+    private readonly CacheFolder _files;
 
     /// <param name="folder">Made when first written to.</param>
     /// <param name="contentVersion">Sixteen bytes naming the content that makes the sounds.</param>
     public SoundCache(string folder, ReadOnlySpan<byte> contentVersion)
     {
-        ArgumentException.ThrowIfNullOrEmpty(folder);
-        if (contentVersion.Length != 16) throw new ArgumentException("a content version is 16 bytes", nameof(contentVersion));
-        Folder = folder;
-        _version = contentVersion.ToArray();
+        _files = new CacheFolder(folder, contentVersion, ".wfsn");
     }
 
-    public string Folder { get; }
+    public string Folder => _files.Path;
 
-    public string PathOf(string name)
-    {
-        var file = new StringBuilder(name.Length + 5);
-        foreach (char c in name)
-        {
-            if (char.IsAsciiLetterOrDigit(c) || c is '_' or '-') file.Append(c);
-            else file.Append('.').Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
-        }
-        return Path.Combine(Folder, file.Append(".wfsn").ToString());
-    }
+    public string PathOf(string name) => _files.PathOf(name);
 
     /// <summary>Writes the clip's file; false when it cannot be written (the clip is then made again next time).</summary>
     public bool Store(string name, int sampleRate, int channels, short[] pcm)
     {
-        string path = PathOf(name);
-        string aside = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
-        try
+        byte[] header = Header(name, sampleRate, channels, pcm.Length / channels);
+        return _files.Replace(name, file =>
         {
-            Directory.CreateDirectory(Folder);
-            byte[] header = Header(name, sampleRate, channels, pcm.Length / channels);
             ReadOnlySpan<byte> samples = MemoryMarshal.AsBytes(pcm.AsSpan());
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             hash.AppendData(header);
             hash.AppendData(samples);
-            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                file.Write(header);
-                file.Write(samples);
-                file.Write(hash.GetHashAndReset());
-            }
-            File.Move(aside, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(aside); }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-            return false;
-        }
+            file.Write(header);
+            file.Write(samples);
+            file.Write(hash.GetHashAndReset());
+        });
     }
 
     /// <summary>The clip's samples from its file, when there is one that checks and holds that clip at that length; null otherwise.</summary>
@@ -113,7 +88,7 @@ public sealed class SoundCache
         var header = new byte[4 + 2 + 16 + 4 + utf8.Length + 12];
         Magic.CopyTo(header);
         BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(4), Format);
-        _version.CopyTo(header, 6);
+        _files.Version.CopyTo(header.AsSpan(6));
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(22), utf8.Length);
         utf8.CopyTo(header, 26);
         int at = 26 + utf8.Length;
