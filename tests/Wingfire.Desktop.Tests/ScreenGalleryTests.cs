@@ -131,11 +131,13 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"hud-{size}", "Fase1", Fresh, w, h, 600, null));
         }
         // A boss's and a mini-boss's end: the chain of blasts over the hull, the burst, and the sky after.
-        foreach ((string moment, int boss, int mini) in new[] { ("chain", 24, 12), ("burst", 47, 30), ("after", 75, 50) })
+        foreach ((string moment, int boss, int mini) in new[] { ("chain", 20, 12), ("burst", 38, 30), ("after", 75, 50) })
         {
             for (int n = 1; n <= 6; n++) Add(new($"death-boss{n}-{moment}", $"BossArena{n}", Fresh, 540, 960, 420 + boss, (rt, f) => At(f, 420, () => Finish(rt))));
             for (int n = 1; n <= 4; n++) Add(new($"death-miniboss{n}-{moment}", $"MiniBossArena{n}", Fresh, 540, 960, 420 + mini, (rt, f) => At(f, 420, () => Finish(rt))));
         }
+        // The mini-bosses' bars, in the fight.
+        for (int n = 1; n <= 4; n++) Add(new($"bar-miniboss{n}", $"MiniBossArena{n}", Fresh, 540, 960, 400, null));
         // Enemy bullets of both kinds over each level's scenery.
         for (int n = 1; n <= 6; n++) Add(new($"bullets-fase{n}", $"Fase{n}", Fresh, 540, 960, 362, (rt, f) => At(f, 360, () => SpreadBullets(rt))));
     }

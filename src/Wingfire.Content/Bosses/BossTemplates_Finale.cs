@@ -16,6 +16,9 @@ public static partial class BossTemplates
 
     private const float PixelsPerBar = 100f;
 
+    /// <summary>The share of a boss's death look after which its chain bursts.</summary>
+    public const float BossBurstShare = 0.8f;
+
     /// <summary>The death show on a boss (<paramref name="boss"/>) or a mini-boss's body, sized to its design; a mini-boss also gets its bar.</summary>
     private static void AddFinale(Runtime runtime, GameObject go, string design, bool boss)
     {
@@ -46,9 +49,10 @@ public static partial class BossTemplates
             c.debris = debris;
             c.flash = boss ? flash : null;
             c.spread = new Vector2(d.Width * 0.36f / PixelsPerUnit, d.Height * 0.32f / PixelsPerUnit);
-            // A boss's chain fits in the time its death look takes before it calls Morrer.
+            // A boss's chain bursts a little before its death look calls Morrer: the final boss's
+            // death rolls the credits in that frame, and its burst must be seen first.
             c.count = boss ? 8 : 5;
-            c.interval = boss ? BossLooks.DeathLength / 8f : 0.09f;
+            c.interval = boss ? BossLooks.DeathLength * BossBurstShare / 8f : 0.09f;
             c.chainShake = boss ? 0.06f : 0.035f;
             c.burstShake = boss ? 0.22f : 0.12f;
             c.burstShakeSeconds = boss ? 0.7f : 0.35f;

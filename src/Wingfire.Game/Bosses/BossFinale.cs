@@ -4,9 +4,9 @@ namespace Wingfire.Game.Bosses;
 
 /// <summary>
 /// The payoff of a boss's or mini-boss's death, on its body. A boss starts its <see cref="chain"/>
-/// of blasts when its final damage look begins ("DanoFinal") and the chain bursts when the boss
-/// dies, so the whole show fits in the death's own time, also for the final boss, whose death
-/// rolls the credits at once. A mini-boss dies in one frame: its chain starts then and bursts at its
+/// of blasts when its final damage look begins ("DanoFinal"); the chain bursts at its end or when
+/// the boss dies, whichever comes first, so the whole show fits in the death's own time, also for
+/// the final boss, whose death rolls the credits at once. A mini-boss dies in one frame: its chain starts then and bursts at its
 /// end. With <see cref="sweepBullets"/> (the bosses) every enemy bullet in play vanishes in sparks
 /// at the death; the player's shots fly on.
 /// </summary>
