@@ -130,6 +130,50 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"over-{size}", "Fase1", Fresh, w, h, 400, (rt, f) => At(f, 150, () => Kill(rt))));
             Add(new($"hud-{size}", "Fase1", Fresh, w, h, 600, null));
         }
+        // A boss's and a mini-boss's end: the chain of blasts over the hull, the burst, and the sky after.
+        foreach ((string moment, int boss, int mini) in new[] { ("chain", 20, 12), ("burst", 38, 30), ("after", 75, 50) })
+        {
+            for (int n = 1; n <= 6; n++) Add(new($"death-boss{n}-{moment}", $"BossArena{n}", Fresh, 540, 960, 420 + boss, (rt, f) => At(f, 420, () => Finish(rt))));
+            for (int n = 1; n <= 4; n++) Add(new($"death-miniboss{n}-{moment}", $"MiniBossArena{n}", Fresh, 540, 960, 420 + mini, (rt, f) => At(f, 420, () => Finish(rt))));
+        }
+        // The mini-bosses' bars, in the fight.
+        for (int n = 1; n <= 4; n++) Add(new($"bar-miniboss{n}", $"MiniBossArena{n}", Fresh, 540, 960, 400, null));
+        // Enemy bullets of both kinds over each level's scenery.
+        for (int n = 1; n <= 6; n++) Add(new($"bullets-fase{n}", $"Fase{n}", Fresh, 540, 960, 362, (rt, f) => At(f, 360, () => SpreadBullets(rt))));
+    }
+
+    /// <summary>Takes the last life of every boss and mini-boss in the scene.</summary>
+    private static void Finish(Runtime rt)
+    {
+        foreach (Behaviour b in rt.FindObjectsOfType<Behaviour>())
+        {
+            switch (b)
+            {
+                case Wingfire.Game.Bosses.BossBrain x: x.health = 0; break;
+                case Wingfire.Game.Bosses.BossBrainFase3_e_4 x: x.health = 0; break;
+                case Wingfire.Game.Bosses.BossBrainFase5 x: x.health = 0; break;
+                case Wingfire.Game.Bosses.BossBrainFase6 x: x.health = 0; break;
+                case Wingfire.Game.Bosses.MiniBoss x: x.vidas = -1; break;
+                case Wingfire.Game.Bosses.MiniBossFase3e4 x: x.vidas = -1; break;
+                case Wingfire.Game.Bosses.MiniBossFase4 x: x.vidas = -1; break;
+                case Wingfire.Game.Bosses.MiniBossFase5e6 x: x.vidas = -1; break;
+            }
+        }
+    }
+
+    /// <summary>A grid of plain shots and fan bullets over the whole view.</summary>
+    private static void SpreadBullets(Runtime rt)
+    {
+        GameObject plain = Wingfire.Content.Enemies.EnemyShots.Plain(rt), fan = Wingfire.Content.Weapons.WeaponTemplates.FanBullet(rt);
+        Vector3 c = Camera.Main!.Transform.Position;
+        for (int row = 0; row < 6; row++)
+        {
+            for (int col = 0; col < 5; col++)
+            {
+                var at = new Vector3(c.X - 2.2f + col * 1.1f + (row % 2) * 0.55f, c.Y - 3.8f + row * 1.5f, 0f);
+                rt.Instantiate((row + col) % 2 == 0 ? plain : fan, at, Quaternion.Identity, null);
+            }
+        }
     }
 
     private static string BoardJson()

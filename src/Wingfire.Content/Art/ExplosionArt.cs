@@ -182,7 +182,7 @@ internal static class ExplosionArt
     }
 
     /// <summary>A jagged scrap of hull, turned by <paramref name="angle"/>.</summary>
-    private static SKPath Chunk(float x, float y, float size, float angle)
+    internal static SKPath Chunk(float x, float y, float size, float angle)
     {
         var path = new SKPath();
         float[] corners = { 1f, 0.55f, 0.9f, 0.6f, 1.1f };

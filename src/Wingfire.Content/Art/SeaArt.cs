@@ -27,15 +27,17 @@ internal static class SeaArt
         // the coast: green harbour water over dark kelp beds
         new(new SKColor(0xFF0D4658), new SKColor(0xFF1A717E), new SKColor(0xFF46A49E), new SKColor(0xFFD6F4EA),
             new SKColor(0xFF08332E), 0.45f, 3, 0.45f, 0.75f, 401),
-        // the desert: bright turquoise shallows over pale sandbars
-        new(new SKColor(0xFF0B7796), new SKColor(0xFF16A8B4), new SKColor(0xFF52D6CC), new SKColor(0xFFF0FFF8),
-            new SKColor(0xFFE8DCA6), 0.6f, 4, 0.52f, 0.68f, 503),
+        // the desert: turquoise shallows over sandbars: a finer floor with crisp edges, so the bars read
+        // as bars, and a deeper channel between them
+        new(new SKColor(0xFF05587A), new SKColor(0xFF1296AA), new SKColor(0xFF4CD0C8), new SKColor(0xFFF0FFF8),
+            new SKColor(0xFFE4D49A), 0.55f, 7, 0.55f, 0.6f, 503),
         // the arctic: cold steel water carrying plates of brash ice
         new(new SKColor(0xFF0E2940), new SKColor(0xFF214C68), new SKColor(0xFF4C7C98), new SKColor(0xFFE6F4FF),
             new SKColor(0xFFDCEAF4), 0.92f, 6, 0.6f, 0.64f, 607),
-        // the volcanic chain: black water, ash drifting on it, embers glinting on the crests
-        new(new SKColor(0xFF111317), new SKColor(0xFF202328), new SKColor(0xFF38383C), new SKColor(0xFFC89270),
-            new SKColor(0xFF4A4038), 0.35f, 4, 0.5f, 0.8f, 709),
+        // the volcanic chain: dark slate water over black basalt shelves, embers glinting on the
+        // crests: the rock and the water part clearly, and the crests glow
+        new(new SKColor(0xFF141E1E), new SKColor(0xFF2A3E3C), new SKColor(0xFF52686A), new SKColor(0xFFFFA860),
+            new SKColor(0xFF060404), 0.65f, 6, 0.56f, 0.62f, 709),
         // the fortress at night: near-black navy with moonlight on the crests
         new(new SKColor(0xFF040A1A), new SKColor(0xFF0A1630), new SKColor(0xFF1A2C4E), new SKColor(0xFF9DB6DE),
             new SKColor(0xFF02050E), 0.4f, 3, 0.5f, 0.85f, 811),

@@ -80,6 +80,7 @@ public static class SpriteLibrary
         SeaArt.Register(catalog);
         LevelSceneryArt.Register(catalog);
         LevelGroundArt.Register(catalog);
+        FinaleArt.Register(catalog);
         return catalog;
     }
 }

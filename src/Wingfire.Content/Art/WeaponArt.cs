@@ -41,31 +41,37 @@ internal static class WeaponArt
         p.Fill(core, Palette.White);
     }
 
-    /// <summary>A red glossy orb with a dark rim.</summary>
+    /// <summary>
+    /// The core every enemy bullet shows: a hot magenta that no level's scenery uses, so a bullet reads
+    /// over sea, sand, ice, lava and the fortress's lamps and searchlights alike.
+    /// </summary>
+    public static readonly SKColor BulletCore = new(0xFFFF1FCF);
+
+    /// <summary>A glossy magenta orb in a dark rim, with a pale ring that lifts it off dark water.</summary>
     private static void EnemyShot(Painter p)
     {
         float c = p.CentreX;
-        p.FillCircle(c, c, 12.5f, Palette.Ink);
-        p.FillCircle(c, c, 10.5f, Ink.Radial(new SKPoint(c - 3, c - 3.5f), 13,
-            new[] { new SKColor(0xFFFFD6DE), new SKColor(0xFFFF2E56), new SKColor(0xFFB0062E), new SKColor(0xFF5A0018) },
-            new[] { 0f, 0.35f, 0.75f, 1f }));
-        p.FillCircle(c - 3.4f, c - 3.8f, 2.6f, Palette.WithAlpha(Palette.White, 0.9f));
+        p.FillCircle(c, c, 13f, Palette.Ink);
+        p.FillCircle(c, c, 11.2f, new SKColor(0xFFFFE0F6));
+        p.FillCircle(c, c, 9.6f, Ink.Radial(new SKPoint(c, c), 9.6f,
+            new[] { BulletCore, BulletCore, new SKColor(0xFFC80A9E), new SKColor(0xFF6A0054) }, new[] { 0f, 0.45f, 0.8f, 1f }));
+        p.FillCircle(c - 3.2f, c - 3.6f, 2.3f, Palette.WithAlpha(Palette.White, 0.9f));
     }
 
     /// <summary>
-    /// The fan weapon's bullet: a white-hot core in a magenta ring inside a dark rim, with a faint glow.
-    /// The rim keeps it readable on the bright sea, the ring on the green islands.
+    /// The fan weapon's bullet: the same magenta core inside a pale ring and a dark rim, with a faint
+    /// glow; larger than the plain shot, so the fans read as their own.
     /// </summary>
     private static void BulletHell(Painter p)
     {
         float c = p.CentreX;
         using var halo = Shapes.Circle(c, c, 12);
-        p.Glow(halo, Palette.WithAlpha(new SKColor(0xFFFF3CC8), 0.8f), 3f);
+        p.Glow(halo, Palette.WithAlpha(BulletCore, 0.8f), 3f);
         p.FillCircle(c, c, 12.5f, new SKColor(0xFF1E0628));
-        p.FillCircle(c, c, 10f, Ink.Radial(new SKPoint(c, c), 10,
-            new[] { new SKColor(0xFFFFE6FA), new SKColor(0xFFFF5AD8), new SKColor(0xFFE0109E) }, new[] { 0.35f, 0.65f, 1f }));
-        p.FillCircle(c, c, 5.2f, Palette.White);
-        p.FillCircle(c - 2.5f, c - 2.8f, 1.6f, Palette.WithAlpha(Palette.White, 0.9f));
+        p.FillCircle(c, c, 10.2f, Ink.Radial(new SKPoint(c, c), 10.2f,
+            new[] { new SKColor(0xFFFFFFFF), new SKColor(0xFFFFD2F4), new SKColor(0xFFFF8AE4) }, new[] { 0.5f, 0.75f, 1f }));
+        p.FillCircle(c, c, 6.2f, Ink.Radial(new SKPoint(c, c), 6.2f, new[] { BulletCore, BulletCore, new SKColor(0xFFB00A8C) }, new[] { 0f, 0.6f, 1f }));
+        p.FillCircle(c - 2.2f, c - 2.4f, 1.4f, Palette.WithAlpha(Palette.White, 0.9f));
     }
 
     /// <summary>Sam's missile, nose up: a white body with green bands, four fins and a rocket flame.</summary>

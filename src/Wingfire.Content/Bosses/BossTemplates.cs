@@ -70,6 +70,7 @@ public static partial class BossTemplates
             r.Sprite = SpriteLibrary.Get(BossArt.Shadow(design));
             r.SortingOrder = ShadowSortingOrder;
         });
+        AddFinale(Runtime.Current, go, design, boss: animated);
         return go;
     }
 

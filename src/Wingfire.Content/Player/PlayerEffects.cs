@@ -114,14 +114,14 @@ public static class PlayerEffects
         return go;
     }
 
-    private static Sprite[] Frames(IReadOnlyList<string> names)
+    internal static Sprite[] Frames(IReadOnlyList<string> names)
     {
         var frames = new Sprite[names.Count];
         for (int i = 0; i < frames.Length; i++) frames[i] = SpriteLibrary.Get(names[i]);
         return frames;
     }
 
-    private static GameObject Effect(string name, Sprite[] frames, float frameRate, bool loop, AnimatorUpdateMode mode, float scale)
+    internal static GameObject Effect(string name, Sprite[] frames, float frameRate, bool loop, AnimatorUpdateMode mode, float scale)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);

@@ -7,7 +7,7 @@ namespace Wingfire.Game.Bosses;
 
 /// <summary>
 /// The parts of a boss's death that every boss shares: the ship made safe, the level-end sequence,
-/// the boss off with its explosion, its points, its health bar and first weapons off; and the level
+/// the boss off with its explosion and its finale (<see cref="BossFinale"/>), its points, its health bar and first weapons off; and the level
 /// it opens, written to disk at once.
 /// </summary>
 internal static class BossDeath
@@ -21,6 +21,7 @@ internal static class BossDeath
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
         LevelRun.Kill(boss.GameObject);
+        BossFinale.Die(boss);
         boss.GameObject.SetActive(false);
         SoundChannels.TocaExplosao();
         // The plain amount, never doubled, though it still counts in the combo chain.

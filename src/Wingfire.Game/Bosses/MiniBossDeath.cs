@@ -22,6 +22,7 @@ internal static class MiniBossDeath
         if (stopParallax != null) stopParallax.AumentarVelParallax();
         GameObject? efeito = hitEffect != null ? EngineObject.Instantiate(hitEffect, boss.Transform.Position, Quaternion.Identity) : null;
         LevelRun.Kill(boss.GameObject);
+        BossFinale.Die(boss);
         boss.GameObject.SetActive(false);
         BossSounds.Play(BossSounds.Explosao);
         EngineObject.Destroy(efeito, RemovalDelay);

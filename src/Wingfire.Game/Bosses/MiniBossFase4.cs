@@ -137,6 +137,7 @@ public class MiniBossFase4 : Behaviour, IBoss
                 GameObject explosion = Instantiate(hitEffect, partner.Transform.Position, Quaternion.Identity);
                 Destroy(explosion, MiniBossDeath.RemovalDelay);
             }
+            BossFinale.Die(partner);
             Destroy(partner.GameObject);
         }
         efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);

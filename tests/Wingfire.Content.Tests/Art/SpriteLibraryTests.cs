@@ -84,7 +84,10 @@ public class SpriteLibraryTests
         ("Ocean", 100, 560, 1024),
         ("Island_", 100, 200, 600),
         ("Cloud_", 100, 200, 600),
+        ("MiniBossBar_", 100, 80, 140),
         ("MiniBoss", 100, 200, 400),
+        ("Debris_", 100, 200, 400),
+        ("ViewFlash_", 100, 8, 32),
         ("Boss", 100, 380, 640),
         ("Special_", 1, 160, 320),
         ("UI_Panel", 1, 600, 1080),
@@ -143,6 +146,9 @@ public class SpriteLibraryTests
         expected.AddRange(SpriteNames.Explosion);
         expected.AddRange(SpriteNames.HitSpark);
         expected.AddRange(SpriteNames.BigExplosion);
+        expected.AddRange(SpriteNames.Debris);
+        expected.AddRange(SpriteNames.ViewFlash);
+        expected.AddRange([SpriteNames.MiniBossBarFrame, SpriteNames.MiniBossBarFill]);
         expected.AddRange(SpriteNames.Islands);
         expected.AddRange(SpriteNames.Clouds);
         expected.AddRange(new[]
