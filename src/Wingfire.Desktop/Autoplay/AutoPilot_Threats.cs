@@ -7,8 +7,9 @@ using Wingfire.Game.Weapons;
 
 namespace Wingfire.Desktop;
 
-// What can hit the ship, gathered once a frame from the watched objects into fixed arrays: where each shot, bullet and plane
-// is, where it is heading, and how close to the ship's centre it may come before they touch.
+// What can hit the ship, gathered once a frame from the watched objects into fixed arrays: where
+// each shot, bullet and plane is, where it is heading, and how close to the ship's centre it may
+// come before they touch.
 public sealed partial class AutoPilot
 {
     private const int MaxThreats = 512;

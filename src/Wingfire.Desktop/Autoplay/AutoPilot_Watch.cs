@@ -84,7 +84,8 @@ public sealed partial class AutoPilot
 
     /// <summary>
     /// The watch brought up to date as a flying frame does it, against a walk over every object: the
-    /// active shots, enemies and pickups each finds, in order; null when they agree, else the first difference (for the tests).
+    /// active shots, enemies and pickups each finds, in order; null when they agree, else the first
+    /// difference (for the tests).
     /// </summary>
     internal string? WatchDisagreement()
     {
