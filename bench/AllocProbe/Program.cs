@@ -18,6 +18,7 @@ using Wingfire.Playback;
 //   ... -- startup [SCENE]              where start-up goes (PROBE_SERIAL=parts: sprites, then sounds, alone)
 //   ... -- size                         the painted sprites' and synthesised sounds' bytes, and the preload's collections
 //   ... -- pilot [SECONDS] [SEED]       the pilot's share of a frame in each level (180 1)
+//   ... -- long [SECONDS] [SEED] [MS]   a game from the splash: each frame over MS, with its collections and compiles (3600 1 2)
 if (args.Length > 0 && args[0] == "startup")
 {
     Wingfire.Tools.AllocProbe.StartupCost.Run(args.Length > 1 ? args[1] : "Hangar");
@@ -31,6 +32,11 @@ if (args.Length > 0 && args[0] == "size")
 if (args.Length > 0 && args[0] == "pilot")
 {
     Wingfire.Tools.AllocProbe.PilotShare.Run(args.Length > 1 ? int.Parse(args[1]) : 180, args.Length > 2 ? int.Parse(args[2]) : 1);
+    return 0;
+}
+if (args.Length > 0 && args[0] == "long")
+{
+    Wingfire.Tools.AllocProbe.LongFrames.Run(args.Length > 1 ? int.Parse(args[1]) : 3600, args.Length > 2 ? int.Parse(args[2]) : 1, args.Length > 3 ? double.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture) : 2.0);
     return 0;
 }
 if (args.Length > 0 && args[0] == "save")

@@ -23,7 +23,8 @@ public static class ContentPreload
     /// first, to the compiler and to the collector (measured: with every core but one painting, the
     /// first frame came later, not sooner). The sprites go first
     /// (a scene asks for dozens as it is built, a clip only when it plays), then the sounds, when
-    /// the run has any: a run without sound plays nothing, and knows the songs' lengths without them.
+    /// the run has any: a run without sound plays nothing, and knows the songs' lengths without them;
+    /// it makes only the effects, whose lengths it asks for as it plays them.
     /// </summary>
     public static Task Start(bool sounds = true)
     {
@@ -32,6 +33,7 @@ public static class ContentPreload
         {
             SpriteLibrary.BuildAll(threads);
             if (sounds) AudioObjects.Preload(threads);
+            else AudioObjects.PreloadEffects();
         });
     }
 

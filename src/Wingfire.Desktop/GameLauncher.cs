@@ -185,16 +185,19 @@ public static class GameLauncher
     }
 
     /// <summary>
-    /// Reads sprites from, and paints them into, <c>FOLDER/sprites</c>, and the music from and into
-    /// <c>FOLDER/sounds</c> (nothing when the folder is null). Before the first sprite or sound is
-    /// made; what cannot be written simply stays in memory.
+    /// Reads sprites from, and paints them into, <c>FOLDER/VERSION/sprites</c>, and the music from
+    /// and into <c>FOLDER/VERSION/sounds</c> (nothing when the folder is null), VERSION being the
+    /// content's (<see cref="CacheFolder.OfVersion"/>); the folders of versions long unused are
+    /// removed. Before the first sprite or sound is made; what cannot be written simply stays in memory.
     /// </summary>
     public static void UseSpriteCache(string? folder)
     {
         if (folder is null) return;
         byte[] version = SpriteCache.CurrentContentVersion();
-        if (SpriteLibrary.Cache is null) SpriteLibrary.UseCache(new SpriteCache(Path.Combine(folder, "sprites"), version));
-        if (AudioObjects.Cache is null) AudioObjects.UseCache(new SoundCache(Path.Combine(folder, "sounds"), version));
+        string own = CacheFolder.OfVersion(folder, version);
+        CacheFolder.Prune(folder, own);
+        if (SpriteLibrary.Cache is null) SpriteLibrary.UseCache(new SpriteCache(Path.Combine(own, "sprites"), version));
+        if (AudioObjects.Cache is null) AudioObjects.UseCache(new SoundCache(Path.Combine(own, "sounds"), version));
     }
 
     /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>

@@ -13,7 +13,8 @@ namespace Wingfire.Desktop;
 /// every method the first time it runs it, and a first call costs a frame milliseconds: the
 /// creation moments, the first frames, shots, hits, explosions and the pilot are all met here
 /// instead of in play. The real runtime is made afterwards, so nothing of this run is left in it.
-/// A settings save is rehearsed the same way, in a folder of its own that is removed afterwards.
+/// A settings save is rehearsed the same way, in a folder of its own that is removed afterwards,
+/// and so is the save of a level's replay, which a level's end otherwise compiles in play.
 /// </summary>
 public static class WarmUp
 {
@@ -42,8 +43,14 @@ public static class WarmUp
     {
         long start = Stopwatch.GetTimestamp();
         var input = new ScriptedInput();
-        using (var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, Seed = 1, Input = input }))
+        string replays = Path.Combine(Path.GetTempPath(), $"wingfire-warmup-replays-{Environment.ProcessId}");
+        try
         {
+            using var runtime = new Runtime(new RuntimeOptions { Scenes = scenes, Seed = 1, Input = input });
+            // The first level the run leaves (or the start scene, when it is a level) writes its
+            // replay into a folder of its own, as a player's level end does; once one is written no
+            // further level is recorded.
+            ReplayRecorder recorder = ReplayRecorder.Attach(runtime, new GameReplayBridge(), LevelRecording.IsLevel, replays);
             runtime.LoadSceneNow(0);
             if (startScene > 0)
             {
@@ -56,10 +63,17 @@ public static class WarmUp
             {
                 int index = runtime.IndexOfScene(name);
                 if (index < 0 || runtime.HasQuit || runtime.QuitRequested) continue;
+                if (recorder.Written.Count > 0) recorder.Paused = true;
                 runtime.LoadSceneNow(index);
                 for (int i = 0; i < VisitFrames && !runtime.HasQuit && !runtime.QuitRequested; i++) runtime.Step(HeadlessRunner.FrameTime);
             }
+            recorder.Finish();
             runtime.Shutdown();
+        }
+        finally
+        {
+            try { Directory.Delete(replays, true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
         RehearseSave();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;

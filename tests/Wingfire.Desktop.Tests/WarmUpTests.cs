@@ -72,6 +72,8 @@ public class WarmUpTests
 
             Assert.Contains("Fase1", plain.Scenes);
             Assert.Equal(plain, warmed);
+            // The replays its level visits wrote went with their folder.
+            Assert.False(Directory.Exists(Path.Combine(Path.GetTempPath(), $"wingfire-warmup-replays-{System.Environment.ProcessId}")));
         }
         finally
         {

@@ -30,6 +30,19 @@ public static class AudioObjects
     /// <summary>Synthesises every clip of the bank not made yet, over at most <paramref name="maxThreads"/> threads (-1: every core).</summary>
     public static void Preload(int maxThreads = -1) => s_bank.Value.RenderAll(maxThreads);
 
+    /// <summary>
+    /// Synthesises the clips whose length is known only once they are made: the effects, not the
+    /// songs. A run without sound still asks how long an effect it plays lasts, and the first such
+    /// question would otherwise make the effect, and compile its synthesis, inside a frame.
+    /// </summary>
+    public static void PreloadEffects()
+    {
+        foreach (SoundDefinition entry in s_bank.Value.Entries)
+        {
+            if (!entry.Clip.HasKnownLength) _ = entry.Clip.FrameCount;
+        }
+    }
+
     /// <summary>Whether every clip of the bank has been synthesised.</summary>
     public static bool IsPreloaded => s_bank.IsValueCreated && s_bank.Value.IsRendered;
 

@@ -29,13 +29,16 @@ public sealed partial class AutoPilot
         if (TryUseSpecial()) return;
 
         Vector3 s = ship.Transform.Position;
+        UpdateWatch();
         GatherThreats(s);
+        LineUpThreats(s);
         float aim = AimX(s);
         float bestX = s.X, bestCost = float.MaxValue;
         for (int i = 0; i < Columns; i++)
         {
             float x = -LimitX + 2f * LimitX * i / (Columns - 1);
-            float cost = PathDanger(s, x) * 100f + Mathf.Abs(x - aim) + 0.3f * Mathf.Abs(x - s.X);
+            float danger = _levelStart[Samples + 1] == 0 ? 0f : PathDanger(s, x);
+            float cost = danger * 100f + Mathf.Abs(x - aim) + 0.3f * Mathf.Abs(x - s.X);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -65,14 +68,12 @@ public sealed partial class AutoPilot
     private float AimX(Vector3 ship)
     {
         float aim = 0f, lowest = float.MaxValue, pickup = float.NaN, pickupY = float.MaxValue;
-        var objects = _runtime.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        for (int i = 0; i < _active.Count; i++)
         {
-            GameObject go = objects[i];
+            GameObject go = _active[i].Go;
             if (!go.ActiveInHierarchy) continue;
-            // Most objects are neither (scenery, shots, the interface): they are passed over before
-            // their world position, a walk up their parents, is worked out.
-            bool isPickup = IsPickup(go);
+            // Shots are passed over before their world position, a walk up their parents, is worked out.
+            bool isPickup = IsPickup(_active[i]);
             if (!isPickup && !go.CompareTag(Tags.Enemy)) continue;
             Vector3 p = go.Transform.Position;
             if (isPickup)
@@ -92,6 +93,32 @@ public sealed partial class AutoPilot
         return Mathf.Clamp(aim, -LimitX, LimitX);
     }
 
+    // Per sample of the horizon, the threats level with the ship then (the height does not depend on
+    // the column), in the threats' order, with where each is across: worked out once a frame for all
+    // the columns.
+    private readonly int[] _levelStart = new int[Samples + 2];
+    private readonly float[] _levelX = new float[MaxThreats * (Samples + 1)];
+    private readonly float[] _levelReachX = new float[MaxThreats * (Samples + 1)];
+
+    private void LineUpThreats(Vector3 ship)
+    {
+        int n = 0;
+        for (int k = 0; k <= Samples; k++)
+        {
+            _levelStart[k] = n;
+            float t = Horizon * k / Samples;
+            for (int i = 0; i < _threatCount; i++)
+            {
+                float dy = _threatPos[i].Y + _threatVel[i].Y * t - ship.Y;
+                if (!(Mathf.Abs(dy) < _threatReach[i].Y)) continue;
+                _levelX[n] = _threatPos[i].X + _threatVel[i].X * t;
+                _levelReachX[n] = _threatReach[i].X;
+                n++;
+            }
+        }
+        _levelStart[Samples + 1] = n;
+    }
+
     /// <summary>How often, and how soon, the ship heading for column <paramref name="x"/> would meet a threat within the horizon.</summary>
     private float PathDanger(Vector3 ship, float x)
     {
@@ -99,14 +126,15 @@ public sealed partial class AutoPilot
         float speed = MaxStep * 60f;
         for (int k = 0; k <= Samples; k++)
         {
+            int from = _levelStart[k], to = _levelStart[k + 1];
+            if (from == to) continue;
             float t = Horizon * k / Samples;
             float travel = speed * t;
             float shipX = ship.X + Mathf.Clamp(x - ship.X, -travel, travel);
-            for (int i = 0; i < _threatCount; i++)
+            for (int j = from; j < to; j++)
             {
-                float dx = _threatPos[i].X + _threatVel[i].X * t - shipX;
-                float dy = _threatPos[i].Y + _threatVel[i].Y * t - ship.Y;
-                if (Mathf.Abs(dx) < _threatReach[i].X && Mathf.Abs(dy) < _threatReach[i].Y) danger += Horizon + 0.3f - t;
+                float dx = _levelX[j] - shipX;
+                if (Mathf.Abs(dx) < _levelReachX[j]) danger += Horizon + 0.3f - t;
             }
         }
         return danger;

@@ -11,13 +11,14 @@ public sealed partial class AutoPilot
     public const int LeaderboardLookFrames = 90;
 
     private int _boardFrames;
+    private ServiceScreens? _screens;
 
     /// <summary>Ads watched to their end and closed by the pilot.</summary>
     public int AdsWatched { get; private set; }
 
     private bool AttendServiceScreens()
     {
-        ServiceScreens screens = PlatformServices.For(_runtime).Screens;
+        ServiceScreens screens = _screens ??= PlatformServices.For(_runtime).Screens;
         if (!screens.IsUp)
         {
             _boardFrames = 0;

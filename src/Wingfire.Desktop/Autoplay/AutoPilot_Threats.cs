@@ -7,8 +7,9 @@ using Wingfire.Game.Weapons;
 
 namespace Wingfire.Desktop;
 
-// What can hit the ship, gathered once a frame into fixed arrays: where each shot, bullet and plane
-// is, where it is heading, and how close to the ship's centre it may come before they touch.
+// What can hit the ship, gathered once a frame from the watched objects into fixed arrays: where
+// each shot, bullet and plane is, where it is heading, and how close to the ship's centre it may
+// come before they touch.
 public sealed partial class AutoPilot
 {
     private const int MaxThreats = 512;
@@ -21,10 +22,9 @@ public sealed partial class AutoPilot
     private void GatherThreats(Vector3 ship)
     {
         _threatCount = 0;
-        var objects = _runtime.Objects;
-        for (int i = 0; i < objects.Count && _threatCount < MaxThreats; i++)
+        for (int i = 0; i < _active.Count && _threatCount < MaxThreats; i++)
         {
-            GameObject go = objects[i];
+            GameObject go = _active[i].Go;
             if (!go.ActiveInHierarchy) continue;
             if (!go.CompareTag(Tags.TiroInimigo) && !go.CompareTag(Tags.Enemy)) continue;
             Collider2D? body = go.GetComponent<Collider2D>();

@@ -33,6 +33,33 @@ internal sealed class FramePresenter
     /// <summary>Stopwatch ticks spent in <see cref="OnFrame"/> so far: drawing, capturing and the wait for the display.</summary>
     public long DrawingTicks;
 
+    /// <summary>
+    /// Draws the loaded scene once into a texture of its own, which the window never shows: the
+    /// drawing code runs for the first time (and is compiled), the fonts are found and laid out and
+    /// the scene's textures uploaded, while the start picture stays on the screen, so the game's
+    /// first frame costs what any frame costs.
+    /// </summary>
+    public void Rehearse(ViewLayout layout)
+    {
+        RenderTexture2D target = Raylib.LoadRenderTexture(layout.WindowWidth, layout.WindowHeight);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            try
+            {
+                _renderer.Draw(layout);
+            }
+            finally
+            {
+                Raylib.EndTextureMode();
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
+
     public void OnFrame(Runtime runtime)
     {
         if (!Active) return;

@@ -68,6 +68,8 @@ public static class WindowHost
             // The autoplay pilot brings its own input source; otherwise the mouse, keys and pads play.
             if (!options.Autoplay || devices is not null) runtime.Input.Source = input;
             presenter = new FramePresenter(renderer, runtime.Log);
+            // Behind the start picture, the first scene is drawn once where nobody sees it.
+            if (StartWindow.ShownMs is not null) presenter.Rehearse(ViewLayout.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             runtime.AddFrameHook(presenter.OnFrame);
             return Loop(runtime, options, stats, input, sound, presenter, screen, beforeFrame, replay);
         }

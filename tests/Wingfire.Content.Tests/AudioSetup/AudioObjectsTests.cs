@@ -43,6 +43,23 @@ public class AudioObjectsTests
     }
 
     [Fact]
+    public void Preloading_the_effects_makes_every_clip_whose_length_only_its_making_gives()
+    {
+        AudioObjects.PreloadEffects();
+        using Runtime runtime = NewRuntime();
+        AudioManager registry = AudioObjects.Create(runtime);
+
+        int effects = 0;
+        foreach (Sound s in registry.sons)
+        {
+            if (s.clip!.HasKnownLength) continue;
+            effects++;
+            Assert.True(s.clip.IsRendered, s.name);
+        }
+        Assert.True(effects > 5, $"{effects} effects");
+    }
+
+    [Fact]
     public void Every_entry_gets_a_source_with_its_clip_and_the_music_loops()
     {
         using Runtime runtime = NewRuntime();
