@@ -20,7 +20,7 @@ internal static class BossDeath
     {
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
-        LevelRun.Kill(boss.GameObject);
+        LevelRun.BossDown(boss.GameObject);
         boss.GameObject.SetActive(false);
         SoundChannels.TocaExplosao();
         // The plain amount, never doubled, though it still counts in the combo chain.
