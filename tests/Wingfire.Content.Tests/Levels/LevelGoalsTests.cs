@@ -171,6 +171,23 @@ public sealed class LevelGoalsTests : System.IDisposable
     }
 
     [Fact]
+    public void The_last_boss_leaves_for_the_credits_in_the_frame_it_falls_and_the_goals_its_run_met_are_kept_all_the_same()
+    {
+        using Runtime rt = GameRun.Open(_profile, FlowScenes.Fase(6), frames: 2);
+        BossBrainFase6 boss = rt.Objects.Where(go => go.IsAlive && !go.IsTemplateObject).Select(go => go.GetComponent<BossBrainFase6>()).First(b => b != null)!;
+        boss.GameObject.SetActive(true);
+        rt.Step(GameRun.Frame);
+        boss.Morrer();
+        rt.Step(GameRun.Frame);
+
+        Assert.Equal(FlowScenes.Creditos, rt.ActiveScene.Name);
+        // Untouched, but no raft rescued and one enemy of the course destroyed: "no hit" alone.
+        Assert.Equal(0b010, LevelGoals.Earned(6));
+        using Runtime next = _profile.NewRuntime([.. SmallLevel.Scenes()]);
+        Assert.Equal(0b010, next.Settings.GetInt(LevelGoals.Key(6)));
+    }
+
+    [Fact]
     public void Nothing_is_kept_from_a_run_while_the_store_is_held()
     {
         using var level = new SmallLevel(_profile);
