@@ -38,6 +38,8 @@ internal static class InterfaceArt
         catalog.Add(SpriteNames.UiToken, () => Painter.Paint(SpriteNames.UiToken, 128, 128, Token, 1f));
         catalog.Add(SpriteNames.UiCoin, () => Painter.Paint(SpriteNames.UiCoin, 128, 128, Coin, 1f));
         catalog.Add(SpriteNames.UiPoints, () => Painter.Paint(SpriteNames.UiPoints, 128, 128, Points, 1f));
+        catalog.Add(SpriteNames.UiStar, () => Painter.Paint(SpriteNames.UiStar, 96, 96, p => GoalStar(p, true), 1f));
+        catalog.Add(SpriteNames.UiStarOpen, () => Painter.Paint(SpriteNames.UiStarOpen, 96, 96, p => GoalStar(p, false), 1f));
         catalog.Add(SpriteNames.UiSliderTrack, () => Painter.Paint(SpriteNames.UiSliderTrack, 720, 56, SliderTrack, 1f));
         catalog.Add(SpriteNames.UiSliderFill, () => Painter.Paint(SpriteNames.UiSliderFill, 720, 56, SliderFill, 1f));
         catalog.Add(SpriteNames.UiSliderHandle, () => Painter.Paint(SpriteNames.UiSliderHandle, 112, 112, SliderHandle, 1f));
@@ -221,6 +223,31 @@ internal static class InterfaceArt
         p.Outline(star, Palette.Ink, 4);
         p.Fill(star, Ink.Linear(new SKPoint(c + 24, c - 36), new SKPoint(c + 24, c - 8), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
         Shine(p, medal, c);
+    }
+
+    /// <summary>
+    /// A goal's star: earned, gold with a lit face and a glint; still open, a hollow slot of the
+    /// same shape, slate with a pale rim, so a row of three reads as "two of three" at a glance.
+    /// </summary>
+    private static void GoalStar(Painter p, bool earned)
+    {
+        float c = p.Width / 2f;
+        using SKPath star = Shapes.Star(c, c + 3, 40, 17, 5);
+        using SKPath drop = Shapes.Star(c, c + 7, 40, 17, 5);
+        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.45f), 4);
+        p.Outline(star, Palette.Ink, 6);
+        if (earned)
+        {
+            p.Fill(star, Ink.Linear(new SKPoint(c - 24, c - 36), new SKPoint(c + 24, c + 40), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+            p.InnerShadow(star, Palette.WithAlpha(Palette.GoldDark, 0.8f), 6, 3);
+            p.FillCircle(c - 10, c - 12, 4f, Palette.WithAlpha(Palette.White, 0.85f));
+        }
+        else
+        {
+            p.Fill(star, new SKColor(0xFF34466E));
+            p.InnerShadow(star, Palette.WithAlpha(SKColors.Black, 0.6f), 6, 3);
+            p.Stroke(star, Palette.WithAlpha(new SKColor(0xFFB8C8EE), 0.9f), 3.5f);
+        }
     }
 
     /// <summary>A life in the ship's colour.</summary>

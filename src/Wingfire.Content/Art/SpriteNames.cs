@@ -82,6 +82,10 @@ public static partial class SpriteNames
     public const string UiToken = "UI_Ficha";
     public const string UiCoin = "UI_Coin";
     public const string UiPoints = "UI_Points";
+
+    // A level goal earned, and one still open: the level cards and the victory panel
+    public const string UiStar = "UI_Star";
+    public const string UiStarOpen = "UI_StarOpen";
     public const string UiSliderTrack = "UI_SliderTrack";
     public const string UiSliderFill = "UI_SliderFill";
     public const string UiSliderHandle = "UI_SliderHandle";

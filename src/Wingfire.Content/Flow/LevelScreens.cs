@@ -231,8 +231,9 @@ public static class LevelScreens
     {
         PlayerHud hud = rig.Hud;
         GameObject screen = UiKit.Veil(hud.Canvas.Transform, VictoryScreenName, new Color(0.02f, 0.04f, 0.1f, 0.55f)).GameObject;
-        var size = new Vector2(880f, 1180f);
-        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 40f), size, titleSize: 100f, bandScale: UiKit.GrandBandScale);
+        // Room for the run's figures and goals under the score, above the three buttons.
+        var size = new Vector2(880f, 1160f + VictoryReport.Height);
+        (GameObject panel, Text? title) = UiKit.Panel(screen.Transform, "Painel", "LEVEL CLEAR", UiKit.Centre, new Vector2(0f, 30f), size, titleSize: 100f, bandScale: UiKit.GrandBandScale);
         UiKit.Localize(title!, "victoryTitle");
         Vector2 top = UiKit.Top;
         float y = -UiKit.ContentTop(size.Y, UiKit.GrandBandScale);
@@ -240,6 +241,7 @@ public static class LevelScreens
         UiKit.Localize(UiKit.Label(panel.Transform, "PontosTitulo", "Score", top, new Vector2(0f, y - 100f), new Vector2(800f, 60f), 50f, TextAnchor.MiddleCenter, null, top), "gameScore");
         Text score = UiKit.Label(panel.Transform, "Pontos", "0", top, new Vector2(0f, y - 160f), new Vector2(800f, 110f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, top);
         panel.AddComponent<Retry>(r => r.pontos = score);
+        VictoryReport.Build(panel.Transform, level, y - 300f);
 
         next = null;
         if (level < FlowScenes.Levels)

@@ -10,7 +10,7 @@ namespace Wingfire.Content.Flow;
 /// The level select screen: the six levels on a grid of cards. Level 1 is always open; a closed level
 /// carries the lock overlay and its card does not respond. Each card starts its level through a gated
 /// loader (free for a game already paid for; with no token owed and none left, the no-tokens panel shows)
-/// and shows the chosen ship's best score in that level.
+/// and shows the level's three goals with a star for each one earned, and the chosen ship's best score in that level.
 /// </summary>
 public static class LevelSelectScene
 {
@@ -25,6 +25,10 @@ public static class LevelSelectScene
 
     /// <summary>The name of a card's best-score line.</summary>
     public const string BestScoreName = "Recorde";
+
+    /// <summary>Where a card's goal lines start, down from its top, and each line's height.</summary>
+    public const float CardGoalsTop = 112f;
+    public const float CardGoalLine = 38f;
 
     public static void Build(Runtime runtime)
     {
@@ -44,8 +48,10 @@ public static class LevelSelectScene
                 var position = new Vector2(column == 0 ? -235f : 235f, 430f - row * 470f);
                 MenuButton card = UiKit.Card(canvas, CardName(level), SpriteNames.UiCardSquare, UiKit.Centre, position, new Vector2(430f, 430f));
                 Transform t = card.Object.Transform;
-                UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -30f), new Vector2(380f, 200f), 180f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
+                UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -10f), new Vector2(380f, 100f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
                 UiKit.Localize(UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true), LevelNameKey(level));
+                // Between the number and the name: the level's three goals, a star for each one earned.
+                GoalLine[] goals = GoalLines.Build(t, level, new Vector2(0f, -CardGoalsTop), 400f, CardGoalLine, 32f, ofTheRun: false);
                 // Under the name: the chosen ship's best score in the level, once it has one.
                 Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(390f, 48f), 38f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
                 int fase = level;
@@ -65,6 +71,8 @@ public static class LevelSelectScene
                 buttons[level] = card.Button;
                 // Closed until the level state says otherwise; the selector keeps it up to date.
                 if (level > 1) locks[level] = UiKit.Lock(t, "Bloqueio", SpriteNames.UiCardSquare, LevelNames[level - 1], LevelNameKey(level));
+                // While the lock is up, its veil would let the goals show through: they hide under it.
+                foreach (GoalLine goal in goals) goal.lockOverlay = locks[level];
             }
             new GameObject("SeletorDeFase").AddComponent<SeletorDeFase>(s =>
             {

@@ -95,6 +95,7 @@ public static class LevelScene
                 r.fase = number;
                 r.enemiesPerPass = course.Enemies;
                 r.raftsPerPass = course.Rafts;
+                r.goals = LevelGoalTable.For(number);
             });
             built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
         });

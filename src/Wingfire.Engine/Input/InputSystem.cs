@@ -40,6 +40,9 @@ public sealed class InputSystem
     /// <summary>Where the widgets read the wheel and typed text: a replay's recording while one plays, else the source.</summary>
     internal IUIInputSource? UISource => Tap is IUIInputSource replayed ? replayed : Source as IUIInputSource;
 
+    /// <summary>A replay is being played back: each frame's input is the recording's, not a player's.</summary>
+    public bool PlaysBack => Tap is ReplayPlayer;
+
     internal InputSystem(IInputSource source) { Source = source; }
 
     public int TouchCount => _touchCount;

@@ -20,7 +20,7 @@ internal static class BossDeath
     {
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
-        LevelRun.Kill(boss.GameObject);
+        LevelRun.BossDown(boss.GameObject);
         BossFinale.Die(boss);
         boss.GameObject.SetActive(false);
         SoundChannels.TocaExplosao();

@@ -1,4 +1,6 @@
+using System;
 using Wingfire.Engine;
+using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Level;
 
@@ -8,7 +10,8 @@ namespace Wingfire.Game.Level;
 /// game over plays the level again from its start and carries the run on: the counts go on from
 /// where they were and the totals grow by one more pass of the level, so "destroyed of the total"
 /// stays a share of what the run was given. A level started any other way starts a run of its own.
-/// Counting reads and changes nothing the game decides by.
+/// Counting reads and changes nothing the game decides by. When the boss falls the run is judged
+/// against the level's <see cref="goals"/>, and those it met are kept (<see cref="LevelGoals"/>).
 /// </summary>
 public sealed class LevelRun : Behaviour
 {
@@ -31,6 +34,16 @@ public sealed class LevelRun : Behaviour
 
     /// <summary>Passes of the level in this run: 1, and one more for each continue.</summary>
     public int attempts = 1;
+
+    /// <summary>The level's goals, in the order their bits are kept.</summary>
+    public LevelGoal[] goals = Array.Empty<LevelGoal>();
+
+    /// <summary>The boss has fallen: the run is won and judged.</summary>
+    public bool won;
+
+    /// <summary>The goals the run met when the boss fell, one bit each; and of those, the ones earned for the first time.</summary>
+    public int goalsMet;
+    public int goalsNew;
 
     private bool _carried;
 
@@ -88,6 +101,24 @@ public sealed class LevelRun : Behaviour
     {
         LevelRun? run = Instance;
         if (run != null && victim.ActiveSelf) run.kills += 1;
+    }
+
+    /// <summary>
+    /// The boss is destroyed: a kill like any other, and the run is won. The goals it met are kept
+    /// at once, before the level-end sequence (the last boss leaves for the credits in this frame).
+    /// </summary>
+    public static void BossDown(GameObject boss)
+    {
+        LevelRun? run = Instance;
+        if (run == null || run.won) return;
+        Kill(boss);
+        run.won = true;
+        run.goalsMet = 0;
+        for (int i = 0; i < run.goals.Length && i < LevelGoals.PerLevel; i++)
+        {
+            if (run.goals[i].MetBy(run)) run.goalsMet |= LevelGoals.Bit(i);
+        }
+        run.goalsNew = LevelGoals.Keep(run.fase, run.goalsMet);
     }
 
     /// <summary>A raft is rescued.</summary>

@@ -139,7 +139,7 @@ public class SpriteLibraryTests
             SpriteNames.UiPanel, SpriteNames.UiLock, SpriteNames.UiToken, SpriteNames.UiCoin, SpriteNames.UiSliderTrack,
             SpriteNames.UiSliderFill, SpriteNames.UiSliderHandle,
             SpriteNames.UiFocusFrame, SpriteNames.UiHoverGlow, SpriteNames.UiCard, SpriteNames.UiCardSquare, SpriteNames.UiPauseButton, SpriteNames.UiTopShade,
-            SpriteNames.UiCloseButton, SpriteNames.UiPoints,
+            SpriteNames.UiCloseButton, SpriteNames.UiPoints, SpriteNames.UiStar, SpriteNames.UiStarOpen,
         };
         expected.AddRange(SpriteNames.SplashFrames);
         expected.AddRange(SpriteNames.MissileBlast);

@@ -30,6 +30,26 @@ public sealed class ReplayPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void The_input_says_it_plays_back_while_a_replay_drives_it_and_not_while_a_run_is_recorded()
+    {
+        var recording = new ScriptedInput();
+        using (Runtime recorded = ReplayFixture.NewRuntime(recording))
+        {
+            ReplayRecorder.Attach(recorded, new ReplayFixture.FixtureGame(), name => name == ReplayFixture.Level, null, Path.Combine(_folder, "seen.wfreplay"));
+            recorded.LoadSceneNow(1);
+            recorded.Step();
+            Assert.False(recorded.Input.PlaysBack);
+        }
+
+        Replay replay = ReplayFixture.Record(_folder);
+        using Runtime rt = ReplayFixture.NewRuntime(new ScriptedInput(), seed: 999);
+        Assert.False(rt.Input.PlaysBack);
+        ReplayPlayer player = ReplayPlayer.Start(rt, replay, new ReplayFixture.FixtureGame());
+        rt.Step(player.PrepareFrame());
+        Assert.True(rt.Input.PlaysBack);
+    }
+
+    [Fact]
     public void The_playback_starts_from_the_recorded_settings_not_its_own_store()
     {
         Replay replay = ReplayFixture.Record(_folder, gold: 77);
