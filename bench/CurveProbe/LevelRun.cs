@@ -54,6 +54,7 @@ public static class LevelRun
             CourseStrip? strip = null;
             int lives = -1, frames = 0, playFrames = 0, bulletsMax = 0;
             Vector3 shipAt = default;
+            var boss = new BossWatch();
             long bulletSum = 0, score = 0;
             string end = "timeout";
             int limitFrames = (int)(limit / HeadlessRunner.FrameTime);
@@ -88,6 +89,7 @@ public static class LevelRun
                     break;
                 }
                 if (runtime.Clock.TimeScale <= 0f) continue;
+                boss.Look(runtime, frames * HeadlessRunner.FrameTime);
                 int bullets = EnemyBullets(runtime);
                 bulletSum += bullets;
                 bulletsMax = Math.Max(bulletsMax, bullets);
@@ -95,7 +97,7 @@ public static class LevelRun
             }
             runtime.Shutdown();
             return new LevelResult(level, seed, end, MathF.Round(frames * HeadlessRunner.FrameTime, 1), hits.Count, score,
-                playFrames > 0 ? Math.Round(bulletSum / (double)playFrames, 2) : 0, bulletsMax, hits);
+                playFrames > 0 ? Math.Round(bulletSum / (double)playFrames, 2) : 0, bulletsMax, boss.Stage1At, boss.Stage2At, hits);
         }
         finally
         {
@@ -158,7 +160,7 @@ public static class LevelRun
 public sealed record Hit(float Seconds, float Travelled, string After, string By);
 
 /// <summary>One run of one level, as one JSON line.</summary>
-public sealed record LevelResult(int Level, int Seed, string End, float Seconds, int Hits, long Score, double BulletsMean, int BulletsMax, IReadOnlyList<Hit> HitList)
+public sealed record LevelResult(int Level, int Seed, string End, float Seconds, int Hits, long Score, double BulletsMean, int BulletsMax, float? BossStage1At, float? BossStage2At, IReadOnlyList<Hit> HitList)
 {
     public static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
