@@ -38,6 +38,48 @@ public class RunReportTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_runs_hits_kills_and_rescues_are_reported_and_are_null_outside_a_level(bool inLevel)
+    {
+        string dir = Directory.CreateTempSubdirectory("wingfire-report-").FullName;
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+            if (inLevel)
+            {
+                runtime.Build(() => new GameObject("Corrida").AddComponent<Game.Level.LevelRun>(r =>
+                {
+                    r.enemiesPerPass = 40;
+                    r.raftsPerPass = 3;
+                    r.attempts = 2;
+                    r.hits = 7;
+                    r.kills = 61;
+                    r.rescues = 4;
+                    r.gold = 85;
+                }));
+            }
+            string path = Path.Combine(dir, "r.json");
+            RunReport.Write(path, runtime, new RunStats());
+
+            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            JsonElement root = doc.RootElement;
+            string[] names = ["hits", "kills", "enemies", "rescues", "rafts", "goldGained", "attempts"];
+            int[] expected = [7, 61, 80, 4, 6, 85, 2];
+            for (int i = 0; i < names.Length; i++)
+            {
+                JsonElement value = root.GetProperty(names[i]);
+                if (inLevel) Assert.Equal(expected[i], value.GetInt32());
+                else Assert.Equal(JsonValueKind.Null, value.ValueKind);
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     private static void MakeGarbage()
     {
         var garbage = new byte[GarbageBytes];

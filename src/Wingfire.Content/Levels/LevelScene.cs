@@ -89,6 +89,13 @@ public static class LevelScene
 
             BuiltCourse course = CourseBuilder.Build(runtime, level.Course, background, rig, level.Number);
             PoolWarmUp.Run(runtime);
+            // The run's counts, for the victory screen, the goals and the run report.
+            new GameObject("Corrida").AddComponent<LevelRun>(r =>
+            {
+                r.fase = number;
+                r.enemiesPerPass = course.Enemies;
+                r.raftsPerPass = course.Rafts;
+            });
             built = new BuiltLevel { Definition = level, Rig = rig, Ui = ui, Background = background, Course = course };
         });
         return built;

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
@@ -19,6 +20,7 @@ internal static class BossDeath
     {
         if (jogadorVida != null) jogadorVida.invulneravel = true;
         if (anim != null) anim.TrocaFaseAnim();
+        LevelRun.Kill(boss.GameObject);
         boss.GameObject.SetActive(false);
         SoundChannels.TocaExplosao();
         // The plain amount, never doubled, though it still counts in the combo chain.

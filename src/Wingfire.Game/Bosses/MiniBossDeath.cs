@@ -21,6 +21,7 @@ internal static class MiniBossDeath
         if (trigger != null) trigger.SetActive(true);
         if (stopParallax != null) stopParallax.AumentarVelParallax();
         GameObject? efeito = hitEffect != null ? EngineObject.Instantiate(hitEffect, boss.Transform.Position, Quaternion.Identity) : null;
+        LevelRun.Kill(boss.GameObject);
         boss.GameObject.SetActive(false);
         BossSounds.Play(BossSounds.Explosao);
         EngineObject.Destroy(efeito, RemovalDelay);

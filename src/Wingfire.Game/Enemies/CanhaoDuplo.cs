@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 
 namespace Wingfire.Game.Enemies;
 
@@ -41,6 +42,7 @@ public class CanhaoDuplo : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(Tags.Tiro) && !other.CompareTag(Tags.Missil)) return;
+        LevelRun.Kill(GameObject);
         GameObject.SetActive(false);
         TocaExplosao();
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 
 namespace Wingfire.Game.Enemies;
 
@@ -44,6 +45,7 @@ public class CanhaoSimples : Behaviour
 
     private void Die()
     {
+        LevelRun.Kill(GameObject);
         GameObject.SetActive(false);
         TocaExplosao();
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;

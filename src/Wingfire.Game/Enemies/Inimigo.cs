@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 
 namespace Wingfire.Game.Enemies;
@@ -85,6 +86,7 @@ public class Inimigo : Behaviour
     /// <summary>The death: explosion, out of play, a drop attempt, the explosion sound and the kill award.</summary>
     public void Morrer()
     {
+        LevelRun.Kill(GameObject);
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
         GameObject.SetActive(false);
         Destroy(efeito, EffectDuration);

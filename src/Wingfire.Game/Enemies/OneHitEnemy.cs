@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 
 namespace Wingfire.Game.Enemies;
@@ -42,6 +43,7 @@ public abstract class OneHitEnemy : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(Tags.Tiro)) return;
+        LevelRun.Kill(GameObject);
         efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
         GameObject.SetActive(false);
         AudioManager? registro = AudioManager.Instance;

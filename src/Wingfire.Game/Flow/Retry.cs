@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
@@ -37,7 +38,8 @@ public sealed class Retry : Behaviour
     /// </summary>
     public void TentarDeNovo(string nome)
     {
-        SceneLoading.Load(nome);
+        // A continue carries the level's run on into the level's next pass.
+        if (SceneLoading.Load(nome)) LevelRun.CarryOver();
         FichasManager? carteira = FichasManager.Instance;
         if (carteira != null) carteira.fichas -= 1;
     }

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 
 namespace Wingfire.Game.Player;
 
@@ -30,6 +31,7 @@ public class Infectado : Behaviour
             player.infectados += 1;
             player.pontos += pontos;
         }
+        LevelRun.Rescue();
         GameObject.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
+using Wingfire.Game.Level;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Player;
@@ -99,6 +100,7 @@ public class JogadorPontos : Behaviour
     {
         infectados += 1;
         pontos += soma;
+        LevelRun.Rescue();
     }
 
     /// <summary>Takes back the points of up to three rescues; any other count takes back nothing.</summary>

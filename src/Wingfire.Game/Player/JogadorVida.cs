@@ -2,6 +2,7 @@ using System;
 using System.Collections;
 using Wingfire.Engine;
 using Wingfire.Game.Hud;
+using Wingfire.Game.Level;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Game.Player;
@@ -90,6 +91,7 @@ public partial class JogadorVida : Behaviour
         animator.SetBool("Respawn", true);
         DefineMovimentacao(false);
         vidas -= 1;
+        LevelRun.Hit();
         // The running chain is lost; its window runs out as usual.
         player.comboAtual = 0;
         // Stryker disable once Statement : Morrer, right after, drops to level 1 as well

@@ -1,4 +1,5 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 
 namespace Wingfire.Game.Progress;
@@ -51,6 +52,7 @@ public class Ouro : Behaviour
     private void Pay(int valor)
     {
         jogador!.moedasGanhas += valor;
+        LevelRun.Gold(valor);
         FichasManager? carteira = FichasManager.Instance;
         if (carteira != null) carteira.SomaOuro(valor);
     }

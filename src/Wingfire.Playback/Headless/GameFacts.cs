@@ -1,11 +1,12 @@
 using Wingfire.Engine;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 
 namespace Wingfire.Playback;
 
 /// <summary>The game's own figures for the report; null where the run has no such thing (no ship, no wallet).</summary>
-public readonly record struct GameFacts(long? Score, long? Lives, long? Gold, long? Tokens, long? UnlockedLevels)
+public readonly record struct GameFacts(long? Score, long? Lives, long? Gold, long? Tokens, long? UnlockedLevels, RunFigures? Run)
 {
     public static GameFacts Read(Runtime runtime)
     {
@@ -32,6 +33,7 @@ public readonly record struct GameFacts(long? Score, long? Lives, long? Gold, lo
             life != null ? life.vidas : null,
             wallet != null ? wallet.ouro : null,
             wallet != null ? wallet.fichas : null,
-            unlocked);
+            unlocked,
+            RunFigures.Of(LevelRun.Instance));
     }
 }

@@ -30,6 +30,15 @@ public static class RunReport
         WriteNullable(w, "gold", facts.Gold);
         WriteNullable(w, "tokens", facts.Tokens);
         WriteNullable(w, "unlockedLevels", facts.UnlockedLevels);
+        // The level run's figures (null outside a level): lives lost, kills of the enemies put up, rafts rescued.
+        RunFigures? run = facts.Run;
+        WriteNullable(w, "hits", run?.Hits);
+        WriteNullable(w, "kills", run?.Kills);
+        WriteNullable(w, "enemies", run?.Enemies);
+        WriteNullable(w, "rescues", run?.Rescues);
+        WriteNullable(w, "rafts", run?.Rafts);
+        WriteNullable(w, "goldGained", run?.GoldGained);
+        WriteNullable(w, "attempts", run?.Attempts);
         w.WriteNumber("objects", runtime.ObjectCount);
         w.WriteNumber("peakObjects", stats.PeakObjects);
         w.WriteNumber("heapBytes", LiveHeapBytes());

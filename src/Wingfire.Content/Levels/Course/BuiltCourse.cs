@@ -5,7 +5,7 @@ using Wingfire.Game.Weapons;
 
 namespace Wingfire.Content.Levels.Course;
 
-/// <summary>A course as built: the strip, and the wave spawners, mini-bosses and boss by their rows' names.</summary>
+/// <summary>A course as built: the strip, the wave spawners, mini-bosses and boss by their rows' names, and its counts of enemies and rafts.</summary>
 public sealed class BuiltCourse
 {
     public required CourseTable Table { get; init; }
@@ -13,4 +13,10 @@ public sealed class BuiltCourse
     public required IReadOnlyDictionary<string, TimedSpawner> Waves { get; init; }
     public required IReadOnlyDictionary<string, GameObject> MiniBosses { get; init; }
     public required GameObject Boss { get; init; }
+
+    /// <summary>The enemies one pass of the course puts up: the waves' planes, the guns on the sea, the mini-bosses and the boss.</summary>
+    public required int Enemies { get; init; }
+
+    /// <summary>The life rafts on the course.</summary>
+    public required int Rafts { get; init; }
 }

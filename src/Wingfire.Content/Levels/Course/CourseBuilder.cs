@@ -4,6 +4,7 @@ using Wingfire.Content.Enemies;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
+using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
 using Wingfire.Game.Weapons;
 
@@ -82,22 +83,26 @@ public static partial class CourseBuilder
         var starts = new SortedDictionary<float, List<GameObject>>();
         var miniBosses = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         GameObject? boss = null;
+        int enemies = 0;
+        int rafts = 0;
         foreach (CourseRow row in table.Rows)
         {
             switch (row)
             {
                 case WaveRow w:
                     TimedSpawner spawner = Wave(runtime, w);
+                    enemies += w.Count;
                     waves.Add(w.Name, spawner);
                     if (!starts.TryGetValue(w.At, out List<GameObject>? group)) starts.Add(w.At, group = new List<GameObject>());
                     group.Add(spawner.GameObject);
                     CourseKit.WaveZone(runtime, course, "Fim" + w.Name, WaveEnd(w), new[] { spawner.GameObject }, off: true);
                     break;
                 case GroundRow g:
-                    Ground(runtime, course, g, level);
+                    enemies += Ground(runtime, course, g, level);
                     break;
                 case RescueRow r:
                     GroundTargets.LifeRaft(runtime, course, new Vector3(r.X, OnTheSea(r.At), 0f), r.Seconds, r.Points);
+                    rafts += 1;
                     break;
                 case ChanceRow c:
                     Chance(runtime, course, c);
@@ -105,12 +110,14 @@ public static partial class CourseBuilder
                 case MiniBossRow m:
                     GameObject[] called = CourseCatalogue.MiniBosses[m.Kind].Stage(new BossStage(runtime, background.Speed, rig, m.Name, m.Kind, Reward(runtime, m)), m.Route);
                     miniBosses.Add(m.Name, called[^1]);
+                    enemies += 1;
                     CourseKit.WaveZone(runtime, course, "Chamada" + m.Name, m.At, called, background: background.Speed, slowDown: true);
                     break;
                 case BossRow b:
                     BossKind kind = CourseCatalogue.Bosses[b.Kind];
                     GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.NameKey, FollowUp(runtime, b.Name)), kind.Routes[0]);
                     boss = staged[^1];
+                    enemies += 1;
                     CourseKit.WaveZone(runtime, course, "Chamada" + b.Name, b.At, staged);
                     break;
             }
@@ -118,7 +125,7 @@ public static partial class CourseBuilder
         foreach (KeyValuePair<float, List<GameObject>> start in starts)
             CourseKit.WaveZone(runtime, course, "Inicio" + start.Value[0].Name.Replace(" (onda)", "", StringComparison.Ordinal), start.Key, start.Value.ToArray());
 
-        return new BuiltCourse { Table = table, Strip = strip, Waves = waves, MiniBosses = miniBosses, Boss = boss! };
+        return new BuiltCourse { Table = table, Strip = strip, Waves = waves, MiniBosses = miniBosses, Boss = boss!, Enemies = enemies, Rafts = rafts };
     }
 
     /// <summary>The strip height of a thing on the sea that enters the view at distance <paramref name="at"/>.</summary>
@@ -134,20 +141,34 @@ public static partial class CourseBuilder
             top ? 0f : w.Spread, poolSize: Math.Min(w.Count, 4));
     }
 
-    private static void Ground(Runtime runtime, Transform course, GroundRow g, int level)
+    /// <summary>Places a thing on the sea; returns how many guns it carries that the ship can destroy (an island: none).</summary>
+    private static int Ground(Runtime runtime, Transform course, GroundRow g, int level)
     {
         var local = new Vector3(g.X, OnTheSea(g.At) + g.Rise, 0f);
         string? island = CourseCatalogue.IslandSprite(g.Kind, level);
         if (island != null)
         {
             runtime.Build(() => Scenery.Island(course, g.Name, island, local));
-            return;
+            return 0;
         }
         GroundPiece piece = CourseCatalogue.GroundPieces[g.Kind](runtime, course, local);
         piece.Root.Name = g.Name;
         // A double cannon starts firing with its first frame: it is switched on as it comes into view.
         if (piece.SwitchOn != null)
             CourseKit.SwitchZone(runtime, course, "Liga" + g.Name, MathF.Max(0f, piece.SwitchOnHeight - (ViewTop - ShipLine)), new[] { piece.SwitchOn });
+        return Guns(piece);
+    }
+
+    // A piece's guns sit on its root or, for a carrier, on the part switched on as it comes into view.
+    private static int Guns(GroundPiece piece)
+    {
+        var guns = new HashSet<Component>();
+        foreach (GameObject part in piece.SwitchOn is null ? new[] { piece.Root } : new[] { piece.Root, piece.SwitchOn })
+        {
+            guns.UnionWith(part.GetComponentsInChildren<CanhaoSimples>(includeInactive: true));
+            guns.UnionWith(part.GetComponentsInChildren<CanhaoDuplo>(includeInactive: true));
+        }
+        return guns.Count;
     }
 
     private static void Chance(Runtime runtime, Transform course, ChanceRow c)
