@@ -9,9 +9,10 @@ namespace Wingfire.Tools.CurveProbe;
 
 /// <summary>
 /// The runs' table: a row per level and seed (how it ended, when the boss began its stages, hits,
-/// the enemy bullets on screen, the score, and where the hits came), then a row per level with the
-/// mean and range of its hits, its wins and its bullets; last, whether the curve holds (each level's mean of hits at least the one
-/// before, within one hit, and two wins of three or better).
+/// kills and rescues as the run report counts them, the enemy bullets on screen, the score, and
+/// where the hits came), then a row per level with the mean and range of its hits, its wins and its
+/// bullets; last, whether the curve holds (each level's mean of hits at least the one before's,
+/// within one hit, and two wins of three or better).
 /// </summary>
 public static class CurveTable
 {
@@ -25,12 +26,12 @@ public static class CurveTable
         }
         runs.Sort((a, b) => a.Level != b.Level ? a.Level.CompareTo(b.Level) : a.Seed.CompareTo(b.Seed));
         var s = new StringBuilder();
-        s.AppendLine("| level | seed | end | seconds | boss stage 1, 2 at (s) | hits | bullets mean | bullets max | score | hits after (row) |");
-        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+        s.AppendLine("| level | seed | end | seconds | boss stage 1, 2 at (s) | hits | kills | rescues | bullets mean | bullets max | score | hits after (row) |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (LevelResult r in runs)
         {
             string where = string.Join(", ", r.HitList.Select(h => h.After).GroupBy(n => n).Select(g => g.Count() > 1 ? $"{g.Key} x{g.Count()}" : g.Key));
-            s.AppendLine(Inv($"| {r.Level} | {r.Seed} | {r.End} | {r.Seconds:0} | {At(r.BossStage1At)}, {At(r.BossStage2At)} | {r.Hits} | {r.BulletsMean:0.0} | {r.BulletsMax} | {r.Score} | {where} |"));
+            s.AppendLine(Inv($"| {r.Level} | {r.Seed} | {r.End} | {r.Seconds:0} | {At(r.BossStage1At)}, {At(r.BossStage2At)} | {r.Hits} | {r.Kills} of {r.Enemies} | {r.Rescues} of {r.Rafts} | {r.BulletsMean:0.0} | {r.BulletsMax} | {r.Score} | {where} |"));
         }
         s.AppendLine();
         s.AppendLine("| level | hits mean | hits range | wins | bullets mean | score mean (wins) |");

@@ -11,13 +11,13 @@ if (args.Length >= 3 && args[0] == "run")
 {
     int level = int.Parse(args[1], CultureInfo.InvariantCulture);
     int seed = int.Parse(args[2], CultureInfo.InvariantCulture);
-    float limit = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : LevelRun.DefaultLimit;
+    float limit = args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) : CourseFlight.DefaultLimit;
     if (level < 1 || level > 6 || !(limit > 0f))
     {
         Console.Error.WriteLine("curve-probe: the level is 1 to 6 and the time limit above 0");
         return 2;
     }
-    Console.WriteLine(LevelRun.Fly(level, seed, limit).ToJson());
+    Console.WriteLine(CourseFlight.Fly(level, seed, limit).ToJson());
     return 0;
 }
 if (args.Length >= 2 && args[0] == "table")

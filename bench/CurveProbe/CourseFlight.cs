@@ -19,9 +19,11 @@ namespace Wingfire.Tools.CurveProbe;
 /// A level started as <c>--scene FaseN --autoplay --seed S</c> starts it (the first scene loaded
 /// first, then the level), flown by the pilot in a fresh profile until the level ends: a win when the
 /// boss's death leaves for the level select (the credits after level 6), a loss at the game over
-/// (the one try is the measure: the pilot would retry for a token), a timeout at the limit.
+/// (the one try is the measure: the pilot would retry for a token), a timeout at the limit. Hits,
+/// kills and rescues are the level run's own counts, the ones the run report gives; the probe adds
+/// where each hit came, the enemy bullets on screen and when the boss began its stages.
 /// </summary>
-public static class LevelRun
+public static class CourseFlight
 {
     /// <summary>Game seconds a level may take before the run stops as a timeout: the slowest win takes about 230.</summary>
     public const float DefaultLimit = 600f;
@@ -55,6 +57,7 @@ public static class LevelRun
             int lives = -1, frames = 0, playFrames = 0, bulletsMax = 0;
             Vector3 shipAt = default;
             var boss = new BossWatch();
+            RunFigures figures = default;
             long bulletSum = 0, score = 0;
             string end = "timeout";
             int limitFrames = (int)(limit / HeadlessRunner.FrameTime);
@@ -83,6 +86,8 @@ public static class LevelRun
                 shipAt = ship.Transform.Position;
                 lives = ship.vidas;
                 if (points != null) score = points.pontos;
+                // The run report's own counts (lives lost, kills, rescues), as they stand in the level's last frame.
+                if (RunFigures.Of(LevelRun.Instance) is { } now) figures = now;
                 if (ship.vidas <= 0)
                 {
                     end = "game over";
@@ -96,7 +101,8 @@ public static class LevelRun
                 playFrames++;
             }
             runtime.Shutdown();
-            return new LevelResult(level, seed, end, MathF.Round(frames * HeadlessRunner.FrameTime, 1), hits.Count, score,
+            return new LevelResult(level, seed, end, MathF.Round(frames * HeadlessRunner.FrameTime, 1), figures.Hits, figures.Kills, figures.Enemies,
+                figures.Rescues, figures.Rafts, score,
                 playFrames > 0 ? Math.Round(bulletSum / (double)playFrames, 2) : 0, bulletsMax, boss.Stage1At, boss.Stage2At, hits);
         }
         finally
@@ -160,7 +166,7 @@ public static class LevelRun
 public sealed record Hit(float Seconds, float Travelled, string After, string By);
 
 /// <summary>One run of one level, as one JSON line.</summary>
-public sealed record LevelResult(int Level, int Seed, string End, float Seconds, int Hits, long Score, double BulletsMean, int BulletsMax, float? BossStage1At, float? BossStage2At, IReadOnlyList<Hit> HitList)
+public sealed record LevelResult(int Level, int Seed, string End, float Seconds, int Hits, int Kills, int Enemies, int Rescues, int Rafts, long Score, double BulletsMean, int BulletsMax, float? BossStage1At, float? BossStage2At, IReadOnlyList<Hit> HitList)
 {
     public static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
