@@ -62,13 +62,14 @@ public static class CourseRows
     }
 
     /// <summary>
-    /// The boss fight: the strip runs on under it from <paramref name="from"/> to the course's
-    /// <paramref name="length"/>, and heals and power-ups now and then keep a long fight winnable
-    /// (a hit costs the ship its weapon level).
+    /// The boss fight: the strip runs on under it from <paramref name="from"/> to <paramref name="until"/>,
+    /// and heals and power-ups now and then keep a long fight winnable (a hit costs the ship its weapon
+    /// level). A power-up comes every <paramref name="powerUpsEvery"/> seconds at
+    /// <paramref name="powerUpsChance"/> chances in a hundred, a heal every <paramref name="healsEvery"/> at seven in ten, up to <paramref name="most"/> of each.
     /// </summary>
-    public static CourseRow[] BossFightSupplies(float from, float length) =>
+    public static CourseRow[] BossFightSupplies(float from, float until, float powerUpsEvery = 5f, float healsEvery = 6f, int most = 8, int powerUpsChance = 75) =>
     [
-        new ChanceRow("CurasDoChefe", from, length, "Heal", Every: 6f, Chance: 70, Max: 8, X: 0.6f),
-        new ChanceRow("ArmasDoChefe", from, length, "PowerUp", Every: 5f, Chance: 75, Max: 8, X: 0f),
+        new ChanceRow("CurasDoChefe", from, until, "Heal", Every: healsEvery, Chance: 70, Max: most, X: 0.6f),
+        new ChanceRow("ArmasDoChefe", from, until, "PowerUp", Every: powerUpsEvery, Chance: powerUpsChance, Max: most, X: 0f),
     ];
 }

@@ -6,7 +6,8 @@ namespace Wingfire.Content.Levels.Course;
 /// Level 4, "the arctic sea": about three and a half minutes between the floes. Long side flights
 /// and crossing files from both edges, divers in two runs at once, heavy batteries of tanks; the
 /// twin interceptors halt the sea halfway (they share one life) and the carrier returns, keeping
-/// its fan in stage 1 and dropping reinforcements in stage 2.
+/// its fan in stage 1 and dropping reinforcements in stage 2; a power-up comes under that fight
+/// every ten seconds, so a hit in it costs the ship its weapon for longer.
 /// </summary>
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level4Course
@@ -19,7 +20,7 @@ public static class Level4Course
         new ChanceRow("Curas", 10f, 132f, "Heal", Every: 18f, Chance: 40, Max: 3, X: 1f),
         new ChanceRow("Moedas", 0f, 136f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.5f),
         new ChanceRow("Ouro", 20f, 126f, "GoldCoin", Every: 14f, Chance: 35, Max: 4, X: 1.6f),
-        .. CourseRows.BossFightSupplies(134f, 174f),
+        .. CourseRows.BossFightSupplies(134f, 174f, powerUpsEvery: 10f),
 
         .. CourseRows.Pincer("Pinca", 3f, "Scout", 5, 0.8f, 4f, 3f, 0.2f),
         new WaveRow("Cacas", 9f, "ArcticFighter", "Vertical", Count: 6, Spacing: 1.2f, Side: "Top", Lane: 0f, Spread: 1.9f),
@@ -47,7 +48,7 @@ public static class Level4Course
         new WaveRow("Pesado2", 96f, "Bomber", "Vertical", Count: 3, Spacing: 2.2f, Side: "Top", Lane: 0f, Spread: 1.6f),
         new WaveRow("Escolta2", 96f, "Scout", "HorizontalDir", Count: 5, Spacing: 1f, Side: "Left", Lane: 3.8f, Spread: 0.3f),
         .. CourseRows.Island("Ilha4", 104f, "Island3", 1.5f, ("Casamata2", "Bunker", 1.5f, 0f), ("Tanque4", "Tank", 1.1f, 0.7f)),
-        .. CourseRows.Three("Tres", 108f, "ArcticFighter", 4, 1.2f),
+        .. CourseRows.Three("Tres", 108f, "ArcticFighter", 5, 1.1f),
         new WaveRow("Mergulho3", 120f, "Diver", "Dive", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
 
         new BossRow("Chefe4", 134f, "BossBrainFase3_e_4Fase4", "bossCarrierMk2"),

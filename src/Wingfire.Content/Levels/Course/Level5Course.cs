@@ -6,12 +6,15 @@ namespace Wingfire.Content.Levels.Course;
 /// Level 5, "the volcanic chain": about three and a half minutes over the lava islands. Three files of
 /// fighters at once, divers from both halves, bomber pairs behind scout screens and batteries of three
 /// guns; the violet wing halts the sea halfway and the battle wing ends the level, stopping on its own
-/// layer and calling in diving fighters from the top corners.
+/// layer and calling in diving fighters from the top corners. Its second stage is the longest fight
+/// of the campaign (the two fans sweep the ship against the walls while the divers come down), so
+/// the strip runs on under it long enough to carry heals and a power-up every two and a half
+/// seconds to its end: a hit costs the ship its weapon, and the fight is won with the weapon back.
 /// </summary>
 /// <remarks>Distances and columns as in <see cref="Level1Course"/>: 0.9 units a second at full speed.</remarks>
 public static class Level5Course
 {
-    public const float Length = 178f;
+    public const float Length = 230f;
 
     public static CourseTable Table { get; } = new("Fase5", Length,
     [
@@ -19,7 +22,7 @@ public static class Level5Course
         new ChanceRow("Curas", 10f, 136f, "Heal", Every: 17f, Chance: 45, Max: 4, X: -0.9f),
         new ChanceRow("Moedas", 0f, 140f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
         new ChanceRow("Ouro", 16f, 130f, "GoldCoin", Every: 13f, Chance: 40, Max: 5, X: -1.5f),
-        .. CourseRows.BossFightSupplies(138f, 178f),
+        .. CourseRows.BossFightSupplies(138f, Length, powerUpsEvery: 2.5f, most: 60, powerUpsChance: 100),
 
         .. CourseRows.Three("Tres", 3f, "DarkFighter", 3, 1.4f),
         .. CourseRows.Island("Ilha1", 10f, "Island2", 1.5f, ("Canhao1", "RockTurret", 1.1f, 0.2f), ("Canhao2", "RockTurret", 1.9f, 0.5f), ("Tanque1", "Tank", 1.4f, 0.9f)),
