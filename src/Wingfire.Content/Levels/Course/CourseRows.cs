@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace Wingfire.Content.Levels.Course;
 
 /// <summary>
@@ -10,6 +12,23 @@ namespace Wingfire.Content.Levels.Course;
 public static class CourseRows
 {
     private const string Top = CourseCatalogue.Top;
+
+    /// <summary>
+    /// The course's pickups by chance, over the top of the view: "PowerUps" and "Curas" at their own
+    /// pace, "Moedas" (bronze coins, a roll every five seconds at 45 in a hundred, no cap) to
+    /// <paramref name="coinsUntil"/> at <paramref name="coinsX"/>, and from level 2 "Ouro", gold coins.
+    /// </summary>
+    public static CourseRow[] Pickups(Drops powerUps, Drops heals, float coinsUntil, float coinsX, Drops? gold = null)
+    {
+        var rows = new List<CourseRow>
+        {
+            powerUps.Row("PowerUps", "PowerUp"),
+            heals.Row("Curas", "Heal"),
+            new ChanceRow("Moedas", 0f, coinsUntil, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: coinsX),
+        };
+        if (gold is { } g) rows.Add(g.Row("Ouro", "GoldCoin"));
+        return rows.ToArray();
+    }
 
     /// <summary>Two files from the top, NameDir from <c>-lane</c> flying the right diagonal and NameEsq from <c>lane</c> the left one: they cross mid-screen.</summary>
     public static CourseRow[] Crossing(string name, float at, string enemy, int count, float spacing, float lane, float spread) =>

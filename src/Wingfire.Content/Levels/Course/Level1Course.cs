@@ -22,9 +22,8 @@ public static class Level1Course
     public static CourseTable Table { get; } = new("Fase1", Length,
     [
         // Chance pickups over the whole course: power-ups, heals, bronze coins.
-        new ChanceRow("PowerUps", 0f, 116f, "PowerUp", Every: 13f, Chance: 40, Max: 2, X: 0.6f),
-        new ChanceRow("Curas", 20f, 116f, "Heal", Every: 24f, Chance: 35, Max: 2, X: -0.9f),
-        new ChanceRow("Moedas", 0f, 118f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
+        .. CourseRows.Pickups(new(0f, 116f, Every: 13f, Chance: 40, Max: 2, X: 0.6f), new(20f, 116f, Every: 24f, Chance: 35, Max: 2, X: -0.9f),
+            coinsUntil: 118f, coinsX: 1.4f),
 
         // The opening: one kind at a time, straight down.
         new WaveRow("Batedores", 3f, "Scout", "Vertical", Count: 5, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 1.8f),

@@ -15,10 +15,8 @@ public static class Level2Course
 
     public static CourseTable Table { get; } = new("Fase2", Length,
     [
-        new ChanceRow("PowerUps", 0f, 118f, "PowerUp", Every: 12f, Chance: 40, Max: 3, X: -0.6f),
-        new ChanceRow("Curas", 15f, 118f, "Heal", Every: 22f, Chance: 35, Max: 2, X: 0.9f),
-        new ChanceRow("Moedas", 0f, 122f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.4f),
-        new ChanceRow("Ouro", 30f, 110f, "GoldCoin", Every: 16f, Chance: 30, Max: 3, X: 1.2f),
+        .. CourseRows.Pickups(new(0f, 118f, Every: 12f, Chance: 40, Max: 3, X: -0.6f), new(15f, 118f, Every: 22f, Chance: 35, Max: 2, X: 0.9f),
+            coinsUntil: 122f, coinsX: -1.4f, gold: new(30f, 110f, Every: 16f, Chance: 30, Max: 3, X: 1.2f)),
 
         // Out of the harbour: scouts in two files, then fighters down the middle.
         .. CourseRows.Crossing("Batedores", 3f, "Scout", 5, 0.8f, 1.8f, 0.4f),

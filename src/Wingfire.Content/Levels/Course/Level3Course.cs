@@ -16,10 +16,8 @@ public static class Level3Course
 
     public static CourseTable Table { get; } = new("Fase3", Length,
     [
-        new ChanceRow("PowerUps", 0f, 126f, "PowerUp", Every: 12f, Chance: 45, Max: 3, X: 0.5f),
-        new ChanceRow("Curas", 12f, 126f, "Heal", Every: 20f, Chance: 40, Max: 3, X: -1f),
-        new ChanceRow("Moedas", 0f, 130f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.5f),
-        new ChanceRow("Ouro", 20f, 120f, "GoldCoin", Every: 15f, Chance: 35, Max: 4, X: -1.6f),
+        .. CourseRows.Pickups(new(0f, 126f, Every: 12f, Chance: 45, Max: 3, X: 0.5f), new(12f, 126f, Every: 20f, Chance: 40, Max: 3, X: -1f),
+            coinsUntil: 130f, coinsX: 1.5f, gold: new(20f, 120f, Every: 15f, Chance: 35, Max: 4, X: -1.6f)),
         .. CourseRows.BossFightSupplies(128f, 168f, powerUpsEvery: 12f, healsEvery: 12f),
 
         new WaveRow("Cacas", 3f, "Fighter", "Vertical", Count: 5, Spacing: 1.3f, Side: "Top", Lane: 0f, Spread: 1.8f),

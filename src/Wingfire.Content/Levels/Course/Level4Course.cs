@@ -16,10 +16,8 @@ public static class Level4Course
 
     public static CourseTable Table { get; } = new("Fase4", Length,
     [
-        new ChanceRow("PowerUps", 0f, 132f, "PowerUp", Every: 11f, Chance: 45, Max: 3, X: -0.5f),
-        new ChanceRow("Curas", 10f, 132f, "Heal", Every: 18f, Chance: 40, Max: 3, X: 1f),
-        new ChanceRow("Moedas", 0f, 136f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.5f),
-        new ChanceRow("Ouro", 20f, 126f, "GoldCoin", Every: 14f, Chance: 35, Max: 4, X: 1.6f),
+        .. CourseRows.Pickups(new(0f, 132f, Every: 11f, Chance: 45, Max: 3, X: -0.5f), new(10f, 132f, Every: 18f, Chance: 40, Max: 3, X: 1f),
+            coinsUntil: 136f, coinsX: -1.5f, gold: new(20f, 126f, Every: 14f, Chance: 35, Max: 4, X: 1.6f)),
         .. CourseRows.BossFightSupplies(134f, 174f, powerUpsEvery: 10f),
 
         .. CourseRows.Pincer("Pinca", 3f, "Scout", 5, 0.8f, 4f, 3f, 0.2f),

@@ -18,10 +18,8 @@ public static class Level5Course
 
     public static CourseTable Table { get; } = new("Fase5", Length,
     [
-        new ChanceRow("PowerUps", 0f, 136f, "PowerUp", Every: 11f, Chance: 50, Max: 3, X: 0.6f),
-        new ChanceRow("Curas", 10f, 136f, "Heal", Every: 17f, Chance: 45, Max: 4, X: -0.9f),
-        new ChanceRow("Moedas", 0f, 140f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
-        new ChanceRow("Ouro", 16f, 130f, "GoldCoin", Every: 13f, Chance: 40, Max: 5, X: -1.5f),
+        .. CourseRows.Pickups(new(0f, 136f, Every: 11f, Chance: 50, Max: 3, X: 0.6f), new(10f, 136f, Every: 17f, Chance: 45, Max: 4, X: -0.9f),
+            coinsUntil: 140f, coinsX: 1.4f, gold: new(16f, 130f, Every: 13f, Chance: 40, Max: 5, X: -1.5f)),
         .. CourseRows.BossFightSupplies(138f, Length, powerUpsEvery: 2.5f, most: 60, powerUpsChance: 100),
 
         .. CourseRows.Three("Tres", 3f, "DarkFighter", 3, 1.4f),

@@ -16,10 +16,8 @@ public static class Level6Course
 
     public static CourseTable Table { get; } = new("Fase6", Length,
     [
-        new ChanceRow("PowerUps", 0f, 140f, "PowerUp", Every: 8f, Chance: 60, Max: 8, X: -0.6f),
-        new ChanceRow("Curas", 8f, 140f, "Heal", Every: 6f, Chance: 70, Max: 14, X: 0.9f),
-        new ChanceRow("Moedas", 0f, 144f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: -1.4f),
-        new ChanceRow("Ouro", 12f, 134f, "GoldCoin", Every: 12f, Chance: 40, Max: 6, X: 1.5f),
+        .. CourseRows.Pickups(new(0f, 140f, Every: 8f, Chance: 60, Max: 8, X: -0.6f), new(8f, 140f, Every: 6f, Chance: 70, Max: 14, X: 0.9f),
+            coinsUntil: 144f, coinsX: -1.4f, gold: new(12f, 134f, Every: 12f, Chance: 40, Max: 6, X: 1.5f)),
         .. CourseRows.BossFightSupplies(142f, 182f),
 
         new WaveRow("Cacas", 3f, "NightFighter", "Vertical", Count: 14, Spacing: 0.62f, Side: "Top", Lane: 0f, Spread: 2f),
