@@ -10,6 +10,7 @@ using Wingfire.Content.Scenes;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 using Wingfire.Game.Bosses;
+using Wingfire.Game.Level;
 using Wingfire.Game.Player;
 using Wingfire.Game.Progress;
 using Wingfire.Game.Tests.Progress;
@@ -125,6 +126,35 @@ public class CampaignLevelsTests
         SetBossHealth(boss, 0);
         Until(runtime, () => profile.DiskInt("estadoFase" + (number + 1)) == 1, 10f, "the next level opening on disk");
         Assert.Equal(0, runtime.Log.Errors);
+        Assert.Equal(0, runtime.Log.Exceptions);
+    }
+
+    [Fact]
+    public void A_minute_into_level_fives_boss_fight_power_ups_still_come_down_and_the_heals_spawner_still_rolls()
+    {
+        // The battle wing's second stage is the campaign's longest fight, and a hit costs the ship its
+        // weapon: the supplies under it have to last as long as the fight, not the first 40 units of it.
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 5);
+        Shield(runtime);
+        GameObject[] minis = MiniBosses(runtime);
+        Until(runtime, () => minis.All(m => m.ActiveSelf), 120f, "the mini-boss's cue");
+        runtime.StepSeconds(3f);
+        Kill(minis[0]);
+        Until(runtime, () => minis.All(m => !m.IsAlive || !m.ActiveInHierarchy), 10f, "the mini-boss's fall");
+        GameObject boss = Boss(runtime);
+        Until(runtime, () => boss.ActiveSelf, 150f, "the boss's cue");
+        // Kept alive whatever the ship's guns do: the strip, not the boss, decides the supplies.
+        SetBossHealth(boss, 100_000);
+        runtime.StepSeconds(60f);
+
+        SpawnShomething Supply(string name) => Assert.Single(InScene<SpawnShomething>(runtime), s => s.GameObject.Name == name);
+        SpawnShomething powerUps = Supply("ArmasDoChefe"), heals = Supply("CurasDoChefe");
+        int made = powerUps.powerUpsCriados;
+        runtime.StepSeconds(10f);
+        Assert.True(boss.ActiveInHierarchy, "the boss fell before the supplies were looked at");
+        Assert.True(powerUps.powerUpsCriados > made, $"no power-up came down in the fight's 61st to 70th second ({made} in all)");
+        Assert.True(heals.GameObject.ActiveSelf, "the heals stopped 60 s into the fight");
         Assert.Equal(0, runtime.Log.Exceptions);
     }
 

@@ -22,22 +22,18 @@ public static class Level1Course
     public static CourseTable Table { get; } = new("Fase1", Length,
     [
         // Chance pickups over the whole course: power-ups, heals, bronze coins.
-        new ChanceRow("PowerUps", 0f, 116f, "PowerUp", Every: 13f, Chance: 40, Max: 2, X: 0.6f),
-        new ChanceRow("Curas", 20f, 116f, "Heal", Every: 24f, Chance: 35, Max: 2, X: -0.9f),
-        new ChanceRow("Moedas", 0f, 118f, "BronzeCoin", Every: 5f, Chance: 45, Max: -1, X: 1.4f),
+        .. CourseRows.Pickups(new(0f, 116f, Every: 13f, Chance: 40, Max: 2, X: 0.6f), new(20f, 116f, Every: 24f, Chance: 35, Max: 2, X: -0.9f),
+            coinsUntil: 118f, coinsX: 1.4f),
 
         // The opening: one kind at a time, straight down.
         new WaveRow("Batedores", 3f, "Scout", "Vertical", Count: 5, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 1.8f),
         new WaveRow("Cacas", 10f, "Fighter", "Vertical", Count: 4, Spacing: 1.6f, Side: "Top", Lane: -0.6f, Spread: 1.2f),
-        new GroundRow("Ilha1", 12f, "Island1", X: -1.4f),
-        new GroundRow("Canhao1", 12f, "Cannon", X: -1.3f, Rise: 0.2f),
+        .. CourseRows.Island("Ilha1", 12f, "Island1", -1.4f, ("Canhao1", "Cannon", -1.3f, 0.2f)),
 
         // Pairs that cross, then crossers and divers.
-        new WaveRow("DiagonalDir", 18f, "Scout", "DiagonalDir", Count: 5, Spacing: 0.8f, Side: "Top", Lane: -1.8f, Spread: 0.5f),
-        new WaveRow("DiagonalEsq", 18f, "Scout", "DiagonalEsq", Count: 5, Spacing: 0.8f, Side: "Top", Lane: 1.8f, Spread: 0.5f),
+        .. CourseRows.Crossing("Diagonal", 18f, "Scout", 5, 0.8f, 1.8f, 0.5f),
         new WaveRow("Travessia", 24f, "Crosser", "Right", Count: 4, Spacing: 1.4f, Side: "Left", Lane: 3f, Spread: 0.6f),
-        new GroundRow("Ilha2", 26f, "Island2", X: 1.5f),
-        new GroundRow("Tanque1", 26f, "Tank", X: 1.4f, Rise: 0.2f),
+        .. CourseRows.Island("Ilha2", 26f, "Island2", 1.5f, ("Tanque1", "Tank", 1.4f, 0.2f)),
         new RescueRow("Bote1", 30f, X: -1f, Seconds: 1f, Points: 500),
         new WaveRow("Mergulho", 32f, "Diver", "Dive", Count: 4, Spacing: 1.5f, Side: "Top", Lane: 0f, Spread: 2f),
         new GroundRow("Canhoneira", 36f, "Gunboat", X: 1.3f),
@@ -50,28 +46,19 @@ public static class Level1Course
         new MiniBossRow("MiniBoss1", 52f, "MiniBoss", "Box", Reward: "PowerUp"),
 
         // The second half: the same kinds, denser and from both sides.
-        new WaveRow("CacasDir", 56f, "Fighter", "DiagonalDir", Count: 4, Spacing: 1.3f, Side: "Top", Lane: -2f, Spread: 0.3f),
-        new WaveRow("CacasEsq", 56f, "Fighter", "DiagonalEsq", Count: 4, Spacing: 1.3f, Side: "Top", Lane: 2f, Spread: 0.3f),
-        new GroundRow("Ilha3", 60f, "Island3", X: -1.3f),
-        new GroundRow("Casamata", 60f, "Bunker", X: -1.3f),
-        new GroundRow("Canhao2", 60f, "Cannon", X: -1.7f, Rise: 0.6f),
-        new GroundRow("Canhao3", 60f, "Cannon", X: -0.8f, Rise: 0.9f),
+        .. CourseRows.Crossing("Cacas", 56f, "Fighter", 4, 1.3f, 2f, 0.3f),
+        .. CourseRows.Island("Ilha3", 60f, "Island3", -1.3f, ("Casamata", "Bunker", -1.3f, 0f), ("Canhao2", "Cannon", -1.7f, 0.6f), ("Canhao3", "Cannon", -0.8f, 0.9f)),
         new WaveRow("Mergulho2", 64f, "Diver", "Dive", Count: 6, Spacing: 1.1f, Side: "Top", Lane: 0f, Spread: 2.1f),
         new WaveRow("Travessia2", 66f, "Crosser", "Left", Count: 4, Spacing: 1.3f, Side: "Right", Lane: 2.5f, Spread: 0.5f),
         new RescueRow("Bote2", 70f, X: 1.2f, Seconds: 1f, Points: 500),
-        new GroundRow("Ilha4", 74f, "Island1", X: 1.4f),
-        new GroundRow("Tanque2", 74f, "Tank", X: 1.2f, Rise: 0.3f),
-        new GroundRow("Canhao4", 74f, "Cannon", X: 1.9f, Rise: 0.8f),
+        .. CourseRows.Island("Ilha4", 74f, "Island1", 1.4f, ("Tanque2", "Tank", 1.2f, 0.3f), ("Canhao4", "Cannon", 1.9f, 0.8f)),
         new WaveRow("Medicos", 76f, "Medic", "Vertical", Count: 2, Spacing: 3.5f, Side: "Top", Lane: 0f, Spread: 1f),
         new WaveRow("CacasFinal", 78f, "Fighter", "Vertical", Count: 6, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2f),
-        new WaveRow("PincaDir", 86f, "Scout", "HorizontalDir", Count: 4, Spacing: 0.9f, Side: "Left", Lane: 3.8f, Spread: 0.2f),
-        new WaveRow("PincaEsq", 86f, "Scout", "HorizontalEsq", Count: 4, Spacing: 0.9f, Side: "Right", Lane: 2.8f, Spread: 0.2f),
-        new WaveRow("FechoDir", 88f, "Fighter", "DiagonalDir", Count: 3, Spacing: 1.4f, Side: "Top", Lane: -2.2f, Spread: 0.2f),
-        new WaveRow("FechoEsq", 88f, "Fighter", "DiagonalEsq", Count: 3, Spacing: 1.4f, Side: "Top", Lane: 2.2f, Spread: 0.2f),
+        .. CourseRows.Pincer("Pinca", 86f, "Scout", 4, 0.9f, 3.8f, 2.8f, 0.2f),
+        .. CourseRows.Crossing("Fecho", 88f, "Fighter", 3, 1.4f, 2.2f, 0.2f),
 
         // The last push: a heavy pair under cover from the right, divers, a wall of fighters.
-        new GroundRow("Ilha5", 94f, "Island2", X: -1.5f),
-        new GroundRow("Tanque3", 94f, "Tank", X: -1.3f, Rise: 0.3f),
+        .. CourseRows.Island("Ilha5", 94f, "Island2", -1.5f, ("Tanque3", "Tank", -1.3f, 0.3f)),
         new WaveRow("PesadoFinal", 96f, "Bomber", "Vertical", Count: 2, Spacing: 3f, Side: "Top", Lane: 0f, Spread: 1.5f),
         new WaveRow("EscoltaFinal", 96f, "Scout", "HorizontalEsq", Count: 4, Spacing: 1.2f, Side: "Right", Lane: 3.2f, Spread: 0.3f),
         new WaveRow("Mergulho3", 104f, "Diver", "Dive", Count: 5, Spacing: 1f, Side: "Top", Lane: 0f, Spread: 2.1f),
