@@ -16,9 +16,10 @@ using static Wingfire.Content.Tests.GameRun;
 namespace Wingfire.Content.Tests.Levels;
 
 /// <summary>
-/// The twelve fights as a player meets them: each mini-boss's and boss's whole hull stays in the view
-/// and below the interface's top row (the boss's bar, the lives, the score, the pause button) where
-/// it stops and at every waypoint it flies to.
+/// The twelve fights as a player meets them: each mini-boss and boss wears a design of its own (the
+/// arena's the same as its level's), and its whole hull stays in the view and below the interface's
+/// top row (the boss's bar, the lives, the score, the pause button) where it stops and at every
+/// waypoint it flies to.
 /// </summary>
 public class BossFramingTests
 {
@@ -197,5 +198,55 @@ public class BossFramingTests
         using var profile = new ProgressProfile();
         using Runtime rt = GameRun.Open(profile, FlowScenes.Fase(level), frames: 1);
         AssertFightsFramed(rt, FlowScenes.Fase(level), callIn: true);
+    }
+
+    // The arenas fight each level's mini-boss and boss alone (levels 2 and 6 have no mini-boss arena).
+    public static TheoryData<string, int, bool> ArenaFights => new()
+    {
+        { MiniBossArena1Scene.Name, 1, false }, { MiniBossArena2Scene.Name, 3, false }, { MiniBossArena3Scene.Name, 4, false }, { MiniBossArena4Scene.Name, 5, false },
+        { BossArena1Scene.Name, 1, true }, { BossArena2Scene.Name, 2, true }, { BossArena3Scene.Name, 3, true }, { BossArena4Scene.Name, 4, true },
+        { BossArena5Scene.Name, 5, true }, { BossArena6Scene.Name, 6, true },
+    };
+
+    private static Dictionary<(int Level, bool Boss), string[]> LevelDesigns()
+    {
+        var designs = new Dictionary<(int, bool), string[]>();
+        for (int level = 1; level <= 6; level++)
+        {
+            using var profile = new ProgressProfile();
+            using Runtime rt = GameRun.Open(profile, FlowScenes.Fase(level), frames: 1);
+            List<Fighter> fighters = Fighters(rt).ToList();
+            foreach (bool boss in new[] { false, true })
+                designs[(level, boss)] = fighters.Where(f => f.IsBoss == boss).Select(f => f.Design).OrderBy(d => d, StringComparer.Ordinal).ToArray();
+        }
+        return designs;
+    }
+
+    [Fact]
+    public void The_twelve_fights_of_the_levels_wear_twelve_designs()
+    {
+        Dictionary<(int Level, bool Boss), string[]> designs = LevelDesigns();
+        var owner = new Dictionary<string, (int, bool)>();
+        foreach (var ((level, boss), worn) in designs)
+        {
+            Assert.True(worn.Length == (boss || level != 4 ? 1 : 2), $"level {level}'s {(boss ? "boss" : "mini-boss")} wears {string.Join(", ", worn)}");
+            foreach (string design in worn)
+            {
+                Assert.True(owner.TryAdd(design, (level, boss)), $"level {level}'s {(boss ? "boss" : "mini-boss")} wears {design}, as level {owner.GetValueOrDefault(design)} does");
+                Assert.Contains(design, BossSpriteNames.Designs);
+            }
+        }
+        Assert.Equal(13, owner.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(ArenaFights))]
+    public void An_arena_fights_the_design_its_level_fights(string scene, int level, bool boss)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime rt = GameRun.Open(profile, scene, frames: 1);
+        string[] worn = Fighters(rt).Where(f => f.IsBoss == boss).Select(f => f.Design).OrderBy(d => d, StringComparer.Ordinal).ToArray();
+        string[] expected = level == 4 && !boss ? [BossSpriteNames.Of(4, false), BossSpriteNames.PairSecondary] : [BossSpriteNames.Of(level, boss)];
+        Assert.Equal(expected.OrderBy(d => d, StringComparer.Ordinal), worn);
     }
 }

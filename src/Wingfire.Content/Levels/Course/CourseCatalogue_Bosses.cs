@@ -44,10 +44,10 @@ public static partial class CourseCatalogue
     private static GameObject[] StageMiniBoss(BossStage stage, string route)
     {
         bool mirrored = route == "BoxMirrored";
-        float reach = BossTemplates.Radius(BossArt.MiniBoss1Name);
+        float reach = BossTemplates.Radius(BossArt.DesignOf(stage.Level == 2 ? 2 : 1, boss: false));
         float m = mirrored ? -1f : 1f;
         var corner = new Vector2(0.2f, 0.2f);
-        GameObject template = BossTemplates.MiniBoss(stage.Runtime);
+        GameObject template = BossTemplates.MiniBoss(stage.Runtime, stage.Level);
         return Staged<MiniBoss>(stage, template, "Rota", new Vector3(m * BoxLeft, EntryY, 0f), zones =>
         {
             Zone(zones, "ArmaLiga", Tags.LimiteBoss, 0, new Vector3(m * BoxLeft, 5.2f, 0f), corner);

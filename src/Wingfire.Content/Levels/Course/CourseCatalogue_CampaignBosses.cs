@@ -81,7 +81,7 @@ public static partial class CourseCatalogue
     /// <summary>The mini-boss of levels 5 and 6: down to its stop zone, a box loop, then a diamond under its fan.</summary>
     private static GameObject[] StageMiniBossFase5e6(BossStage stage, string route)
     {
-        GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime);
+        GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime, stage.Level);
         return Staged<MiniBossFase5e6>(stage, template, "Rota", new Vector3(0f, EntryY, 0f), area =>
         {
             // The line stays after the mini-boss, and the boss after it comes down through it: level 6's
