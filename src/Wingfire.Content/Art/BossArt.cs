@@ -25,6 +25,16 @@ internal static partial class BossArt
         s_boss1, s_bossLevel2, s_boss2, s_bossLevel4, s_boss3, s_boss4,
     ];
 
+    /// <summary>The design named <paramref name="name"/>; an unknown name is an error.</summary>
+    public static BossDesign Find(string name)
+    {
+        foreach (BossDesign d in Designs)
+        {
+            if (d.Name == name) return d;
+        }
+        throw new ArgumentException($"no boss design is named '{name}'", nameof(name));
+    }
+
     public static string Intact(string design) => design;
 
     /// <summary>Damage look 1 ("Dano2"), 2 ("Dano3") or 3 ("Dano4"), frame 0 or 1.</summary>

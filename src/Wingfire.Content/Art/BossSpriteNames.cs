@@ -25,11 +25,8 @@ public static class BossSpriteNames
     /// <summary>The hull's size in pixels (a hundred to the world unit), without the sheet's margin for smoke and blasts.</summary>
     public static (int Width, int Height) Hull(string design)
     {
-        foreach (BossDesign d in BossArt.Designs)
-        {
-            if (d.Name == design) return (d.Width, d.Height);
-        }
-        throw new System.ArgumentException($"no boss design is named '{design}'", nameof(design));
+        BossDesign d = BossArt.Find(design);
+        return (d.Width, d.Height);
     }
 
     public static int DamageLooks => BossArt.DamageLooks;

@@ -73,14 +73,7 @@ public static partial class BossTemplates
         return go;
     }
 
-    private static BossDesign Design(string name)
-    {
-        foreach (BossDesign d in BossArt.Designs)
-        {
-            if (d.Name == name) return d;
-        }
-        throw new ArgumentException($"no boss design is named '{name}'", nameof(name));
-    }
+    private static BossDesign Design(string name) => BossArt.Find(name);
 
     /// <summary>A round trigger for the mini-bosses (it does not change as they turn).</summary>
     public static float Radius(string design)
