@@ -47,8 +47,8 @@ public static partial class BossTemplates
         return made;
     }
 
-    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite and its shadow.</summary>
-    private static GameObject Body(string name, string design, bool animated)
+    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite with its animation set (the damage looks, the death) and its shadow.</summary>
+    private static GameObject Body(string name, string design)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
@@ -62,7 +62,7 @@ public static partial class BossTemplates
             r.Sprite = SpriteLibrary.Get(BossArt.Intact(design));
             r.SortingOrder = SortingOrder;
         });
-        if (animated) go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
+        go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
         var shadow = new GameObject(ShadowName, go.Transform);
         shadow.Transform.LocalPosition = ShadowOffset;
         shadow.AddComponent<SpriteRenderer>(r =>

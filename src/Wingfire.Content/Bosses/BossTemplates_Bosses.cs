@@ -22,7 +22,7 @@ public static partial class BossTemplates
     public static GameObject BossBrain(Runtime runtime, bool fase2) => Cached(runtime, nameof(BossBrain) + fase2, () =>
     {
         string design = BossArt.DesignOf(fase2 ? 2 : 1, boss: true);
-        GameObject go = Body(nameof(BossBrain), design, true);
+        GameObject go = Body(nameof(BossBrain), design);
         BoxTrigger(go, design);
         var armas = new List<TimedSpawner>();
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1], 1.1f, 1.9f, all: armas);
@@ -47,7 +47,7 @@ public static partial class BossTemplates
     public static GameObject BossBrainFase3_e_4(Runtime runtime, bool fase4) => Cached(runtime, nameof(BossBrainFase3_e_4) + fase4, () =>
     {
         string design = BossArt.DesignOf(fase4 ? 4 : 3, boss: true);
-        GameObject go = Body(nameof(BossBrainFase3_e_4), design, true);
+        GameObject go = Body(nameof(BossBrainFase3_e_4), design);
         BoxTrigger(go, design);
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [2, 3], 1.2f, 2.0f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [4, 5], 1.5f, 2.3f);
@@ -72,7 +72,7 @@ public static partial class BossTemplates
     public static GameObject BossBrainFase5(Runtime runtime) => Cached(runtime, nameof(BossBrainFase5), () =>
     {
         string design = BossArt.DesignOf(5, boss: true);
-        GameObject go = Body(nameof(BossBrainFase5), design, true);
+        GameObject go = Body(nameof(BossBrainFase5), design);
         BoxTrigger(go, design);
         var guns = new GameObject[5];
         for (int i = 0; i < guns.Length; i++) guns[i] = Guns(runtime, go, "ArmaNormal" + (i + 1), design, [i], 1.6f, 2.6f, sideways: 0.5f);
@@ -93,7 +93,7 @@ public static partial class BossTemplates
     public static GameObject BossBrainFase6(Runtime runtime) => Cached(runtime, nameof(BossBrainFase6), () =>
     {
         string design = BossArt.DesignOf(6, boss: true);
-        GameObject go = Body(nameof(BossBrainFase6), design, true);
+        GameObject go = Body(nameof(BossBrainFase6), design);
         BoxTrigger(go, design);
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1, 2, 7], 1.1f, 1.8f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [3, 4, 5, 6], 1.6f, 2.4f, sideways: 0.9f);

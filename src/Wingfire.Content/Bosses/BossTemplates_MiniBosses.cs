@@ -27,7 +27,7 @@ public static partial class BossTemplates
     public static GameObject MiniBoss(Runtime runtime, int level = 1) => Cached(runtime, nameof(MiniBoss) + (level == 2 ? 2 : 1), () =>
     {
         string design = BossArt.DesignOf(level == 2 ? 2 : 1, boss: false);
-        GameObject go = Body(nameof(MiniBoss), design, false);
+        GameObject go = MiniBody(nameof(MiniBoss), design);
         RoundTrigger(go, design);
         GameObject arma = Guns(runtime, go, "Arma", design, [0, 1, 2], 1.3f, 2.1f, sideways: 0.7f);
         go.AddComponent<Kinds.MiniBoss>(m =>
@@ -46,7 +46,7 @@ public static partial class BossTemplates
     public static GameObject MiniBossFase3e4(Runtime runtime) => Cached(runtime, nameof(MiniBossFase3e4), () =>
     {
         string design = BossArt.DesignOf(3, boss: false);
-        GameObject go = Body(nameof(MiniBossFase3e4), design, false);
+        GameObject go = MiniBody(nameof(MiniBossFase3e4), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [1, 2], 1.2f, 1.8f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [0], 0.9f, 1.4f);
@@ -68,7 +68,7 @@ public static partial class BossTemplates
     public static GameObject MiniBossFase4(Runtime runtime, bool secondary) => Cached(runtime, nameof(MiniBossFase4) + secondary, () =>
     {
         string design = secondary ? BossArt.MiniBoss3BName : BossArt.DesignOf(4, boss: false);
-        GameObject go = Body(nameof(MiniBossFase4) + (secondary ? "B" : "A"), design, false);
+        GameObject go = MiniBody(nameof(MiniBossFase4) + (secondary ? "B" : "A"), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0], 1.1f, 1.7f);
         GameObject normal2 = new("ArmaNormal2", go.Transform);
@@ -99,7 +99,7 @@ public static partial class BossTemplates
     public static GameObject MiniBossFase5e6(Runtime runtime, int level = 5) => Cached(runtime, nameof(MiniBossFase5e6) + (level == 6 ? 6 : 5), () =>
     {
         string design = BossArt.DesignOf(level == 6 ? 6 : 5, boss: false);
-        GameObject go = Body(nameof(MiniBossFase5e6), design, false);
+        GameObject go = MiniBody(nameof(MiniBossFase5e6), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0, 1], 1.1f, 1.7f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [2, 3], 1.5f, 2.3f, sideways: 0.9f);
@@ -116,6 +116,14 @@ public static partial class BossTemplates
         });
         return go;
     });
+
+    /// <summary>A mini-boss's root: the body of <see cref="Body"/>, its damage looks following its life.</summary>
+    private static GameObject MiniBody(string name, string design)
+    {
+        GameObject go = Body(name, design);
+        go.AddComponent<Kinds.MiniBossLooks>();
+        return go;
+    }
 
     private static void CoreGun(Runtime runtime, GameObject group, string name, Vector3 at, float minTime, float maxTime, float sideways)
     {
