@@ -122,6 +122,7 @@ public sealed class ScreenGalleryTests : IDisposable
         Add(new("shop-bought", "Shop", rich, 540, 960, 40, null));
         Add(new("shop-half", "Shop", "\"ouro\": 5000, \"aumentaPontos\": 2, \"jogadorLvl\": 2, \"limiteVida\": 2, \"itemMagnet\": 1", 540, 960, 40, null));
         Add(new("levels-open", "LevelSelect", "\"estadoFase2\": 1, \"estadoFase3\": 1, \"estadoFase4\": 1", 540, 960, 40, null));
+        foreach (Shot shot in BossGallery.Shots(Fresh)) Add(shot);
         foreach ((string size, int w, int h) in new[] { ("big", 1080, 1920), ("wide", 1600, 900) })
         {
             Add(new($"menu-{size}", "MainMenu", Fresh, w, h, 40, null));

@@ -19,7 +19,21 @@ internal static partial class BossArt
     public const int DeathFrames = 6;
 
     // A property, not a field: the designs are fields of another part of this class, set up in its own order.
-    public static IReadOnlyList<BossDesign> Designs => [s_miniBoss1, s_miniBoss2, s_miniBoss3, s_miniBoss3B, s_miniBoss4, s_boss1, s_boss2, s_boss3, s_boss4];
+    public static IReadOnlyList<BossDesign> Designs =>
+    [
+        s_miniBoss1, s_miniBossLevel2, s_miniBoss2, s_miniBoss3, s_miniBoss3B, s_miniBoss4, s_miniBossLevel6,
+        s_boss1, s_bossLevel2, s_boss2, s_bossLevel4, s_boss3, s_boss4,
+    ];
+
+    /// <summary>The design named <paramref name="name"/>; an unknown name is an error.</summary>
+    public static BossDesign Find(string name)
+    {
+        foreach (BossDesign d in Designs)
+        {
+            if (d.Name == name) return d;
+        }
+        throw new ArgumentException($"no boss design is named '{name}'", nameof(name));
+    }
 
     public static string Intact(string design) => design;
 
@@ -123,7 +137,7 @@ internal static partial class BossArt
         p.Canvas.Save();
         p.Canvas.ClipPath(silhouette, SKClipOperation.Intersect, true);
         PanelLines(p, d);
-        d.Markings?.Invoke(p);
+        d.Markings?.Invoke(p, c);
         p.Canvas.Restore();
 
         p.Grain(0.07f, 5f, d.Seed);
@@ -162,11 +176,7 @@ internal static partial class BossArt
     private static void Exhaust(Painter p, float x, float y, float w, SKColor glow)
     {
         float len = w * 1.8f;
-        using var plume = new SKPath();
-        plume.MoveTo(x - w / 2, y);
-        plume.CubicTo(x - w / 2, y + len * 0.5f, x - w * 0.15f, y + len * 0.85f, x, y + len);
-        plume.CubicTo(x + w * 0.15f, y + len * 0.85f, x + w / 2, y + len * 0.5f, x + w / 2, y);
-        plume.Close();
+        using SKPath plume = Shapes.Plume(x, y, w, len, 0.85f);
         p.Glow(plume, Palette.WithAlpha(glow, 0.8f), w * 0.35f, SKBlendMode.Plus);
         p.Fill(plume, Ink.Linear(new SKPoint(x, y), new SKPoint(x, y + len),
             new[] { Palette.FlameCore, Palette.Mix(glow, Palette.Flame, 0.4f), Palette.WithAlpha(glow, 0f) }, new[] { 0f, 0.4f, 1f }));

@@ -3,20 +3,14 @@ using SkiaSharp;
 
 namespace Wingfire.Content.Art;
 
-// The designs, each a clear step up from the one before: a gunship, a twin-boom raider, the linked
-// interceptors, a flying wing; then the four bosses, ending with the crescent fortress.
+// The designs, one a fight, each a clear step up from the one before and in its level's colours and
+// marks (see BossArt_Themes): level 1's naval gunship and flying fortress, level 2's coast-guard
+// flying boats, level 3's desert raider and carrier, level 4's arctic interceptors and ice-breaker,
+// level 5's basalt wing and magma battle wing, level 6's bastion gunship and the crescent fortress.
+// Level 2's fights, level 4's boss and level 6's mini-boss keep the size, the turrets' roles and the
+// cores of the design their fight wore before, so their colliders and guns stay as they were.
 internal static partial class BossArt
 {
-    private static readonly ShipColours s_gunmetal = new(new SKColor(0xFF6B6F80), new SKColor(0xFFAEB3C6), new SKColor(0xFF33374A), new SKColor(0xFFE0393A), new SKColor(0xFFFF5A3A));
-    private static readonly ShipColours s_olive = new(new SKColor(0xFF7A7A3A), new SKColor(0xFFC4C07A), new SKColor(0xFF3C3C1C), new SKColor(0xFFFF8A1F), new SKColor(0xFFFFB43A));
-    private static readonly ShipColours s_teal = new(new SKColor(0xFF1E8C8C), new SKColor(0xFF7FE0D8), new SKColor(0xFF0C4048), new SKColor(0xFFF4F1E8), new SKColor(0xFF5CF2FF));
-    private static readonly ShipColours s_magenta = new(new SKColor(0xFF9A2E8C), new SKColor(0xFFE68AD8), new SKColor(0xFF4A1044), new SKColor(0xFFF4F1E8), new SKColor(0xFFFF6AF0));
-    private static readonly ShipColours s_violet = new(new SKColor(0xFF3E2C5E), new SKColor(0xFF8A74C0), new SKColor(0xFF1A1030), new SKColor(0xFFFFC83A), new SKColor(0xFFC45CFF));
-    private static readonly ShipColours s_steel = new(new SKColor(0xFF5A6478), new SKColor(0xFFA8B4CC), new SKColor(0xFF262E40), new SKColor(0xFFE0393A), new SKColor(0xFFFF6A3A));
-    private static readonly ShipColours s_desert = new(new SKColor(0xFF9C7A4A), new SKColor(0xFFE0C48E), new SKColor(0xFF4A3620), new SKColor(0xFF2EC4B0), new SKColor(0xFF5CFFE0));
-    private static readonly ShipColours s_admiral = new(new SKColor(0xFF22386A), new SKColor(0xFF6F8FCF), new SKColor(0xFF0C1838), new SKColor(0xFFFFC83A), new SKColor(0xFFFFD25A));
-    private static readonly ShipColours s_obsidian = new(new SKColor(0xFF2A2430), new SKColor(0xFF6E6478), new SKColor(0xFF100C14), new SKColor(0xFFFF2E3A), new SKColor(0xFFFF3A4A));
-
     public const string MiniBoss1Name = "MiniBoss1";
     public const string MiniBoss2Name = "MiniBoss2";
     public const string MiniBoss3Name = "MiniBoss3";
@@ -26,14 +20,18 @@ internal static partial class BossArt
     public const string Boss2Name = "Boss2";
     public const string Boss3Name = "Boss3";
     public const string Boss4Name = "Boss4";
+    public const string MiniBossLevel2Name = "MiniBossLevel2";
+    public const string MiniBossLevel6Name = "MiniBossLevel6";
+    public const string BossLevel2Name = "BossLevel2";
+    public const string BossLevel4Name = "BossLevel4";
 
-    /// <summary>The first mini-boss: a straight-winged gunship with two engines and three turrets.</summary>
+    /// <summary>Level 1's mini-boss: a straight-winged gunship with two engines and three turrets.</summary>
     private static readonly BossDesign s_miniBoss1 = new()
     {
         Name = MiniBoss1Name,
         Width = 220,
         Height = 180,
-        Colours = s_gunmetal,
+        Colours = new(new SKColor(0xFF6B6F80), new SKColor(0xFFAEB3C6), new SKColor(0xFF33374A), new SKColor(0xFFE0393A), new SKColor(0xFFFF5A3A)),
         Seed = 11,
         Parts = () =>
         {
@@ -50,21 +48,21 @@ internal static partial class BossArt
         Turrets = [(110 - 34, 92, 12), (110 + 34, 92, 12), (110, 66, 11)],
         Exhausts = [(110 - 58, 126, 12), (110 + 58, 126, 12)],
         Canopy = (new SKPoint(110, 34), new SKSize(7, 13)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
-            foreach (float x in new[] { 6f, 196f }) p.FillRect(new SKRect(x, 76, x + 18, 98), Palette.WithAlpha(s_gunmetal.Trim, 0.9f));
-            Roundel(p, 110 - 82, 88, 8, s_gunmetal.Trim);
-            Roundel(p, 110 + 82, 88, 8, s_gunmetal.Trim);
+            foreach (float x in new[] { 6f, 196f }) p.FillRect(new SKRect(x, 76, x + 18, 98), Palette.WithAlpha(c.Trim, 0.9f));
+            Roundel(p, 110 - 82, 88, 8, c.Trim);
+            Roundel(p, 110 + 82, 88, 8, c.Trim);
         },
     };
 
-    /// <summary>Level 3's mini-boss: a twin-boom raider with swept wings and a central gun pod.</summary>
+    /// <summary>Level 3's mini-boss: a twin-boom desert raider in sand and rust, with swept wings and a central gun pod.</summary>
     private static readonly BossDesign s_miniBoss2 = new()
     {
         Name = MiniBoss2Name,
         Width = 250,
         Height = 212,
-        Colours = s_olive,
+        Colours = new(new SKColor(0xFFB08A50), new SKColor(0xFFE8CC90), new SKColor(0xFF5A4226), new SKColor(0xFFD8562A), new SKColor(0xFFFFB050)),
         Seed = 23,
         Parts = () =>
         {
@@ -81,15 +79,16 @@ internal static partial class BossArt
         Turrets = [(125, 104, 14), (125 - 49, 62, 11), (125 + 49, 62, 11)],
         Exhausts = [(125 - 49, 194, 12), (125 + 49, 194, 12), (125, 160, 13)],
         Canopy = (new SKPoint(125, 36), new SKSize(8, 14)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
-            p.StrokeLine(125 + 60, 90, 125 + 116, 128, Palette.WithAlpha(s_olive.Trim, 0.9f), 6);
-            p.StrokeLine(125 - 60, 90, 125 - 116, 128, Palette.WithAlpha(s_olive.Trim, 0.9f), 6);
-            foreach (float x in new[] { 125 - 49f, 125 + 49f }) p.FillRect(new SKRect(x - 9, 140, x + 9, 146), Palette.WithAlpha(s_olive.Trim, 0.9f));
+            Bands(p, c.Light, 0.35f, (84, 6), (100, 4), (176, 5));
+            p.StrokeLine(125 + 60, 90, 125 + 116, 128, Palette.WithAlpha(c.Trim, 0.9f), 6);
+            p.StrokeLine(125 - 60, 90, 125 - 116, 128, Palette.WithAlpha(c.Trim, 0.9f), 6);
+            foreach (float x in new[] { 125 - 49f, 125 + 49f }) p.FillRect(new SKRect(x - 9, 140, x + 9, 146), Palette.WithAlpha(c.Light, 0.9f));
         },
     };
 
-    private static List<ShipPart> Interceptor()
+    private static List<ShipPart> InterceptorParts()
     {
         const float a = 95;
         return
@@ -101,45 +100,38 @@ internal static partial class BossArt
         ];
     }
 
-    /// <summary>Level 4's linked pair, the primary in teal.</summary>
-    private static readonly BossDesign s_miniBoss3 = new()
+    /// <summary>Level 4's linked pair, the primary in glacier blue.</summary>
+    private static readonly BossDesign s_miniBoss3 = Interceptor(MiniBoss3Name, new(new SKColor(0xFF5E92BC), new SKColor(0xFFCFE6F6), new SKColor(0xFF203C58), new SKColor(0xFFF4F8FF), new SKColor(0xFF7AE8FF)), 37);
+
+    /// <summary>The pair's secondary, the same craft in snow white and rescue red.</summary>
+    private static readonly BossDesign s_miniBoss3B = Interceptor(MiniBoss3BName, new(new SKColor(0xFFC6D0DA), new SKColor(0xFFFFFFFF), new SKColor(0xFF5A6676), new SKColor(0xFFD8302A), new SKColor(0xFF9AF0FF)), 41);
+
+    private static BossDesign Interceptor(string name, ShipColours colours, int seed) => new()
     {
-        Name = MiniBoss3Name,
+        Name = name,
         Width = 190,
         Height = 190,
-        Colours = s_teal,
-        Seed = 37,
-        Parts = Interceptor,
+        Colours = colours,
+        Seed = seed,
+        Parts = InterceptorParts,
         Turrets = [(95, 84, 13)],
         Cores = [(95, 128, 10)],
         Exhausts = [(95 - 29, 176, 11), (95 + 29, 176, 11)],
         Canopy = (new SKPoint(95, 30), new SKSize(6, 12)),
-        Markings = p => Chevron(p, 95, 150, 70, s_teal.Trim),
+        Markings = (p, c) =>
+        {
+            Splinters(p, seed, c.Light, c.Dark);
+            Chevron(p, 95, 150, 70, c.Trim);
+        },
     };
 
-    /// <summary>The pair's secondary, the same craft in magenta.</summary>
-    private static readonly BossDesign s_miniBoss3B = new()
-    {
-        Name = MiniBoss3BName,
-        Width = 190,
-        Height = 190,
-        Colours = s_magenta,
-        Seed = 41,
-        Parts = Interceptor,
-        Turrets = [(95, 84, 13)],
-        Cores = [(95, 128, 10)],
-        Exhausts = [(95 - 29, 176, 11), (95 + 29, 176, 11)],
-        Canopy = (new SKPoint(95, 30), new SKSize(6, 12)),
-        Markings = p => Chevron(p, 95, 150, 70, s_magenta.Trim),
-    };
-
-    /// <summary>The mini-boss of levels 5 and 6: a flying wing with four engines and a violet core.</summary>
+    /// <summary>Level 5's mini-boss: a basalt flying wing with four engines, lava veins and a molten core.</summary>
     private static readonly BossDesign s_miniBoss4 = new()
     {
         Name = MiniBoss4Name,
         Width = 292,
         Height = 212,
-        Colours = s_violet,
+        Colours = new(new SKColor(0xFF4A403C), new SKColor(0xFF8C7C72), new SKColor(0xFF1E1816), new SKColor(0xFFFF7A1A), new SKColor(0xFFFF9A2A)),
         Seed = 53,
         Parts = () =>
         {
@@ -155,23 +147,24 @@ internal static partial class BossArt
         Turrets = [(146 - 50, 100, 12), (146 + 50, 100, 12), (146 - 96, 140, 10), (146 + 96, 140, 10)],
         Exhausts = [(146 - 22, 174, 12), (146 + 22, 174, 12), (146 - 72, 162, 11), (146 + 72, 162, 11)],
         Canopy = (new SKPoint(146, 40), new SKSize(8, 14)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
             using var edge = new SKPath();
             edge.MoveTo(146 - 136, 152);
             edge.LineTo(146, 26);
             edge.LineTo(146 + 136, 152);
-            p.GlowStroke(edge, Palette.WithAlpha(s_violet.Glow, 0.8f), 3f, 2.5f, SKBlendMode.Plus);
+            p.GlowStroke(edge, Palette.WithAlpha(c.Glow, 0.8f), 3f, 2.5f, SKBlendMode.Plus);
+            Veins(p, 146, c.Trim, 2.5f, 18, 112, 60, 130, 96, 122, 124, 150);
         },
     };
 
-    /// <summary>The boss of levels 1 and 2: a four-engined flying fortress bristling with turrets.</summary>
+    /// <summary>Level 1's boss: a four-engined flying fortress bristling with turrets.</summary>
     private static readonly BossDesign s_boss1 = new()
     {
         Name = Boss1Name,
         Width = 340,
         Height = 280,
-        Colours = s_steel,
+        Colours = new(new SKColor(0xFF5A6478), new SKColor(0xFFA8B4CC), new SKColor(0xFF262E40), new SKColor(0xFFE0393A), new SKColor(0xFFFF6A3A)),
         Seed = 67,
         Parts = () =>
         {
@@ -189,24 +182,24 @@ internal static partial class BossArt
         Turrets = [(170, 80, 16), (170, 160, 16), (170 - 96, 132, 13), (170 + 96, 132, 13), (170 - 140, 138, 10), (170 + 140, 138, 10)],
         Exhausts = [(170 - 73, 192, 16), (170 + 73, 192, 16), (170 - 121, 178, 13), (170 + 121, 178, 13)],
         Canopy = (new SKPoint(170, 38), new SKSize(10, 17)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
             foreach (float s in new[] { -1f, 1f })
             {
-                p.FillRect(new SKRect(170 + s * 150 - 8, 122, 170 + s * 150 + 8, 150), Palette.WithAlpha(s_steel.Trim, 0.9f));
-                Roundel(p, 170 + s * 40, 236, 9, s_steel.Trim);
+                p.FillRect(new SKRect(170 + s * 150 - 8, 122, 170 + s * 150 + 8, 150), Palette.WithAlpha(c.Trim, 0.9f));
+                Roundel(p, 170 + s * 40, 236, 9, c.Trim);
             }
-            p.FillRect(new SKRect(170 - 4, 200, 170 + 4, 262), Palette.WithAlpha(s_steel.Trim, 0.85f));
+            p.FillRect(new SKRect(170 - 4, 200, 170 + 4, 262), Palette.WithAlpha(c.Trim, 0.85f));
         },
     };
 
-    /// <summary>The boss of levels 3 and 4: a twin-hulled carrier with a bridge between, two cores and eight guns.</summary>
+    /// <summary>Level 3's boss: a twin-hulled desert carrier with a bridge between, two cores and eight guns.</summary>
     private static readonly BossDesign s_boss2 = new()
     {
         Name = Boss2Name,
         Width = 380,
         Height = 310,
-        Colours = s_desert,
+        Colours = new(new SKColor(0xFF9C7A4A), new SKColor(0xFFE0C48E), new SKColor(0xFF4A3620), new SKColor(0xFF2EC4B0), new SKColor(0xFF5CFFE0)),
         Seed = 79,
         Parts = () =>
         {
@@ -223,23 +216,23 @@ internal static partial class BossArt
         Turrets = [(190, 104, 16), (190, 184, 16), (190 - 70, 64, 14), (190 + 70, 64, 14), (190 - 70, 214, 14), (190 + 70, 214, 14), (190 - 150, 166, 11), (190 + 150, 166, 11)],
         Exhausts = [(190 - 70, 298, 18), (190 + 70, 298, 18), (190, 226, 14)],
         Canopy = (new SKPoint(190, 62), new SKSize(11, 13)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
             foreach (float s in new[] { -1f, 1f })
             {
-                for (int i = 0; i < 5; i++) p.FillRect(new SKRect(190 + s * 70 - 3, 240 + i * 10, 190 + s * 70 + 3, 245 + i * 10), Palette.WithAlpha(s_desert.Trim, 0.9f));
-                p.StrokeLine(190 + s * 40, 92, 190 + s * 160, 152, Palette.WithAlpha(s_desert.Trim, 0.8f), 4);
+                for (int i = 0; i < 5; i++) p.FillRect(new SKRect(190 + s * 70 - 3, 240 + i * 10, 190 + s * 70 + 3, 245 + i * 10), Palette.WithAlpha(c.Trim, 0.9f));
+                p.StrokeLine(190 + s * 40, 92, 190 + s * 160, 152, Palette.WithAlpha(c.Trim, 0.8f), 4);
             }
         },
     };
 
-    /// <summary>The boss of level 5: a battle wing with five guns, two fan emitters and a gold heart.</summary>
+    /// <summary>Level 5's boss: a magma-red battle wing with five guns, two fan emitters and a molten heart.</summary>
     private static readonly BossDesign s_boss3 = new()
     {
         Name = Boss3Name,
         Width = 420,
         Height = 320,
-        Colours = s_admiral,
+        Colours = new(new SKColor(0xFF5A2A22), new SKColor(0xFFB0604A), new SKColor(0xFF24100C), new SKColor(0xFFFFC040), new SKColor(0xFFFF7A1A)),
         Seed = 97,
         Parts = () =>
         {
@@ -258,24 +251,25 @@ internal static partial class BossArt
         Turrets = [(210, 70, 16), (210 - 60, 126, 14), (210 + 60, 126, 14), (210 - 130, 168, 12), (210 + 130, 168, 12)],
         Exhausts = [(210 - 101, 234, 16), (210 + 101, 234, 16), (210 - 158, 218, 12), (210 + 158, 218, 12), (210, 302, 18)],
         Canopy = (new SKPoint(210, 36), new SKSize(11, 18)),
-        Markings = p =>
+        Markings = (p, c) =>
         {
             foreach (float s in new[] { -1f, 1f })
             {
-                p.StrokeLine(210 + s * 60, 74, 210 + s * 200, 172, Palette.WithAlpha(s_admiral.Trim, 0.95f), 5);
-                p.StrokeLine(210 + s * 60, 86, 210 + s * 190, 180, Palette.WithAlpha(s_admiral.Trim, 0.6f), 2);
+                p.StrokeLine(210 + s * 60, 74, 210 + s * 200, 172, Palette.WithAlpha(c.Trim, 0.95f), 5);
             }
-            Chevron(p, 210, 270, 60, s_admiral.Trim);
+            Veins(p, 210, c.Glow, 3f, 22, 176, 70, 150, 120, 176, 180, 196);
+            Veins(p, 210, c.Glow, 2.5f, 30, 230, 60, 262, 40, 290);
+            Chevron(p, 210, 270, 60, c.Trim);
         },
     };
 
-    /// <summary>The final boss: a crescent fortress of black armour round a blazing reactor, with prongs, pods and nine guns.</summary>
+    /// <summary>The final boss: a crescent fortress of black iron round a reactor blazing like the walls' lamps, with prongs, pods and nine guns.</summary>
     private static readonly BossDesign s_boss4 = new()
     {
         Name = Boss4Name,
         Width = 500,
         Height = 400,
-        Colours = s_obsidian,
+        Colours = new(new SKColor(0xFF2C2E38), new SKColor(0xFF6E7284), new SKColor(0xFF101116), new SKColor(0xFFFFD25A), new SKColor(0xFFFFB43A)),
         Seed = 131,
         Parts = () =>
         {
@@ -295,9 +289,9 @@ internal static partial class BossArt
         Turrets = [(250, 96, 17), (250 - 82, 168, 15), (250 + 82, 168, 15), (250 - 82, 250, 15), (250 + 82, 250, 15), (250 - 196, 104, 12), (250 + 196, 104, 12), (250, 318, 16)],
         Exhausts = [(250 - 136, 254, 18), (250 + 136, 254, 18), (250 - 38, 366, 18), (250 + 38, 366, 18), (250, 384, 16)],
         Canopy = null,
-        Markings = p =>
+        Markings = (p, c) =>
         {
-            SKColor glow = Palette.WithAlpha(s_obsidian.Glow, 0.9f);
+            SKColor glow = Palette.WithAlpha(c.Glow, 0.9f);
             foreach (float s in new[] { -1f, 1f })
             {
                 using var vein = new SKPath();
@@ -320,39 +314,130 @@ internal static partial class BossArt
             for (int i = 0; i < 12; i++)
             {
                 float ang = i * System.MathF.PI / 6;
-                p.FillCircle(250 + System.MathF.Cos(ang) * 77, 200 + System.MathF.Sin(ang) * 77, 4, Palette.WithAlpha(s_obsidian.Trim, 0.95f));
+                p.FillCircle(250 + System.MathF.Cos(ang) * 77, 200 + System.MathF.Sin(ang) * 77, 4, Palette.WithAlpha(c.Trim, 0.95f));
             }
+            Windows(p, 250, c.Trim, 104, 196, 20, 140, 214);
         },
     };
 
-    private static SKPath M(float axis, params float[] rightHalf)
+    /// <summary>Level 2's mini-boss: a coast-guard flying boat, white and red, with wing floats and an amber lamp.</summary>
+    private static readonly BossDesign s_miniBossLevel2 = new()
     {
-        using SKPath sharp = Shapes.Mirrored(axis, rightHalf);
-        return Shapes.Rounded(sharp, 3f);
-    }
+        Name = MiniBossLevel2Name,
+        Width = 220,
+        Height = 180,
+        Colours = new(new SKColor(0xFFC4CAD2), new SKColor(0xFFF4F6F8), new SKColor(0xFF5E6672), new SKColor(0xFFD8302A), new SKColor(0xFFFFB43A)),
+        Seed = 17,
+        Parts = () =>
+        [
+            new(M(110, 0, 50, 100, 56, 108, 66, 104, 78, 0, 82), ShipTone.Main),
+            new(Pair(110, Shapes.RoundRect(new SKRect(110 + 78, 62, 110 + 94, 112), 7)), ShipTone.Dark),
+            new(Pair(110, Shapes.RoundRect(new SKRect(110 + 40, 38, 110 + 56, 96), 7)), ShipTone.Dark),
+            new(M(110, 0, 146, 44, 152, 46, 164, 0, 166), ShipTone.Main),
+            new(M(110, 0, 4, 12, 14, 22, 40, 24, 120, 18, 160, 8, 176, 0, 178), ShipTone.Main),
+            new(M(110, 0, 36, 8, 42, 8, 150, 0, 156), ShipTone.Metal),
+        ],
+        Turrets = [(110 - 86, 84, 10), (110 + 86, 84, 10), (110, 64, 11)],
+        Exhausts = [(110 - 48, 98, 11), (110 + 48, 98, 11)],
+        Canopy = (new SKPoint(110, 26), new SKSize(7, 11)),
+        Markings = (p, c) =>
+        {
+            Bands(p, c.Trim, 0.9f, (44, 8), (56, 3), (128, 6));
+            foreach (float x in new[] { 0f, 196f }) p.FillRect(new SKRect(x, 50, x + 24, 84), Palette.WithAlpha(c.Trim, 0.9f));
+            Roundel(p, 110 - 66, 68, 7, c.Trim);
+            Roundel(p, 110 + 66, 68, 7, c.Trim);
+            Windows(p, 110, c.Glow, 0, 1, 1, 12);
+        },
+    };
 
-    /// <summary>The path plus its mirror image about the design's axis.</summary>
-    private static SKPath Pair(float axis, SKPath right)
+    /// <summary>Level 2's boss: the harbour's six-engined flying boat in navy and white, gull-winged, on two floats.</summary>
+    private static readonly BossDesign s_bossLevel2 = new()
     {
-        using var left = new SKPath(right);
-        left.Transform(SKMatrix.CreateScale(-1, 1, axis, 0));
-        right.AddPath(left);
-        return right;
-    }
+        Name = BossLevel2Name,
+        Width = 340,
+        Height = 280,
+        Colours = new(new SKColor(0xFF2E4A6A), new SKColor(0xFF7C9CC0), new SKColor(0xFF12223A), new SKColor(0xFFD8302A), new SKColor(0xFFFFC24A)),
+        Seed = 71,
+        Parts = () =>
+        [
+            new(M(170, 0, 86, 60, 80, 120, 92, 168, 110, 166, 128, 120, 120, 60, 126, 0, 130), ShipTone.Main),
+            new(Pair(170, Shapes.RoundRect(new SKRect(170 + 138, 96, 170 + 158, 162), 9)), ShipTone.Dark),
+            new(Pair(170, Shapes.RoundRect(new SKRect(170 + 44, 60, 170 + 66, 138), 10)), ShipTone.Dark),
+            new(Pair(170, Shapes.RoundRect(new SKRect(170 + 92, 70, 170 + 112, 136), 9)), ShipTone.Dark),
+            new(M(170, 0, 222, 72, 230, 76, 250, 0, 254), ShipTone.Main),
+            new(M(170, 0, 6, 18, 20, 34, 60, 38, 190, 30, 240, 16, 266, 0, 272), ShipTone.Main),
+            new(M(170, 0, 50, 14, 58, 14, 210, 0, 218), ShipTone.Metal),
+        ],
+        Turrets = [(170, 76, 16), (170, 172, 15), (170 - 102, 104, 12), (170 + 102, 104, 12), (170 - 148, 128, 10), (170 + 148, 128, 10)],
+        Exhausts = [(170 - 55, 140, 14), (170 + 55, 140, 14), (170 - 102, 138, 12), (170 + 102, 138, 12)],
+        Canopy = (new SKPoint(170, 38), new SKSize(10, 16)),
+        Markings = (p, c) =>
+        {
+            Bands(p, Palette.White, 0.85f, (118, 5), (200, 10), (214, 4));
+            Bands(p, c.Trim, 0.9f, (208, 4));
+            foreach (float s in new[] { -1f, 1f }) Roundel(p, 170 + s * 126, 100, 8, c.Trim);
+            Windows(p, 170, c.Glow, 0, 1, 1, 120, 136, 152);
+            Chevron(p, 170, 236, 56, c.Trim);
+        },
+    };
 
-    private static void Roundel(Painter p, float x, float y, float r, SKColor trim)
+    /// <summary>Level 4's boss: an ice-breaker carrier in polar camouflage, a ram bow, ice-shelf sponsons and two cyan cores.</summary>
+    private static readonly BossDesign s_bossLevel4 = new()
     {
-        p.FillCircle(x, y, r, Palette.White);
-        p.FillCircle(x, y, r * 0.75f, trim);
-        p.FillCircle(x, y, r * 0.3f, Palette.Ink);
-    }
+        Name = BossLevel4Name,
+        Width = 380,
+        Height = 310,
+        Colours = new(new SKColor(0xFF8A9CB0), new SKColor(0xFFE6EEF6), new SKColor(0xFF2C3A4E), new SKColor(0xFF2E6FD0), new SKColor(0xFF6AE4FF)),
+        Seed = 83,
+        Parts = () =>
+        [
+            new(Pair(190, Shapes.Polygon(190 + 60, 108, 190 + 182, 146, 190 + 186, 186, 190 + 64, 200)), ShipTone.Dark),
+            new(Pair(190, Shapes.RoundRect(new SKRect(190 + 134, 126, 190 + 166, 214), 12)), ShipTone.Main),
+            new(M(190, 0, 0, 28, 36, 60, 82, 70, 236, 56, 288, 0, 300), ShipTone.Main),
+            new(M(190, 0, 58, 40, 80, 44, 248, 0, 262), ShipTone.Metal),
+            new(M(190, 0, 0, 12, 16, 20, 44, 0, 38), ShipTone.Metal),
+        ],
+        Cores = [(190 - 40, 150, 13), (190 + 40, 150, 13)],
+        Turrets = [(190, 104, 16), (190, 200, 16), (190 - 40, 74, 13), (190 + 40, 74, 13), (190 - 42, 240, 13), (190 + 42, 240, 13), (190 - 150, 166, 11), (190 + 150, 166, 11)],
+        Exhausts = [(190 - 34, 296, 16), (190 + 34, 296, 16), (190 - 150, 212, 12), (190 + 150, 212, 12)],
+        Canopy = (new SKPoint(190, 46), new SKSize(10, 12)),
+        Markings = (p, c) =>
+        {
+            Splinters(p, 83, c.Light, c.Dark);
+            Bands(p, c.Trim, 0.85f, (270, 6));
+            Veins(p, 190, c.Glow, 2.5f, 54, 150, 120, 160, 176, 170);
+        },
+    };
 
-    private static void Chevron(Painter p, float x, float y, float width, SKColor colour)
+    /// <summary>Level 6's mini-boss: a bastion gunship of wall stone, towers at its wing tips, lit windows and a lamp at its heart.</summary>
+    private static readonly BossDesign s_miniBossLevel6 = new()
     {
-        using var chevron = new SKPath();
-        chevron.MoveTo(x - width / 2, y + width * 0.3f);
-        chevron.LineTo(x, y - width * 0.1f);
-        chevron.LineTo(x + width / 2, y + width * 0.3f);
-        p.Stroke(chevron, Palette.WithAlpha(colour, 0.9f), 5f);
-    }
+        Name = MiniBossLevel6Name,
+        Width = 292,
+        Height = 212,
+        Colours = new(new SKColor(0xFF5A5C68), new SKColor(0xFF8E92A2), new SKColor(0xFF262830), new SKColor(0xFFFFD88A), new SKColor(0xFFFFE08A)),
+        Seed = 59,
+        Parts = () =>
+        [
+            new(M(146, 0, 66, 92, 74, 140, 108, 140, 140, 96, 152, 0, 148), ShipTone.Main),
+            new(Pair(146, Shapes.RoundRect(new SKRect(146 + 96, 62, 146 + 134, 172), 5)), ShipTone.Dark),
+            new(M(146, 0, 8, 30, 16, 40, 40, 40, 182, 30, 200, 0, 206), ShipTone.Main),
+            new(M(146, 0, 40, 22, 50, 22, 172, 0, 180), ShipTone.Metal),
+        ],
+        Cores = [(146, 120, 18)],
+        Turrets = [(146 - 60, 102, 12), (146 + 60, 102, 12), (146 - 115, 150, 10), (146 + 115, 150, 10)],
+        Exhausts = [(146 - 20, 204, 12), (146 + 20, 204, 12), (146 - 115, 174, 10), (146 + 115, 174, 10)],
+        Canopy = (new SKPoint(146, 30), new SKSize(7, 12)),
+        Markings = (p, c) =>
+        {
+            // Battlements along each tower's front, then the lit windows of the keep and the wings.
+            for (float x = 146 + 98; x < 146 + 132; x += 10)
+            {
+                p.FillRect(new SKRect(x, 62, x + 5, 70), Palette.WithAlpha(Palette.Ink, 0.5f));
+                p.FillRect(new SKRect(292 - x - 5, 62, 292 - x, 70), Palette.WithAlpha(Palette.Ink, 0.5f));
+            }
+            Windows(p, 146, c.Trim, 10, 36, 14, 70, 160);
+            Windows(p, 146, c.Trim, 104, 130, 12, 90, 120);
+        },
+    };
 }

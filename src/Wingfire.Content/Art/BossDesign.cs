@@ -32,8 +32,8 @@ internal sealed class BossDesign
     /// <summary>Cockpit glass: centre and half sizes.</summary>
     public (SKPoint Centre, SKSize Radius)? Canopy { get; init; }
 
-    /// <summary>Stripes, panels and lights, painted clipped to the silhouette.</summary>
-    public Action<Painter>? Markings { get; init; }
+    /// <summary>Stripes, panels and lights, painted clipped to the silhouette in the design's <see cref="Colours"/>.</summary>
+    public Action<Painter, ShipColours>? Markings { get; init; }
 
     /// <summary>Seeds the grain and the places the damage takes.</summary>
     public int Seed { get; init; }

@@ -16,6 +16,19 @@ public static class BossSpriteNames
         }
     }
 
+    /// <summary>The design that level <paramref name="level"/> (1 to 6) flies as its boss, or as its mini-boss (level 4's pair: the primary).</summary>
+    public static string Of(int level, bool boss) => BossArt.DesignOf(level, boss);
+
+    /// <summary>The design of level 4's pair's secondary.</summary>
+    public static string PairSecondary => BossArt.MiniBoss3BName;
+
+    /// <summary>The hull's size in pixels (a hundred to the world unit), without the sheet's margin for smoke and blasts.</summary>
+    public static (int Width, int Height) Hull(string design)
+    {
+        BossDesign d = BossArt.Find(design);
+        return (d.Width, d.Height);
+    }
+
     public static int DamageLooks => BossArt.DamageLooks;
     public static int FlickerFrames => BossArt.FlickerFrames;
     public static int DeathFrames => BossArt.DeathFrames;

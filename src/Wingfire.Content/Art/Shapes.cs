@@ -131,4 +131,19 @@ public static class Shapes
         path.Close();
         return path;
     }
+
+    /// <summary>
+    /// An engine's flame from its nozzle at (<paramref name="x"/>, <paramref name="y"/>) back along +y:
+    /// as wide as the nozzle there, drawn in to a point <paramref name="length"/> behind it, narrowest
+    /// towards <paramref name="neck"/> of the way (a share of the length).
+    /// </summary>
+    public static SKPath Plume(float x, float y, float width, float length, float neck)
+    {
+        var plume = new SKPath();
+        plume.MoveTo(x - width / 2, y);
+        plume.CubicTo(x - width / 2, y + length * 0.5f, x - width * 0.15f, y + length * neck, x, y + length);
+        plume.CubicTo(x + width * 0.15f, y + length * neck, x + width / 2, y + length * 0.5f, x + width / 2, y);
+        plume.Close();
+        return plume;
+    }
 }

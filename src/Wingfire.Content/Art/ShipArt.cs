@@ -135,11 +135,7 @@ internal static partial class ShipArt
     private static void Exhaust(Painter p, float x, float y, float w, SKColor flame)
     {
         float len = w * 1.55f;
-        using var plume = new SKPath();
-        plume.MoveTo(x - w / 2, y);
-        plume.CubicTo(x - w / 2, y + len * 0.5f, x - w * 0.15f, y + len * 0.8f, x, y + len);
-        plume.CubicTo(x + w * 0.15f, y + len * 0.8f, x + w / 2, y + len * 0.5f, x + w / 2, y);
-        plume.Close();
+        using SKPath plume = Shapes.Plume(x, y, w, len, 0.8f);
         p.Glow(plume, Palette.WithAlpha(flame, 0.85f), 3.5f, SKBlendMode.Plus);
         p.Fill(plume, Ink.Linear(new SKPoint(x, y), new SKPoint(x, y + len),
             new[] { Palette.FlameCore, flame, Palette.WithAlpha(flame, 0f) }, new[] { 0f, 0.45f, 1f }));

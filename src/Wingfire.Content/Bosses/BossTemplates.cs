@@ -29,6 +29,26 @@ public static partial class BossTemplates
 
     private const float PixelsPerUnit = 100f;
 
+    // Where each fight's stop line lies. A boss stops where its trigger first meets the line, so the line
+    // sits a trigger's half height and the line's own half height under the highest place its hull may
+    // take: wholly in the view, below the interface's top row (the boss's bar, the lives, the score and
+    // the pause button). Its waypoints keep the trigger on the line, so the line is touched once.
+
+    /// <summary>The stop line of the boss of levels 1 and 2.</summary>
+    public const float BossBrainStopY = 1.65f;
+
+    /// <summary>The stop line of the carriers of levels 3 and 4.</summary>
+    public const float CarrierStopY = 1.4f;
+
+    /// <summary>The stop line of level 5's boss (on its own layer).</summary>
+    public const float BattleWingStopY = 1.3f;
+
+    /// <summary>The stop line of the final boss, the largest: its hull fills the view's upper half.</summary>
+    public const float CrescentStopY = 0.7f;
+
+    /// <summary>The stop line of the mini-boss of levels 5 and 6.</summary>
+    public const float FlyingWingStopY = 1.95f;
+
     /// <summary>Stretches every gun's listed interval: the fights are long, and the bullets must leave gaps to fly through.</summary>
     public const float FireSpacing = 1.6f;
 
@@ -47,8 +67,8 @@ public static partial class BossTemplates
         return made;
     }
 
-    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite and its shadow.</summary>
-    private static GameObject Body(string name, string design, bool animated)
+    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite with its animation set (the damage looks, the death) and its shadow.</summary>
+    private static GameObject Body(string name, string design)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
@@ -62,7 +82,7 @@ public static partial class BossTemplates
             r.Sprite = SpriteLibrary.Get(BossArt.Intact(design));
             r.SortingOrder = SortingOrder;
         });
-        if (animated) go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
+        go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
         var shadow = new GameObject(ShadowName, go.Transform);
         shadow.Transform.LocalPosition = ShadowOffset;
         shadow.AddComponent<SpriteRenderer>(r =>
@@ -74,14 +94,7 @@ public static partial class BossTemplates
         return go;
     }
 
-    private static BossDesign Design(string name)
-    {
-        foreach (BossDesign d in BossArt.Designs)
-        {
-            if (d.Name == name) return d;
-        }
-        throw new ArgumentException($"no boss design is named '{name}'", nameof(name));
-    }
+    private static BossDesign Design(string name) => BossArt.Find(name);
 
     /// <summary>A round trigger for the mini-bosses (it does not change as they turn).</summary>
     public static float Radius(string design)

@@ -18,11 +18,11 @@ public static partial class BossTemplates
 
     public const float BossSpeed = 1.3f;
 
-    /// <summary>The boss of levels 1 and 2: two turret groups and a fan in its nose.</summary>
+    /// <summary>The boss of level 1 or, in its own design, of level 2: two turret groups and a fan in its nose.</summary>
     public static GameObject BossBrain(Runtime runtime, bool fase2) => Cached(runtime, nameof(BossBrain) + fase2, () =>
     {
-        const string design = BossArt.Boss1Name;
-        GameObject go = Body(nameof(BossBrain), design, true);
+        string design = BossArt.DesignOf(fase2 ? 2 : 1, boss: true);
+        GameObject go = Body(nameof(BossBrain), design);
         BoxTrigger(go, design);
         var armas = new List<TimedSpawner>();
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1], 1.1f, 1.9f, all: armas);
@@ -43,11 +43,11 @@ public static partial class BossTemplates
         return go;
     });
 
-    /// <summary>The boss of levels 3 and 4: hull guns in stage 1, wing and deck guns in stage 2, a fan amidships.</summary>
+    /// <summary>The boss of level 3 or, in its own design, of level 4: hull guns in stage 1, wing and deck guns in stage 2, a fan amidships.</summary>
     public static GameObject BossBrainFase3_e_4(Runtime runtime, bool fase4) => Cached(runtime, nameof(BossBrainFase3_e_4) + fase4, () =>
     {
-        const string design = BossArt.Boss2Name;
-        GameObject go = Body(nameof(BossBrainFase3_e_4), design, true);
+        string design = BossArt.DesignOf(fase4 ? 4 : 3, boss: true);
+        GameObject go = Body(nameof(BossBrainFase3_e_4), design);
         BoxTrigger(go, design);
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [2, 3], 1.2f, 2.0f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [4, 5], 1.5f, 2.3f);
@@ -71,8 +71,8 @@ public static partial class BossTemplates
     /// <summary>The boss of level 5: five turrets, each its own gun, and two fans on its wing emitters.</summary>
     public static GameObject BossBrainFase5(Runtime runtime) => Cached(runtime, nameof(BossBrainFase5), () =>
     {
-        const string design = BossArt.Boss3Name;
-        GameObject go = Body(nameof(BossBrainFase5), design, true);
+        string design = BossArt.DesignOf(5, boss: true);
+        GameObject go = Body(nameof(BossBrainFase5), design);
         BoxTrigger(go, design);
         var guns = new GameObject[5];
         for (int i = 0; i < guns.Length; i++) guns[i] = Guns(runtime, go, "ArmaNormal" + (i + 1), design, [i], 1.6f, 2.6f, sideways: 0.5f);
@@ -92,8 +92,8 @@ public static partial class BossTemplates
     /// <summary>The final boss: a wide fan from its reactor in stage 1, then two groups of four guns.</summary>
     public static GameObject BossBrainFase6(Runtime runtime) => Cached(runtime, nameof(BossBrainFase6), () =>
     {
-        const string design = BossArt.Boss4Name;
-        GameObject go = Body(nameof(BossBrainFase6), design, true);
+        string design = BossArt.DesignOf(6, boss: true);
+        GameObject go = Body(nameof(BossBrainFase6), design);
         BoxTrigger(go, design);
         GameObject normal1 = Guns(runtime, go, "ArmaNormal1", design, [0, 1, 2, 7], 1.1f, 1.8f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [3, 4, 5, 6], 1.6f, 2.4f, sideways: 0.9f);

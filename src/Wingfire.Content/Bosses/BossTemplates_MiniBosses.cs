@@ -20,11 +20,14 @@ public static partial class BossTemplates
 
     public const int MiniBossPontos = 500;
 
-    /// <summary>The first mini-boss: its one weapon (three turrets) comes on at the arming zone.</summary>
-    public static GameObject MiniBoss(Runtime runtime) => Cached(runtime, nameof(MiniBoss), () =>
+    /// <summary>
+    /// The first mini-boss: its one weapon (three turrets) comes on at the arming zone. Level 2's wears
+    /// its own design; a course of any other level that calls it in gets level 1's.
+    /// </summary>
+    public static GameObject MiniBoss(Runtime runtime, int level = 1) => Cached(runtime, nameof(MiniBoss) + (level == 2 ? 2 : 1), () =>
     {
-        const string design = BossArt.MiniBoss1Name;
-        GameObject go = Body(nameof(MiniBoss), design, false);
+        string design = BossArt.DesignOf(level == 2 ? 2 : 1, boss: false);
+        GameObject go = MiniBody(nameof(MiniBoss), design);
         RoundTrigger(go, design);
         GameObject arma = Guns(runtime, go, "Arma", design, [0, 1, 2], 1.3f, 2.1f, sideways: 0.7f);
         go.AddComponent<Kinds.MiniBoss>(m =>
@@ -42,8 +45,8 @@ public static partial class BossTemplates
     /// <summary>Level 3's mini-boss: wing guns and a nose gun in stage 1, a downward fan in stage 2.</summary>
     public static GameObject MiniBossFase3e4(Runtime runtime) => Cached(runtime, nameof(MiniBossFase3e4), () =>
     {
-        const string design = BossArt.MiniBoss2Name;
-        GameObject go = Body(nameof(MiniBossFase3e4), design, false);
+        string design = BossArt.DesignOf(3, boss: false);
+        GameObject go = MiniBody(nameof(MiniBossFase3e4), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [1, 2], 1.2f, 1.8f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [0], 0.9f, 1.4f);
@@ -64,8 +67,8 @@ public static partial class BossTemplates
     /// <summary>A member of level 4's pair: the primary in teal, the secondary in magenta; stage 2 brings a spread gun.</summary>
     public static GameObject MiniBossFase4(Runtime runtime, bool secondary) => Cached(runtime, nameof(MiniBossFase4) + secondary, () =>
     {
-        string design = secondary ? BossArt.MiniBoss3BName : BossArt.MiniBoss3Name;
-        GameObject go = Body(nameof(MiniBossFase4) + (secondary ? "B" : "A"), design, false);
+        string design = secondary ? BossArt.MiniBoss3BName : BossArt.DesignOf(4, boss: false);
+        GameObject go = MiniBody(nameof(MiniBossFase4) + (secondary ? "B" : "A"), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0], 1.1f, 1.7f);
         GameObject normal2 = new("ArmaNormal2", go.Transform);
@@ -89,11 +92,14 @@ public static partial class BossTemplates
         return go;
     });
 
-    /// <summary>The mini-boss of levels 5 and 6: four guns in stage 1, a wide fan from its core in stage 2.</summary>
-    public static GameObject MiniBossFase5e6(Runtime runtime) => Cached(runtime, nameof(MiniBossFase5e6), () =>
+    /// <summary>
+    /// The mini-boss of levels 5 and 6: four guns in stage 1, a wide fan from its core in stage 2.
+    /// Level 6's wears its own design; a course of any other level that calls it in gets level 5's.
+    /// </summary>
+    public static GameObject MiniBossFase5e6(Runtime runtime, int level = 5) => Cached(runtime, nameof(MiniBossFase5e6) + (level == 6 ? 6 : 5), () =>
     {
-        const string design = BossArt.MiniBoss4Name;
-        GameObject go = Body(nameof(MiniBossFase5e6), design, false);
+        string design = BossArt.DesignOf(level == 6 ? 6 : 5, boss: false);
+        GameObject go = MiniBody(nameof(MiniBossFase5e6), design);
         RoundTrigger(go, design);
         GameObject normal = Guns(runtime, go, "ArmaNormal", design, [0, 1], 1.1f, 1.7f);
         GameObject normal2 = Guns(runtime, go, "ArmaNormal2", design, [2, 3], 1.5f, 2.3f, sideways: 0.9f);
@@ -110,6 +116,14 @@ public static partial class BossTemplates
         });
         return go;
     });
+
+    /// <summary>A mini-boss's root: the body of <see cref="Body"/>, its damage looks following its life.</summary>
+    private static GameObject MiniBody(string name, string design)
+    {
+        GameObject go = Body(name, design);
+        go.AddComponent<Kinds.MiniBossLooks>();
+        return go;
+    }
 
     private static void CoreGun(Runtime runtime, GameObject group, string name, Vector3 at, float minTime, float maxTime, float sideways)
     {

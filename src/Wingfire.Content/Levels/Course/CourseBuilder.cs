@@ -108,14 +108,14 @@ public static partial class CourseBuilder
                     Chance(runtime, course, c);
                     break;
                 case MiniBossRow m:
-                    GameObject[] called = CourseCatalogue.MiniBosses[m.Kind].Stage(new BossStage(runtime, background.Speed, rig, m.Name, m.Kind, Reward(runtime, m)), m.Route);
+                    GameObject[] called = CourseCatalogue.MiniBosses[m.Kind].Stage(new BossStage(runtime, background.Speed, rig, m.Name, m.Kind, Reward(runtime, m), level), m.Route);
                     miniBosses.Add(m.Name, called[^1]);
                     enemies += 1;
                     CourseKit.WaveZone(runtime, course, "Chamada" + m.Name, m.At, called, background: background.Speed, slowDown: true);
                     break;
                 case BossRow b:
                     BossKind kind = CourseCatalogue.Bosses[b.Kind];
-                    GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.NameKey, FollowUp(runtime, b.Name)), kind.Routes[0]);
+                    GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.NameKey, FollowUp(runtime, b.Name), level), kind.Routes[0]);
                     boss = staged[^1];
                     enemies += 1;
                     CourseKit.WaveZone(runtime, course, "Chamada" + b.Name, b.At, staged);

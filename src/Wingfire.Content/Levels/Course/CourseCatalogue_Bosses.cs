@@ -16,11 +16,8 @@ public static partial class CourseCatalogue
     /// <summary>Where bosses wait, switched off, until their cue: above the top edge.</summary>
     public const float EntryY = 7.5f;
 
-    /// <summary>The boss stop line; every route keeps the boss above it, so it is touched once.</summary>
-    public const float StopZoneY = 2.9f;
-
-    /// <summary>The first mini-boss's box: it comes down the left, arms at "LimiteBoss" and circles between these.</summary>
-    public const float BoxLeft = -1.3f, BoxRight = 1.3f, BoxBottom = 2.2f, BoxTop = 3.6f;
+    /// <summary>The first mini-boss's box: it comes down the left, arms at "LimiteBoss" and circles between these, its hull below the interface's top row.</summary>
+    public const float BoxLeft = -1.3f, BoxRight = 1.3f, BoxBottom = 1.8f, BoxTop = 3.2f;
 
     public static readonly IReadOnlyDictionary<string, BossKind> MiniBosses = new[]
     {
@@ -47,10 +44,10 @@ public static partial class CourseCatalogue
     private static GameObject[] StageMiniBoss(BossStage stage, string route)
     {
         bool mirrored = route == "BoxMirrored";
-        float reach = BossTemplates.Radius(BossArt.MiniBoss1Name);
+        float reach = BossTemplates.Radius(BossArt.DesignOf(stage.Level == 2 ? 2 : 1, boss: false));
         float m = mirrored ? -1f : 1f;
         var corner = new Vector2(0.2f, 0.2f);
-        GameObject template = BossTemplates.MiniBoss(stage.Runtime);
+        GameObject template = BossTemplates.MiniBoss(stage.Runtime, stage.Level);
         return Staged<MiniBoss>(stage, template, "Rota", new Vector3(m * BoxLeft, EntryY, 0f), zones =>
         {
             Zone(zones, "ArmaLiga", Tags.LimiteBoss, 0, new Vector3(m * BoxLeft, 5.2f, 0f), corner);
@@ -74,16 +71,16 @@ public static partial class CourseCatalogue
         GameObject template = BossTemplates.BossBrain(stage.Runtime, fase2);
         return Staged<BossBrain>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            StopZone(area, Layers.BossStop);
+            StopZone(area, Layers.BossStop, BossTemplates.BossBrainStopY);
             Transform[] stage1 =
             [
-                Point(area, "Estagio1_1", -0.9f, 3.3f), Point(area, "Estagio1_2", 0.9f, 3.3f), Point(area, "Estagio1_3", 0f, 3.6f),
-                Point(area, "Estagio1_4", -0.5f, 2.7f), Point(area, "Estagio1_5", 0.5f, 2.7f),
+                Point(area, "Estagio1_1", -0.9f, 2.35f), Point(area, "Estagio1_2", 0.9f, 2.35f), Point(area, "Estagio1_3", 0f, 2.6f),
+                Point(area, "Estagio1_4", -0.5f, 1.75f), Point(area, "Estagio1_5", 0.5f, 1.75f),
             ];
             Transform[] stage2 =
             [
-                Point(area, "Estagio2_1", -1.1f, 2.4f), Point(area, "Estagio2_2", 1.1f, 2.4f), Point(area, "Estagio2_3", 0f, 3.5f),
-                Point(area, "Estagio2_4", 0f, 2.2f),
+                Point(area, "Estagio2_1", -1.05f, 1.45f), Point(area, "Estagio2_2", 1.05f, 1.45f), Point(area, "Estagio2_3", 0f, 2.5f),
+                Point(area, "Estagio2_4", 0f, 1.25f),
             ];
             return brain =>
             {
@@ -120,9 +117,9 @@ public static partial class CourseCatalogue
         return new[] { area, boss };
     }
 
-    /// <summary>The boss stop line across the view, on <paramref name="layer"/>.</summary>
-    private static void StopZone(GameObject area, int layer) =>
-        Zone(area, "ZonaDeParada", null, layer, new Vector3(0f, StopZoneY, 0f), new Vector2(6f, 0.3f));
+    /// <summary>The boss stop line across the view at height <paramref name="y"/> (the fight's, see <see cref="BossTemplates"/>), on <paramref name="layer"/>.</summary>
+    private static void StopZone(GameObject area, int layer, float y) =>
+        Zone(area, "ZonaDeParada", null, layer, new Vector3(0f, y, 0f), new Vector2(6f, 0.3f));
 
     private static void Zone(GameObject parent, string name, string? tag, int layer, Vector3 at, Vector2 size)
     {

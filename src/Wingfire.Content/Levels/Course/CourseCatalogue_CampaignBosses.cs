@@ -20,10 +20,10 @@ public static partial class CourseCatalogue
         GameObject template = BossTemplates.MiniBossFase3e4(stage.Runtime);
         return Staged<MiniBossFase3e4>(stage, template, "Rota", new Vector3(m * -1.5f, EntryY, 0f), area =>
         {
-            Transform p1 = Point(area, "Posicao1", m * -1.5f, 3.5f), p2 = Point(area, "Posicao2", 0f, 2.7f);
-            Transform p3 = Point(area, "Posicao3", m * 1.5f, 3.5f), p4 = Point(area, "Posicao4", 0f, 4.1f);
-            Transform cima = Point(area, "PosicaoCima", 0f, 4.4f);
-            Transform s1 = Point(area, "Posicao1Stage2", m * -1.3f, 3.1f), s2 = Point(area, "Posicao2Stage2", m * 1.3f, 3.1f);
+            Transform p1 = Point(area, "Posicao1", m * -1.5f, 2.25f), p2 = Point(area, "Posicao2", 0f, 1.7f);
+            Transform p3 = Point(area, "Posicao3", m * 1.5f, 2.25f), p4 = Point(area, "Posicao4", 0f, 2.75f);
+            Transform cima = Point(area, "PosicaoCima", 0f, 2.8f);
+            Transform s1 = Point(area, "Posicao1Stage2", m * -1.3f, 2.4f), s2 = Point(area, "Posicao2Stage2", m * 1.3f, 2.4f);
             return mini =>
             {
                 (mini.posicao1, mini.posicao2, mini.posicao3, mini.posicao4) = (p1, p2, p3, p4);
@@ -62,11 +62,11 @@ public static partial class CourseCatalogue
     private static MiniBossFase4 PairMember(BossStage stage, GameObject area, GameObject template, bool secondary, float side)
     {
         string tag = secondary ? "B" : "A";
-        float y = secondary ? 2.5f : 3.7f;
+        float y = secondary ? 1.9f : 3.1f;
         Transform p1 = Point(area, "Posicao1" + tag, side * 1.7f, y), p2 = Point(area, "Posicao2" + tag, -side * 0.3f, y);
-        Transform cima = Point(area, "PosicaoCima" + tag, side * 0.9f, 4.4f);
-        Transform l1 = Point(area, "Posicao1Stage2" + tag, side * 1.4f, 3.9f), l2 = Point(area, "Posicao2Stage2" + tag, side * 0.4f, 3.2f);
-        Transform l3 = Point(area, "Posicao3Stage2" + tag, side * 1.4f, 2.5f), l4 = Point(area, "Posicao4Stage2" + tag, side * 1.8f, 3.2f);
+        Transform cima = Point(area, "PosicaoCima" + tag, side * 0.9f, 3.1f);
+        Transform l1 = Point(area, "Posicao1Stage2" + tag, side * 1.4f, 3.1f), l2 = Point(area, "Posicao2Stage2" + tag, side * 0.4f, 2.45f);
+        Transform l3 = Point(area, "Posicao3Stage2" + tag, side * 1.4f, 1.8f), l4 = Point(area, "Posicao4Stage2" + tag, side * 1.8f, 2.45f);
         GameObject go = EngineObject.Instantiate(template, new Vector3(side * 1.7f, EntryY, 0f), Quaternion.Identity);
         go.Name = stage.Name + tag;
         MiniBossFase4 member = go.GetComponent<MiniBossFase4>()!;
@@ -81,16 +81,18 @@ public static partial class CourseCatalogue
     /// <summary>The mini-boss of levels 5 and 6: down to its stop zone, a box loop, then a diamond under its fan.</summary>
     private static GameObject[] StageMiniBossFase5e6(BossStage stage, string route)
     {
-        GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime);
+        GameObject template = BossTemplates.MiniBossFase5e6(stage.Runtime, stage.Level);
         return Staged<MiniBossFase5e6>(stage, template, "Rota", new Vector3(0f, EntryY, 0f), area =>
         {
-            // A stop line the boss after it may touch too: a boss ignores a second contact with its stop layer.
-            StopZone(area, Layers.BossStop);
-            Transform[] loop = [Point(area, "Posicao1", -1.3f, 3.5f), Point(area, "Posicao2", 1.3f, 3.5f), Point(area, "Posicao3", 1.3f, 2.6f), Point(area, "Posicao4", -1.3f, 2.6f)];
+            // The line stays after the mini-boss, and the boss after it comes down through it: level 6's
+            // stops on this layer, so the line lies at that boss's own (a boss ignores a second contact
+            // with its stop layer); level 5's stops on a layer of its own.
+            StopZone(area, Layers.BossStop, stage.Level == 6 ? BossTemplates.CrescentStopY : BossTemplates.FlyingWingStopY);
+            Transform[] loop = [Point(area, "Posicao1", -1.3f, 2.9f), Point(area, "Posicao2", 1.3f, 2.9f), Point(area, "Posicao3", 1.3f, 2.05f), Point(area, "Posicao4", -1.3f, 2.05f)];
             Transform[] second =
             [
-                Point(area, "Posicao1Stage2", -1.5f, 2.6f), Point(area, "Posicao2Stage2", 0f, 3.6f), Point(area, "Posicao3Stage2", 1.5f, 2.6f),
-                Point(area, "Posicao4Stage2", 0f, 2.2f),
+                Point(area, "Posicao1Stage2", -1.3f, 2.05f), Point(area, "Posicao2Stage2", 0f, 2.9f), Point(area, "Posicao3Stage2", 1.3f, 2.05f),
+                Point(area, "Posicao4Stage2", 0f, 1.65f),
             ];
             return mini =>
             {
@@ -110,9 +112,9 @@ public static partial class CourseCatalogue
         GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
         return Staged<BossBrainFase3_e_4>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            StopZone(area, Layers.BossStop);
-            Transform[] loop = [Point(area, "Posicao1", -0.9f, 3.4f), Point(area, "Posicao2", 0.9f, 3.4f), Point(area, "Posicao3", 0.9f, 2.6f), Point(area, "Posicao4", -0.9f, 2.6f)];
-            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.4f), Point(area, "Posicao2Stage2", 1.0f, 2.4f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
+            StopZone(area, Layers.BossStop, BossTemplates.CarrierStopY);
+            Transform[] loop = [Point(area, "Posicao1", -0.85f, 2.45f), Point(area, "Posicao2", 0.85f, 2.45f), Point(area, "Posicao3", 0.85f, 1.65f), Point(area, "Posicao4", -0.85f, 1.65f)];
+            Transform[] second = [Point(area, "Posicao1Stage2", -0.85f, 1.45f), Point(area, "Posicao2Stage2", 0.85f, 1.45f), Point(area, "Posicao3Stage2", 0f, 2.45f)];
             Transform spawn1 = Point(area, "EnemySpawn1", -2.0f, 5.8f), spawn2 = Point(area, "EnemySpawn2", 2.0f, 5.8f);
             return brain =>
             {
@@ -135,12 +137,12 @@ public static partial class CourseCatalogue
         GameObject template = BossTemplates.BossBrainFase5(stage.Runtime);
         return Staged<BossBrainFase5>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            StopZone(area, Layers.BossFase5Stop);
+            StopZone(area, Layers.BossFase5Stop, BossTemplates.BattleWingStopY);
             Zone(area, "ZonaDeParadaComum", null, Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(6f, 0.3f));
-            Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.4f), Point(area, "Posicao2", 0.8f, 3.4f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
+            Transform[] loop = [Point(area, "Posicao1", -0.65f, 2.4f), Point(area, "Posicao2", 0.65f, 2.4f), Point(area, "Posicao3", 0.65f, 1.6f), Point(area, "Posicao4", -0.65f, 1.6f)];
             // In a level the ship meets stage 2 after a whole course: the triangle stays over the stop line,
             // so its two fans open out further before they reach the ship's line.
-            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 3.2f), Point(area, "Posicao2Stage2", 1.0f, 3.2f), Point(area, "Posicao3Stage2", 0f, 3.8f)];
+            Transform[] second = [Point(area, "Posicao1Stage2", -0.65f, 2.0f), Point(area, "Posicao2Stage2", 0.65f, 2.0f), Point(area, "Posicao3Stage2", 0f, 2.4f)];
             GameObject right = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoDir", 2.2f, -0.6f);
             GameObject left = BossTemplates.ReinforcementSpawner(stage.Runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
             right.Transform.SetParent(area.Transform, true);
@@ -166,13 +168,13 @@ public static partial class CourseCatalogue
         GameObject reforco = BossTemplates.Reinforcement(stage.Runtime);
         return Staged<BossBrainFase6>(stage, template, "Arena", new Vector3(0f, EntryY + 0.5f, 0f), area =>
         {
-            StopZone(area, Layers.BossStop);
+            StopZone(area, Layers.BossStop, BossTemplates.CrescentStopY);
             var music = new GameObject(FinalMusicZone, area.Transform);
             music.Transform.Position = new Vector3(0f, PlayerShip.StartPosition.Y + 3.5f, 0f);
             music.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(6f, 10f));
             music.AddComponent<TrocaMusicaBoss>();
-            Transform[] loop = [Point(area, "Posicao1", -0.8f, 3.5f), Point(area, "Posicao2", 0.8f, 3.5f), Point(area, "Posicao3", 0.8f, 2.6f), Point(area, "Posicao4", -0.8f, 2.6f)];
-            Transform[] second = [Point(area, "Posicao1Stage2", -1.0f, 2.5f), Point(area, "Posicao2Stage2", 1.0f, 2.5f), Point(area, "Posicao3Stage2", 0f, 3.6f)];
+            Transform[] loop = [Point(area, "Posicao1", -0.25f, 2.0f), Point(area, "Posicao2", 0.25f, 2.0f), Point(area, "Posicao3", 0.25f, 1.3f), Point(area, "Posicao4", -0.25f, 1.3f)];
+            Transform[] second = [Point(area, "Posicao1Stage2", -0.25f, 1.1f), Point(area, "Posicao2Stage2", 0.25f, 1.1f), Point(area, "Posicao3Stage2", 0f, 1.9f)];
             Transform[] spawners = [Point(area, "EnemySpawner1", -2.0f, 5.8f), Point(area, "EnemySpawner2", 0f, 6.2f), Point(area, "EnemySpawner3", 2.0f, 5.8f)];
             return brain =>
             {

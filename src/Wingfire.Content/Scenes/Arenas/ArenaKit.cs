@@ -1,5 +1,6 @@
 using System;
 using Wingfire.Content.Art;
+using Wingfire.Content.Bosses;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Player;
@@ -30,10 +31,6 @@ public static partial class ArenaKit
 
     /// <summary>The half width of the play area and where the side walls stand.</summary>
     public const float WallX = 3.05f;
-
-    /// <summary>The height of the boss stop zones, world units.</summary>
-    // Every route keeps the boss over this line, so the zone is touched once and never again.
-    public const float StopZoneY = 2.9f;
 
     /// <summary>Where a boss enters: above the top edge, in the middle.</summary>
     public static readonly Vector3 BossStart = new(0f, 8f, 0f);
@@ -93,8 +90,8 @@ public static partial class ArenaKit
         return go;
     }
 
-    /// <summary>A stop zone across the arena at <see cref="StopZoneY"/>.</summary>
-    public static GameObject StopZone(int layer) => Zone("ZonaDeParada", "Untagged", layer, new Vector3(0f, StopZoneY, 0f), new Vector2(2f * WallX, 0.3f));
+    /// <summary>A stop zone across the arena at height <paramref name="y"/> (the fight's stop line, see <see cref="BossTemplates"/>).</summary>
+    public static GameObject StopZone(int layer, float y) => Zone("ZonaDeParada", "Untagged", layer, new Vector3(0f, y, 0f), new Vector2(2f * WallX, 0.3f));
 
     /// <summary>
     /// A copy of <paramref name="template"/> at <paramref name="at"/>, wired by <paramref name="wire"/>

@@ -20,16 +20,16 @@ public static class BossArena1Scene
         Transform[] stage2 = [];
         runtime.Build(() =>
         {
-            ArenaKit.StopZone(Layers.BossStop);
+            ArenaKit.StopZone(Layers.BossStop, BossTemplates.BossBrainStopY);
             stage1 =
             [
-                ArenaKit.Point("Estagio1_1", -0.9f, 3.3f), ArenaKit.Point("Estagio1_2", 0.9f, 3.3f), ArenaKit.Point("Estagio1_3", 0f, 3.6f),
-                ArenaKit.Point("Estagio1_4", -0.5f, 2.7f), ArenaKit.Point("Estagio1_5", 0.5f, 2.7f),
+                ArenaKit.Point("Estagio1_1", -0.9f, 2.35f), ArenaKit.Point("Estagio1_2", 0.9f, 2.35f), ArenaKit.Point("Estagio1_3", 0f, 2.6f),
+                ArenaKit.Point("Estagio1_4", -0.5f, 1.75f), ArenaKit.Point("Estagio1_5", 0.5f, 1.75f),
             ];
             stage2 =
             [
-                ArenaKit.Point("Estagio2_1", -1.1f, 2.4f), ArenaKit.Point("Estagio2_2", 1.1f, 2.4f), ArenaKit.Point("Estagio2_3", 0f, 3.5f),
-                ArenaKit.Point("Estagio2_4", 0f, 2.2f),
+                ArenaKit.Point("Estagio2_1", -1.05f, 1.45f), ArenaKit.Point("Estagio2_2", 1.05f, 1.45f), ArenaKit.Point("Estagio2_3", 0f, 2.5f),
+                ArenaKit.Point("Estagio2_4", 0f, 1.25f),
             ];
         });
         ArenaKit.Place(runtime, BossTemplates.BossBrain(runtime, fase2), ArenaKit.BossStart, go =>

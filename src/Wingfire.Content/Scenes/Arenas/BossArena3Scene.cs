@@ -21,14 +21,14 @@ public static class BossArena3Scene
         Transform spawn1 = null!, spawn2 = null!;
         runtime.Build(() =>
         {
-            ArenaKit.StopZone(Layers.BossStop);
-            loop[0] = ArenaKit.Point("Posicao1", -0.9f, 3.4f);
-            loop[1] = ArenaKit.Point("Posicao2", 0.9f, 3.4f);
-            loop[2] = ArenaKit.Point("Posicao3", 0.9f, 2.6f);
-            loop[3] = ArenaKit.Point("Posicao4", -0.9f, 2.6f);
-            second[0] = ArenaKit.Point("Posicao1Stage2", -1.0f, 2.4f);
-            second[1] = ArenaKit.Point("Posicao2Stage2", 1.0f, 2.4f);
-            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 3.6f);
+            ArenaKit.StopZone(Layers.BossStop, BossTemplates.CarrierStopY);
+            loop[0] = ArenaKit.Point("Posicao1", -0.85f, 2.45f);
+            loop[1] = ArenaKit.Point("Posicao2", 0.85f, 2.45f);
+            loop[2] = ArenaKit.Point("Posicao3", 0.85f, 1.65f);
+            loop[3] = ArenaKit.Point("Posicao4", -0.85f, 1.65f);
+            second[0] = ArenaKit.Point("Posicao1Stage2", -0.85f, 1.45f);
+            second[1] = ArenaKit.Point("Posicao2Stage2", 0.85f, 1.45f);
+            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 2.45f);
             spawn1 = ArenaKit.Point("EnemySpawn1", -2.0f, 5.8f);
             spawn2 = ArenaKit.Point("EnemySpawn2", 2.0f, 5.8f);
         });

@@ -21,16 +21,16 @@ public static class BossArena5Scene
         GameObject right = null!, left = null!;
         runtime.Build(() =>
         {
-            ArenaKit.StopZone(Layers.BossFase5Stop);
+            ArenaKit.StopZone(Layers.BossFase5Stop, BossTemplates.BattleWingStopY);
             // What the other bosses stop at; this one flies on through it.
             ArenaKit.Zone("ZonaDeParadaComum", "Untagged", Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(2f * ArenaKit.WallX, 0.3f));
-            loop[0] = ArenaKit.Point("Posicao1", -0.8f, 3.4f);
-            loop[1] = ArenaKit.Point("Posicao2", 0.8f, 3.4f);
-            loop[2] = ArenaKit.Point("Posicao3", 0.8f, 2.6f);
-            loop[3] = ArenaKit.Point("Posicao4", -0.8f, 2.6f);
-            second[0] = ArenaKit.Point("Posicao1Stage2", -0.9f, 2.4f);
-            second[1] = ArenaKit.Point("Posicao2Stage2", 0.9f, 2.4f);
-            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 3.5f);
+            loop[0] = ArenaKit.Point("Posicao1", -0.65f, 2.4f);
+            loop[1] = ArenaKit.Point("Posicao2", 0.65f, 2.4f);
+            loop[2] = ArenaKit.Point("Posicao3", 0.65f, 1.6f);
+            loop[3] = ArenaKit.Point("Posicao4", -0.65f, 1.6f);
+            second[0] = ArenaKit.Point("Posicao1Stage2", -0.65f, 1.4f);
+            second[1] = ArenaKit.Point("Posicao2Stage2", 0.65f, 1.4f);
+            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 2.4f);
             right = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoDir", 2.2f, -0.6f);
             left = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
         });

@@ -22,16 +22,16 @@ public static class BossArena6Scene
         var spawners = new Transform[3];
         runtime.Build(() =>
         {
-            ArenaKit.StopZone(Layers.BossStop);
+            ArenaKit.StopZone(Layers.BossStop, BossTemplates.CrescentStopY);
             // Under the ship's start: the boss music comes in from the first frame.
             ArenaKit.Zone("MusicaDoChefe", "Untagged", 0, Player.PlayerShip.StartPosition, new Vector2(1f, 1f)).AddComponent<TrocaMusicaBoss>();
-            loop[0] = ArenaKit.Point("Posicao1", -0.8f, 3.5f);
-            loop[1] = ArenaKit.Point("Posicao2", 0.8f, 3.5f);
-            loop[2] = ArenaKit.Point("Posicao3", 0.8f, 2.6f);
-            loop[3] = ArenaKit.Point("Posicao4", -0.8f, 2.6f);
-            second[0] = ArenaKit.Point("Posicao1Stage2", -1.0f, 2.5f);
-            second[1] = ArenaKit.Point("Posicao2Stage2", 1.0f, 2.5f);
-            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 3.6f);
+            loop[0] = ArenaKit.Point("Posicao1", -0.25f, 2.0f);
+            loop[1] = ArenaKit.Point("Posicao2", 0.25f, 2.0f);
+            loop[2] = ArenaKit.Point("Posicao3", 0.25f, 1.3f);
+            loop[3] = ArenaKit.Point("Posicao4", -0.25f, 1.3f);
+            second[0] = ArenaKit.Point("Posicao1Stage2", -0.25f, 1.1f);
+            second[1] = ArenaKit.Point("Posicao2Stage2", 0.25f, 1.1f);
+            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 1.9f);
             spawners[0] = ArenaKit.Point("EnemySpawner1", -2.0f, 5.8f);
             spawners[1] = ArenaKit.Point("EnemySpawner2", 0f, 6.2f);
             spawners[2] = ArenaKit.Point("EnemySpawner3", 2.0f, 5.8f);

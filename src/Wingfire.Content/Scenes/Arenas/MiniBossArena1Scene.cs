@@ -14,7 +14,7 @@ namespace Wingfire.Content.Scenes.Arenas;
 public static class MiniBossArena1Scene
 {
     public const string Name = "MiniBossArena1";
-    public const float Left = -1.3f, Right = 1.3f, Bottom = 2.2f, Top = 3.6f;
+    public const float Left = -1.3f, Right = 1.3f, Bottom = 1.8f, Top = 3.2f;
 
     public static void Build(Runtime runtime)
     {

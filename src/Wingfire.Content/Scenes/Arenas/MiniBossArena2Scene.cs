@@ -15,13 +15,13 @@ public static class MiniBossArena2Scene
         Transform p1 = null!, p2 = null!, p3 = null!, p4 = null!, cima = null!, s1 = null!, s2 = null!;
         runtime.Build(() =>
         {
-            p1 = ArenaKit.Point("Posicao1", -1.5f, 3.5f);
-            p2 = ArenaKit.Point("Posicao2", 0f, 2.7f);
-            p3 = ArenaKit.Point("Posicao3", 1.5f, 3.5f);
-            p4 = ArenaKit.Point("Posicao4", 0f, 4.1f);
-            cima = ArenaKit.Point("PosicaoCima", 0f, 4.4f);
-            s1 = ArenaKit.Point("Posicao1Stage2", -1.3f, 3.1f);
-            s2 = ArenaKit.Point("Posicao2Stage2", 1.3f, 3.1f);
+            p1 = ArenaKit.Point("Posicao1", -1.5f, 2.25f);
+            p2 = ArenaKit.Point("Posicao2", 0f, 1.7f);
+            p3 = ArenaKit.Point("Posicao3", 1.5f, 2.25f);
+            p4 = ArenaKit.Point("Posicao4", 0f, 2.75f);
+            cima = ArenaKit.Point("PosicaoCima", 0f, 2.8f);
+            s1 = ArenaKit.Point("Posicao1Stage2", -1.3f, 2.4f);
+            s2 = ArenaKit.Point("Posicao2Stage2", 1.3f, 2.4f);
         });
         ArenaKit.Place(runtime, BossTemplates.MiniBossFase3e4(runtime), new Vector3(-1.5f, 7.5f, 0f), go =>
         {

@@ -25,18 +25,18 @@ public static class MiniBossArena3Scene
     private static MiniBossFase4 Member(Runtime runtime, Arena arena, bool secondary, float side)
     {
         string tag = secondary ? "B" : "A";
-        float y = secondary ? 2.5f : 3.7f;
+        float y = secondary ? 1.9f : 3.1f;
         Transform p1 = null!, p2 = null!, cima = null!;
         var loop = new Transform[4];
         runtime.Build(() =>
         {
             p1 = ArenaKit.Point("Posicao1" + tag, side * 1.7f, y);
             p2 = ArenaKit.Point("Posicao2" + tag, -side * 0.3f, y);
-            cima = ArenaKit.Point("PosicaoCima" + tag, side * 0.9f, 4.4f);
-            loop[0] = ArenaKit.Point("Posicao1Stage2" + tag, side * 1.4f, 3.9f);
-            loop[1] = ArenaKit.Point("Posicao2Stage2" + tag, side * 0.4f, 3.2f);
-            loop[2] = ArenaKit.Point("Posicao3Stage2" + tag, side * 1.4f, 2.5f);
-            loop[3] = ArenaKit.Point("Posicao4Stage2" + tag, side * 1.8f, 3.2f);
+            cima = ArenaKit.Point("PosicaoCima" + tag, side * 0.9f, 3.1f);
+            loop[0] = ArenaKit.Point("Posicao1Stage2" + tag, side * 1.4f, 3.1f);
+            loop[1] = ArenaKit.Point("Posicao2Stage2" + tag, side * 0.4f, 2.45f);
+            loop[2] = ArenaKit.Point("Posicao3Stage2" + tag, side * 1.4f, 1.8f);
+            loop[3] = ArenaKit.Point("Posicao4Stage2" + tag, side * 1.8f, 2.45f);
         });
         MiniBossFase4 member = null!;
         ArenaKit.Place(runtime, BossTemplates.MiniBossFase4(runtime, secondary), new Vector3(side * 1.7f, 7.5f, 0f), go =>

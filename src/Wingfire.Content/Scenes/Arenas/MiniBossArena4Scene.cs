@@ -17,15 +17,15 @@ public static class MiniBossArena4Scene
         var loop2 = new Transform[4];
         runtime.Build(() =>
         {
-            ArenaKit.StopZone(Layers.BossStop);
-            loop1[0] = ArenaKit.Point("Posicao1", -1.3f, 3.5f);
-            loop1[1] = ArenaKit.Point("Posicao2", 1.3f, 3.5f);
-            loop1[2] = ArenaKit.Point("Posicao3", 1.3f, 2.6f);
-            loop1[3] = ArenaKit.Point("Posicao4", -1.3f, 2.6f);
-            loop2[0] = ArenaKit.Point("Posicao1Stage2", -1.5f, 2.6f);
-            loop2[1] = ArenaKit.Point("Posicao2Stage2", 0f, 3.6f);
-            loop2[2] = ArenaKit.Point("Posicao3Stage2", 1.5f, 2.6f);
-            loop2[3] = ArenaKit.Point("Posicao4Stage2", 0f, 2.2f);
+            ArenaKit.StopZone(Layers.BossStop, BossTemplates.FlyingWingStopY);
+            loop1[0] = ArenaKit.Point("Posicao1", -1.3f, 2.9f);
+            loop1[1] = ArenaKit.Point("Posicao2", 1.3f, 2.9f);
+            loop1[2] = ArenaKit.Point("Posicao3", 1.3f, 2.05f);
+            loop1[3] = ArenaKit.Point("Posicao4", -1.3f, 2.05f);
+            loop2[0] = ArenaKit.Point("Posicao1Stage2", -1.3f, 2.05f);
+            loop2[1] = ArenaKit.Point("Posicao2Stage2", 0f, 2.9f);
+            loop2[2] = ArenaKit.Point("Posicao3Stage2", 1.3f, 2.05f);
+            loop2[3] = ArenaKit.Point("Posicao4Stage2", 0f, 1.65f);
         });
         ArenaKit.Place(runtime, BossTemplates.MiniBossFase5e6(runtime), new Vector3(0f, 7.5f, 0f), go =>
         {
