@@ -67,8 +67,8 @@ public static partial class BossTemplates
         return made;
     }
 
-    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite with its animation set (the damage looks, the death) and its shadow.</summary>
-    private static GameObject Body(string name, string design)
+    /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite with its animation set (the damage looks, the death), its shadow and its finale (a boss's, or a mini-boss's with its bar).</summary>
+    private static GameObject Body(string name, string design, bool boss = true)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
@@ -90,7 +90,7 @@ public static partial class BossTemplates
             r.Sprite = SpriteLibrary.Get(BossArt.Shadow(design));
             r.SortingOrder = ShadowSortingOrder;
         });
-        AddFinale(Runtime.Current, go, design, boss: animated);
+        AddFinale(Runtime.Current, go, design, boss);
         return go;
     }
 

@@ -120,7 +120,7 @@ public static partial class BossTemplates
     /// <summary>A mini-boss's root: the body of <see cref="Body"/>, its damage looks following its life.</summary>
     private static GameObject MiniBody(string name, string design)
     {
-        GameObject go = Body(name, design);
+        GameObject go = Body(name, design, boss: false);
         go.AddComponent<Kinds.MiniBossLooks>();
         return go;
     }
