@@ -184,4 +184,73 @@ public class AudioMixerTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+    [Fact]
+    public void A_song_not_made_yet_is_silent_while_it_is_made_aside_and_then_plays()
+    {
+        using var go = new System.Threading.ManualResetEventSlim();
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        var song = new AudioClip("Song", () =>
+        {
+            go.Wait(TimeSpan.FromSeconds(10));
+            var s = new float[Frames];
+            Array.Fill(s, 0.5f);
+            return s;
+        }, AudioMixer.SampleRate, 1, Frames);
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = song;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        // The frame goes on at once: the mix does not wait for the render, it leaves the song out.
+        Assert.All(MixLeft(mixer, 10), x => Assert.Equal(0f, x));
+        go.Set();
+        System.Threading.SpinWait.SpinUntil(() => song.IsRendered, TimeSpan.FromSeconds(10));
+        Assert.All(MixLeft(mixer, 10), x => Assert.Equal(0.5f, x, 3));
+    }
+
+    [Fact]
+    public void A_reloadable_song_is_held_while_it_plays_or_pauses_and_let_go_of_once_it_stops()
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        int reads = 0;
+        AudioClip Song(string name) => AudioClip.FromPcm(name, () =>
+        {
+            reads++;
+            return new short[Frames];
+        }, AudioMixer.SampleRate, 1, Frames, reloadable: true);
+        AudioClip first = Song("First"), second = Song("Second");
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = first;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        _ = first.Pcm;
+        mixer.Sync(rt.Audio.Sources, 1f);
+        MixLeft(mixer, 10);
+        Assert.Equal(1, mixer.ResidentSongCount);
+
+        src.Pause();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.True(first.IsRendered);
+
+        // Another piece in the same entry: the first one's samples go, the new one's come.
+        src.Clip = second;
+        src.Play();
+        _ = second.Pcm;
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.False(first.IsRendered);
+        Assert.True(second.IsRendered);
+
+        src.Stop();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.False(second.IsRendered);
+        Assert.Equal(0, mixer.ResidentSongCount);
+        Assert.Equal(2, reads);
+    }
 }
