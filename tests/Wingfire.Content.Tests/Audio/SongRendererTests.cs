@@ -19,7 +19,7 @@ public sealed class SongRendererTests
         var song = new SongBuilder("seam", 120f, MusicKey.Parse("C major"));
         var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f);
-        var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick, 0.5f);
+        var kick = song.AddTrack("kick", TrackRole.Drums, Voices.Kick, 0.5f);
         song.Echo(3, 0.4f, 0.2f);
         song.Section(1, s => s
             .Melody(lead, "C5:4 E5:4 G5:4 A5:4")
@@ -94,5 +94,29 @@ public sealed class SongRendererTests
         song.Echo(32, 0.3f);
         song.Section(1, s => s.Melody(lead, "C5:16"));
         Assert.Throws<ArgumentException>(() => SongRenderer.Render(song.Build(), Rate));
+    }
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(1f, 1)]
+    public void A_stereo_song_places_each_track_by_its_pan_and_its_echo_on_both_sides(float pan, int side)
+    {
+        var song = new SongBuilder("panned", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, pan: pan);
+        var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f, echoSend: 0.5f);
+        song.Echo(3, 0.6f, new[] { 0.4f, 0.2f });
+        song.Section(1, s => s.Melody(lead, "C5:4 E5:4 G5:4 A5:4"));
+        song.Section(1, s => s.Melody(bass, "C3:16"));
+        var clip = SongRenderer.Render(song.Build(loops: false, stereo: true), Rate);
+
+        Assert.Equal(2, clip.Channels);
+        float[] near = ClipMeasures.Channel(clip, side), far = ClipMeasures.Channel(clip, 1 - side);
+        int bar = (int)(2.0 * Rate);
+        // The lead's bar: all on its side. The centred bass's bar: on both, its echoes bouncing between them.
+        Assert.True(ClipMeasures.Rms(far.AsSpan(0, bar / 2)) < 1e-6, "the lead leaks to the far side");
+        Assert.True(ClipMeasures.Rms(near.AsSpan(0, bar / 2)) > 0.01);
+        double left = ClipMeasures.Rms(ClipMeasures.Channel(clip, 0).AsSpan(bar));
+        double right = ClipMeasures.Rms(ClipMeasures.Channel(clip, 1).AsSpan(bar));
+        Assert.InRange(left / right, 0.7, 1.4);
+        Assert.NotEqual(ClipMeasures.Channel(clip, 0)[bar..], ClipMeasures.Channel(clip, 1)[bar..]);
     }
 }
