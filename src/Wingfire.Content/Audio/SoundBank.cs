@@ -92,7 +92,7 @@ public static class SoundBank
     {
         int channels = recipe.Channels;
         if (cache is null)
-            return new SoundBankPlan.Piece(new AudioClip(recipe.Name, () => Made(recipe), SampleRate, channels, recipe.Frames), null);
+            return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, () => MadePcm(recipe), SampleRate, channels, recipe.Frames), null);
         var gate = new object();
         // One song is made once at a time, whether the player asks for it or the preload stores it.
         short[] Kept()
@@ -100,7 +100,7 @@ public static class SoundBank
             lock (gate)
             {
                 if (cache.Read(recipe.Name, SampleRate, channels, recipe.Frames) is { } kept) return kept;
-                short[] pcm = AudioClip.ToPcm(Made(recipe), recipe.Name);
+                short[] pcm = MadePcm(recipe);
                 cache.Store(recipe.Name, SampleRate, channels, pcm);
                 return pcm;
             }
@@ -110,21 +110,25 @@ public static class SoundBank
             lock (gate)
             {
                 if (cache.Holds(recipe.Name, SampleRate, channels, recipe.Frames)) return true;
-                short[] pcm = AudioClip.ToPcm(Made(recipe), recipe.Name);
-                return cache.Store(recipe.Name, SampleRate, channels, pcm);
+                return cache.Store(recipe.Name, SampleRate, channels, MadePcm(recipe));
             }
         }
         return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, Kept, SampleRate, channels, recipe.Frames, reloadable: true), Store);
     }
 
-    private static float[] Made(Recipe recipe)
+    private static float[] Made(Recipe recipe) => Checked(recipe).Samples;
+
+    // A song's samples as its render made them: 16-bit, with no copy in floats on the way.
+    private static short[] MadePcm(Recipe recipe) => Checked(recipe).Pcm;
+
+    private static AudioClip Checked(Recipe recipe)
     {
         var clip = recipe.Make();
         if (clip.Name != recipe.Name)
             throw new InvalidOperationException($"entry '{recipe.Name}' was given the clip '{clip.Name}'");
         if (clip.SampleRate != SampleRate || clip.Channels != recipe.Channels)
             throw new InvalidOperationException($"entry '{recipe.Name}' was made at {clip.SampleRate} Hz in {clip.Channels} channels, not {SampleRate} Hz in {recipe.Channels}");
-        return clip.Samples;
+        return clip;
     }
 
     // The volumes balance the bank as the game plays it (docs/sound-levels.md has the measured table):

@@ -67,8 +67,19 @@ public sealed class SoundBankPlan
         for (int i = 0; i < _songs.Count; i++)
         {
             Piece song = _songs[i];
-            if (song.Store is { } store) _stored[i] = store();
-            else _ = song.Clip.Pcm;
+            if (song.Store is not { } store)
+            {
+                _ = song.Clip.Pcm;
+                continue;
+            }
+            bool made = !song.Clip.IsRendered && !_stored[i];
+            _stored[i] = store();
+            // A render leaves a hundred megabytes and more of large buffers behind. Left to the
+            // collector's pace, or to a background collection, they piled up over a dozen songs and
+            // took a first start past half a gigabyte; collected after each song (a full collection
+            // of a heap of a few live megabytes: a millisecond or two), the first start stays near
+            // the peak of one song's render.
+            if (made) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
     }
 

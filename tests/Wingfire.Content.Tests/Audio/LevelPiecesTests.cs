@@ -125,6 +125,10 @@ public sealed class LevelPiecesTests : IClassFixture<PiecesFixture>
         _output.WriteLine($"{piece.Name}: width {width:0.0} dB, left {left:0.0} dBFS, right {right:0.0} dBFS");
         Assert.InRange(width, -30, -12);
         Assert.True(Math.Abs(left - right) <= 1.5, $"{piece.Name} leans to one side: {left:0.0} against {right:0.0} dBFS");
+        // Nor does the wave lean up or down, as the game plays it (the bank's rule, SoundLevelsTests).
+        float volume = _fixture.Plan.Entries.Single(e => e.Name == LevelMusic.EntryOf(level)).Volume;
+        Loudness wave = Loudness.Of(piece, volume);
+        Assert.True(wave.Balance >= 0.8f && Math.Abs(wave.Mean) <= 0.005f, $"{piece.Name}: from {wave.Min:0.00} to {wave.Max:0.00}, mean {wave.Mean:0.0000}");
     }
 
     [Fact]

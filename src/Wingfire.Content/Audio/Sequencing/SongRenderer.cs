@@ -19,6 +19,7 @@ public static class SongRenderer
 {
     private const int MinimumSlices = 8;
     private const double SliceSeconds = 6.0;
+    private const int SlicesAtOnce = 8;
 
     /// <param name="knee">The mastering limiter's knee; by default the song's own (<see cref="Song.Knee"/>).</param>
     public static AudioClip Render(Song song, int sampleRate = 44100, float? knee = null, float peak = Mixer.DefaultPeak)
@@ -32,7 +33,9 @@ public static class SongRenderer
         var mix = new float[length * channels];
         var send = echo is null ? null : new float[length];
         var count = SliceCount(song);
-        var batch = Math.Max(1, Environment.ProcessorCount);
+        // A few slices side by side: enough to use the cores a preload is given, few enough that a
+        // long piece's render holds little more than the piece itself.
+        var batch = Math.Clamp(Environment.ProcessorCount, 1, SlicesAtOnce);
         var slices = new Slice[Math.Min(batch, count)];
         for (var first = 0; first < count; first += batch)
         {
