@@ -185,13 +185,13 @@ public class AudioMixerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
     [Fact]
-    public void A_song_not_made_yet_is_silent_while_it_is_made_aside_and_then_plays()
+    public async System.Threading.Tasks.Task A_song_not_made_yet_is_silent_while_it_is_made_aside_and_then_plays()
     {
         using var go = new System.Threading.ManualResetEventSlim();
         var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
         var song = new AudioClip("Song", () =>
         {
-            go.Wait(TimeSpan.FromSeconds(10));
+            go.Wait(TimeSpan.FromSeconds(30));
             var s = new float[Frames];
             Array.Fill(s, 0.5f);
             return s;
@@ -205,8 +205,16 @@ public class AudioMixerTests
         src.Play();
         mixer.Sync(rt.Audio.Sources, 1f);
 
-        // The frame goes on at once: the mix does not wait for the render, it leaves the song out.
-        Assert.All(MixLeft(mixer, 10), x => Assert.Equal(0f, x));
+        // The frames go on at once: the mix does not wait for the render, it leaves the song out,
+        // and the next frames, while the render is still at work, do not wait for it either.
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var mixing = System.Threading.Tasks.Task.Run(() => MixLeft(mixer, 10));
+            bool done = await System.Threading.Tasks.Task.WhenAny(mixing, System.Threading.Tasks.Task.Delay(TimeSpan.FromSeconds(5))) == mixing;
+            if (!done) go.Set();
+            Assert.True(done, $"mixing frame {frame} waited for the song's render");
+            Assert.All(await mixing, x => Assert.Equal(0f, x));
+        }
         go.Set();
         System.Threading.SpinWait.SpinUntil(() => song.IsRendered, TimeSpan.FromSeconds(10));
         Assert.All(MixLeft(mixer, 10), x => Assert.Equal(0.5f, x, 3));

@@ -22,6 +22,8 @@ public sealed class AudioClip
 
     private readonly Func<short[]> _make;
     private readonly object _gate = new();
+    // Apart from the gate the samples are made under, so that asking for them never waits on a render.
+    private readonly object _prepareGate = new();
     private readonly int _frameCount = -1;
     private short[]? _pcm;
     private Task? _preparing;
@@ -128,9 +130,9 @@ public sealed class AudioClip
     public void Prepare()
     {
         if (IsRendered) return;
-        lock (_gate)
+        lock (_prepareGate)
         {
-            if (_pcm is not null || _preparing is { IsCompleted: false }) return;
+            if (IsRendered || _preparing is { IsCompleted: false }) return;
             _preparing = Task.Run(() => _ = Pcm);
         }
     }
