@@ -261,4 +261,29 @@ public class AudioMixerTests
         Assert.Equal(0, mixer.ResidentSongCount);
         Assert.Equal(2, reads);
     }
+    [Fact]
+    public void A_loop_with_a_loop_point_plays_its_intro_once_and_goes_round_from_the_point()
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        var s = new float[Frames];
+        for (int i = 0; i < Frames; i++) s[i] = (i + 1) / 1000f;
+        short[] pcm = AudioClip.ToPcm(s);
+        AudioClip piece = AudioClip.FromPcm("piece", () => pcm, AudioMixer.SampleRate, 1, Frames, loopStartFrame: 40);
+        _ = piece.Pcm;
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = piece;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        float[] heard = MixLeft(mixer, 230);
+        for (int f = 0; f < 230; f++)
+        {
+            int frame = f < Frames ? f : 40 + (f - Frames) % (Frames - 40);
+            Assert.Equal(RampAt(frame), heard[f], 5);
+        }
+    }
 }

@@ -92,7 +92,7 @@ public static class SoundBank
     {
         int channels = recipe.Channels;
         if (cache is null)
-            return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, () => MadePcm(recipe), SampleRate, channels, recipe.Frames), null);
+            return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, () => MadePcm(recipe), SampleRate, channels, recipe.Frames, loopStartFrame: recipe.LoopStart), null);
         var gate = new object();
         // One song is made once at a time, whether the player asks for it or the preload stores it.
         short[] Kept()
@@ -113,7 +113,7 @@ public static class SoundBank
                 return cache.Store(recipe.Name, SampleRate, channels, MadePcm(recipe));
             }
         }
-        return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, Kept, SampleRate, channels, recipe.Frames, reloadable: true), Store);
+        return new SoundBankPlan.Piece(AudioClip.FromPcm(recipe.Name, Kept, SampleRate, channels, recipe.Frames, reloadable: true, recipe.LoopStart), Store);
     }
 
     private static float[] Made(Recipe recipe) => Checked(recipe).Samples;
@@ -162,15 +162,16 @@ public static class SoundBank
         Music(LevelMusic.BossWarning, 0.62f),
     };
 
-    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1, -1, 1);
+    private static Recipe Effect(string name, Func<AudioClip> make, float volume) => new(name, make, volume, false, 1, -1, 1, 0);
 
     private static Recipe Music(string name, float volume)
     {
         var song = Songbook.Compose(name);
         return new Recipe(name, () => SongRenderer.Render(song, SampleRate), volume, song.Loops, song.TotalSteps * song.Channels,
-            SongRenderer.LengthOf(song, SampleRate), song.Channels);
+            SongRenderer.LengthOf(song, SampleRate), song.Channels, SongRenderer.LoopStartOf(song, SampleRate));
     }
 
     // Frames: a song's length is known from its score, so a run without sound never renders it; -1 for an effect.
-    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost, int Frames, int Channels);
+    // LoopStart: the frame a looping song goes on from after its end (its intro plays once).
+    private sealed record Recipe(string Name, Func<AudioClip> Make, float Volume, bool Loop, int Cost, int Frames, int Channels, int LoopStart);
 }

@@ -54,13 +54,13 @@ public static class AudioDump
                 $"{file,-28} {length,8} {l.RmsDb,7:0.0} {l.MomentaryDb,8:0.0} {l.Min,6:0.00} {l.Max,6:0.00} {l.Mean,7:0.0000}{(entry.Loop ? "  loop" : "")}"));
         }
         stdout.WriteLine();
-        // Each piece loops whole: its last bar runs back into its first.
+        // A piece's intro plays once; its loop goes on from the loop point.
         stdout.WriteLine($"{"level",5} {"piece",-16} {"entry",-14} {"length",8} {"loop at",8} {"channels",8} {"width dB",8}");
         for (int level = 1; level <= 6; level++)
         {
             AudioClip clip = plan.Pieces[LevelMusic.PieceOf(level)];
             stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level,5} {clip.Name,-16} {LevelMusic.EntryOf(level),-14} {Minutes(clip.Length),8} {Minutes(0),8} {clip.Channels,8} {Loudness.WidthDb(clip),8:0.0}"));
+                $"{level,5} {clip.Name,-16} {LevelMusic.EntryOf(level),-14} {Minutes(clip.Length),8} {Minutes(clip.LoopStart),8} {clip.Channels,8} {Loudness.WidthDb(clip),8:0.0}"));
         }
         stdout.WriteLine($"{files.Count} sounds made in {buildMs:0} ms, written to {Path.GetFullPath(folder)}");
         return GameLauncher.ExitOk;

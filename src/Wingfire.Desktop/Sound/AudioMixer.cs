@@ -176,7 +176,8 @@ public sealed class AudioMixer
     private static double Drift(Voice v, AudioSource s, AudioClip clip)
     {
         double d = Math.Abs(v.Position / clip.SampleRate - s.Time);
-        if (v.Loop && clip.Length > 0) d = Math.Min(d, clip.Length - d);
+        double cycle = clip.Length - clip.LoopStart;
+        if (v.Loop && cycle > 0 && d < cycle) d = Math.Min(d, cycle - d);
         return d;
     }
 
@@ -219,6 +220,8 @@ public sealed class AudioMixer
         float gain = v.Gain, target = v.TargetGain;
         float glide = (target - gain) / frames;
         double pos = v.Position, step = v.Step;
+        // A loop goes round from the clip's loop start: a piece's intro plays once.
+        int start = clip.LoopStartFrame, cycle = length - start;
         for (int f = 0; f < frames; f++)
         {
             if (pos >= length || pos < 0)
@@ -229,14 +232,14 @@ public sealed class AudioMixer
                     v.Ended = true;
                     break;
                 }
-                pos %= length;
-                if (pos < 0) pos += length;
+                pos = pos >= length ? start + (pos - length) % cycle : length - (-pos) % cycle;
+                if (pos >= length) pos = start;
             }
             int i0 = (int)pos;
             float frac = (float)(pos - i0);
             int i1 = i0 + 1;
-            // Interpolating across the loop point reads the clip's first frame: no seam.
-            if (i1 >= length) i1 = v.Loop ? 0 : i0;
+            // Interpolating across the loop point reads the loop's first frame: no seam.
+            if (i1 >= length) i1 = v.Loop ? start : i0;
             float l, r;
             if (channels == 1)
             {

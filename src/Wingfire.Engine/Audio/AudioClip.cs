@@ -110,11 +110,20 @@ public sealed class AudioClip
     /// The recipe reads the samples again cheaply (from a file): a player may <see cref="Release"/>
     /// them while the clip is not heard.
     /// </param>
-    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount, bool reloadable = false)
+    /// <param name="loopStartFrame">Where a loop goes on from after the clip's end (0: its start; an intro before it plays once).</param>
+    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount, bool reloadable = false, int loopStartFrame = 0)
     {
         ArgumentNullException.ThrowIfNull(make);
-        return new AudioClip(name, make, sampleRate, channels, frameCount, reloadable);
+        if (loopStartFrame < 0 || loopStartFrame > 0 && loopStartFrame >= frameCount)
+            throw new ArgumentOutOfRangeException(nameof(loopStartFrame), loopStartFrame, $"a loop goes on from a frame of the clip (0 to {frameCount - 1})");
+        return new AudioClip(name, make, sampleRate, channels, frameCount, reloadable) { LoopStartFrame = loopStartFrame };
     }
+
+    /// <summary>The frame a looping source goes on from when it reaches the end: 0, or where a piece's intro ends.</summary>
+    public int LoopStartFrame { get; private init; }
+
+    /// <summary><see cref="LoopStartFrame"/> in seconds.</summary>
+    public double LoopStart => (double)LoopStartFrame / SampleRate;
 
     /// <summary>Whether the samples exist already (reading them then costs nothing).</summary>
     public bool IsRendered => Volatile.Read(ref _pcm) is not null;

@@ -43,9 +43,14 @@ public sealed class LevelPiecesTests : IClassFixture<PiecesFixture>
     public void Each_level_plays_a_stereo_piece_of_its_own_two_to_three_minutes_long(int level)
     {
         AudioClip piece = _fixture.PieceOf(level);
-        _output.WriteLine($"level {level}: {piece.Name} {piece.Length:0.00} s, {piece.Channels} channels");
+        Song song = Songbook.Compose(piece.Name);
+        double loop = (song.TotalSteps - song.LoopStartStep) * song.SecondsPerStep;
+        _output.WriteLine($"level {level}: {piece.Name} {piece.Length:0.00} s, the loop point at {piece.LoopStart:0.00} s, {loop:0.00} s round, {piece.Channels} channels");
         Assert.Equal(2, piece.Channels);
-        Assert.InRange(piece.Length, 120f, 180f);
+        // Two to three minutes before it repeats: its intro plays once, the rest loops.
+        Assert.InRange(loop, 120 - 1e-3, 180);
+        Assert.InRange(piece.LoopStart, 2.0, 15.0);
+        Assert.Equal(loop, (double)(piece.FrameCount - piece.LoopStartFrame) / piece.SampleRate, 2);
         Assert.Equal(LevelMusic.PieceOf(level), piece.Name);
         foreach (int other in Enumerable.Range(1, 6).Where(o => o != level))
         {
@@ -87,7 +92,8 @@ public sealed class LevelPiecesTests : IClassFixture<PiecesFixture>
         {
             float[] side = ClipMeasures.Channel(piece, channel);
             float peak = ClipMeasures.Peak(side);
-            var seam = LoopSeam.Measure(side);
+            // The seam is where the end runs into the loop point.
+            var seam = LoopSeam.Measure(side[piece.LoopStartFrame..]);
             _output.WriteLine($"{piece.Name} channel {channel}: peak {ClipMeasures.Decibels(peak):0.00} dBFS, {seam}");
             Assert.InRange(ClipMeasures.Decibels(peak), -3.0, -0.5);
             Assert.True(ClipMeasures.LongestRunAtPeak(side) <= 2, $"{piece.Name}: a flat top at its peak");

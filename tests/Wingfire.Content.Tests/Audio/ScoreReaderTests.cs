@@ -71,6 +71,8 @@ public sealed class ScoreReaderTests
         // "like" keeps the kick in b and c; "rest" leaves c without a lead.
         Assert.Equal(new[] { 0, 16, 32, 48 }, song.Tracks.Single(t => t.Name == "kick").Notes.Where(n => n.Step % 16 == 0).Select(n => n.Step).ToArray());
         Assert.Equal(-0.5f, song.Tracks[0].Pan);
+        Assert.Equal(0, song.LoopStartStep);
+        Assert.Equal(16, Read("loop-from a\nsection i 1\nkick hits X...............\nsection a 1\nlead melody A5:16\nform i a i a").LoopStartStep);
         Assert.Equal(1, song.Channels);
         Assert.True(song.Loops);
     }
@@ -107,6 +109,7 @@ public sealed class ScoreReaderTests
         { "section a 1\nlead sing A5:16", "line 7: section 'a', track 'lead': 'sing' is not a part" },
         { "track bass bass tuba", "line 6: there is no voice 'tuba'" },
         { "section a 1\nlead melody A5:16\nform a z", "the form names no section 'z'" },
+        { "loop-from b\nsection a 1\nlead melody A5:16", "the loop goes on from 'b', which the form does not play" },
     };
 
     [Theory]

@@ -119,4 +119,28 @@ public sealed class SongRendererTests
         Assert.InRange(left / right, 0.7, 1.4);
         Assert.NotEqual(ClipMeasures.Channel(clip, 0)[bar..], ClipMeasures.Channel(clip, 1)[bar..]);
     }
+    [Fact]
+    public void An_intro_plays_once_and_the_end_runs_into_the_loop_point_without_a_seam()
+    {
+        // A held note from the intro rings into the loop; the loop's last note rings past its end.
+        var song = new SongBuilder("intro", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
+        song.Echo(3, 0.4f, 0.2f);
+        song.Section(1, s => s.Melody(lead, ".:8 G4:8"));
+        song.Section(2, s => s.Melody(lead, "C5:4 E5:4 G5:4 A5:4"));
+        Song written = song.Build(loops: true, loopStartStep: 16);
+        var clip = SongRenderer.Render(written, Rate);
+        float[] samples = clip.Samples;
+        int loopPoint = SongRenderer.LoopStartOf(written, Rate);
+
+        Assert.Equal(SongRenderer.LengthOf(written, Rate), clip.FrameCount);
+        Assert.InRange(loopPoint, 2 * Rate + 1, 5 * Rate);   // the loop from bar 2, plus the ringing of its end
+        // The intro starts from silence: nothing of the loop's end rings into it.
+        Assert.All(samples[..(Rate / 2)], x => Assert.Equal(0f, x));
+        // The end runs into the loop point as the loop itself runs into it: the clip's last samples
+        // are the ones just before the loop point, as the loop sounds coming round.
+        for (int k = 1; k <= 64; k++) Assert.Equal(samples[loopPoint - k], samples[^k], 4);
+        // Round from the start instead, the end would jump into the silent intro.
+        Assert.True(MathF.Abs(samples[^1]) > 0.05f);
+    }
 }

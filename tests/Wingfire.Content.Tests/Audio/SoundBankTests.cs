@@ -145,7 +145,8 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
         Assert.True(entry.Clip.Length >= 30f, $"{name} repeats after {entry.Clip.Length:0.0} s");
         for (int channel = 0; channel < entry.Clip.Channels; channel++)
         {
-            var seam = LoopSeam.Measure(ClipMeasures.Channel(entry.Clip, channel));
+            // From the loop point (after an intro that plays once) to the end, which runs into it.
+            var seam = LoopSeam.Measure(ClipMeasures.Channel(entry.Clip, channel)[entry.Clip.LoopStartFrame..]);
             _output.WriteLine($"{name} channel {channel}: {seam}");
             Assert.True(seam.IsSeamless, $"{name} channel {channel}: {seam}");
         }

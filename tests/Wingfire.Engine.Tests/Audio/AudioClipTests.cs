@@ -147,4 +147,26 @@ public class AudioClipTests
         clip.Prepare();   // made already: nothing to do
         Assert.Equal(1, renders);
     }
+    [Fact]
+    public void A_loop_goes_round_from_its_clips_loop_point_after_an_intro_that_plays_once()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        // Two seconds, the loop from the second: one second of intro, one of loop.
+        var piece = AudioClip.FromPcm("Piece", () => new short[88200], 44100, 1, 88200, loopStartFrame: 44100);
+        AudioSource source = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = piece;
+            a.Loop = true;
+        });
+        source.Play();
+
+        for (int i = 0; i < 7; i++) runtime.Step(0.25f);
+        Assert.Equal(1.75f, source.Time, 3);
+        for (int i = 0; i < 2; i++) runtime.Step(0.25f);
+        Assert.Equal(1.25f, source.Time, 3);   // past the end, on from the loop point: not from the intro
+        for (int i = 0; i < 8; i++) runtime.Step(0.25f);
+        Assert.Equal(1.25f, source.Time, 3);
+        Assert.True(source.IsPlaying);
+        Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.FromPcm("Bad", () => new short[10], 44100, 1, 10, loopStartFrame: 10));
+    }
 }

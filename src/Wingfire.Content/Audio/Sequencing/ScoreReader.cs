@@ -18,8 +18,9 @@ namespace Wingfire.Content.Audio.Sequencing;
 /// layer (<see cref="ToneText"/>).
 /// <para>
 /// A score: <c>piece NAME</c>, <c>tempo BPM</c>, <c>key TONIC SCALE</c>, optionally <c>stereo</c>,
-/// <c>once</c> (it rings out instead of looping), <c>master KNEE</c> (the limiter's knee, 0.6 unless
-/// given) and <c>echo STEPS GAIN... [spread S]</c>; then
+/// <c>once</c> (it rings out instead of looping), <c>loop-from SECTION</c> (what comes before the
+/// section's first time plays once, the rest loops), <c>master KNEE</c> (the limiter's knee, 0.6
+/// unless given) and <c>echo STEPS GAIN... [spread S]</c>; then
 /// <c>track NAME ROLE VOICE [gain G] [echo SEND] [pan P]</c> lines, <c>let NAME TEXT</c> (used as
 /// <c>$NAME</c>), and sections: <c>section NAME BARS [like OTHER]</c> followed by <c>chords ...</c>
 /// and part lines <c>TRACK KIND ...</c>, KIND being <c>melody NOTES</c>, <c>harmony STEPS NOTES</c>,
@@ -130,6 +131,9 @@ public static class ScoreReader
                 return null;
             case "once":
                 score.Loops = false;
+                return null;
+            case "loop-from":
+                score.LoopFrom = Single(words, "loop-from SECTION");
                 return null;
             case "master":
                 score.Knee = Float(Single(words, "master KNEE"));
@@ -281,6 +285,7 @@ public static class ScoreReader
         public bool Stereo { get; set; }
         public bool Loops { get; set; } = true;
         public float Knee { get; set; } = Song.DefaultKnee;
+        public string? LoopFrom { get; set; }
         public string[]? Echo { get; set; }
         public string[]? Form { get; set; }
         public Dictionary<string, TrackLine> Tracks { get; } = new(StringComparer.Ordinal);
@@ -349,8 +354,15 @@ public static class ScoreReader
             IEnumerable<SectionDraft> form = Form is null
                 ? _written
                 : Form.Select(n => _sections.TryGetValue(n, out SectionDraft? s) ? s : throw new FormatException($"score '{Name}': the form names no section '{n}'"));
-            foreach (SectionDraft section in form) song.Section(section.Bars, s => Write(s, section, ids, song.StepsPerBar));
-            return song.Build(Loops, Stereo, Knee);
+            int bars = 0, loopStartBar = -1;
+            foreach (SectionDraft section in form)
+            {
+                if (section.Name == LoopFrom && loopStartBar < 0) loopStartBar = bars;
+                song.Section(section.Bars, s => Write(s, section, ids, song.StepsPerBar));
+                bars += section.Bars;
+            }
+            if (LoopFrom is not null && loopStartBar < 0) throw new FormatException($"score '{Name}': the loop goes on from '{LoopFrom}', which the form does not play");
+            return song.Build(Loops, Stereo, Knee, Math.Max(0, loopStartBar) * song.StepsPerBar);
         }
 
         private static void AddEcho(SongBuilder song, string[] words)

@@ -6,8 +6,9 @@ namespace Wingfire.Content.Audio.Sequencing;
 public sealed class Song
 {
     internal Song(string name, float beatsPerMinute, MusicKey key, int beatsPerBar, int stepsPerBeat, int totalSteps,
-        IReadOnlyList<Track> tracks, EchoSettings? echo, bool loops, bool stereo = false, float knee = DefaultKnee)
+        IReadOnlyList<Track> tracks, EchoSettings? echo, bool loops, bool stereo = false, float knee = DefaultKnee, int loopStartStep = 0)
     {
+        LoopStartStep = loopStartStep;
         Knee = knee;
         Channels = stereo ? 2 : 1;
         Name = name;
@@ -36,6 +37,9 @@ public sealed class Song
     public bool Loops { get; }
 
     public const float DefaultKnee = 0.6f;
+
+    /// <summary>The step a looping song goes on from after its end: 0, or the end of an intro that plays once.</summary>
+    public int LoopStartStep { get; }
 
     /// <summary>
     /// Where the mastering limiter starts to bend, as a part of the peak: a lower knee rounds more of

@@ -73,8 +73,11 @@ public sealed class SongBuilder
         return this;
     }
 
-    public Song Build(bool loops = true, bool stereo = false, float knee = Song.DefaultKnee)
+    /// <param name="loopStartStep">Where the loop goes on from after the end: a bar line, 0 unless an intro plays once before it.</param>
+    public Song Build(bool loops = true, bool stereo = false, float knee = Song.DefaultKnee, int loopStartStep = 0)
     {
+        if (loopStartStep != 0 && (!loops || loopStartStep < 0 || loopStartStep >= _steps || loopStartStep % StepsPerBar != 0))
+            throw new ArgumentOutOfRangeException(nameof(loopStartStep), loopStartStep, $"song '{Name}': a loop goes on from a bar line inside a looping song");
         if (!(knee > 0f && knee < 1f)) throw new ArgumentOutOfRangeException(nameof(knee), "the limiter's knee must be within (0, 1)");
         if (_steps == 0) throw new InvalidOperationException($"song '{Name}' has no sections");
         var tracks = new List<Track>(_tracks.Count);
@@ -85,7 +88,7 @@ public sealed class SongBuilder
             Track mix = draft.Mix;
             tracks.Add(new Track(mix.Name, mix.Role, mix.Instrument, mix.Gain, mix.EchoSend, notes, mix.Pan));
         }
-        return new Song(Name, BeatsPerMinute, Key, BeatsPerBar, StepsPerBeat, _steps, tracks, _echo, loops, stereo, knee);
+        return new Song(Name, BeatsPerMinute, Key, BeatsPerBar, StepsPerBeat, _steps, tracks, _echo, loops, stereo, knee, loopStartStep);
     }
 
     internal TrackDraft Draft(TrackId id)

@@ -27,8 +27,11 @@ public static class SongRenderer
         ArgumentNullException.ThrowIfNull(song);
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         var samplesPerStep = sampleRate * song.SecondsPerStep;
-        var (length, longestNote, echo, delay) = Measure(song, sampleRate);
+        var (length, longestNote, echo, delay, tail) = Measure(song, sampleRate);
         var channels = song.Channels;
+        // A loop with an intro is rendered straight through, its last notes ringing past the end;
+        // one without is rendered on a circular buffer.
+        var circular = song.Loops && tail == 0;
 
         var mix = new float[length * channels];
         var send = echo is null ? null : new float[length];
@@ -50,15 +53,43 @@ public static class SongRenderer
             for (var j = 0; j < inBatch; j++)
             {
                 var slice = slices[j];
-                Place(mix, slice.Mix, slice.Start * channels, song.Loops);
-                if (send is not null && slice.Send is not null) Place(send, slice.Send, slice.Start, song.Loops);
+                Place(mix, slice.Mix, slice.Start * channels, circular);
+                if (send is not null && slice.Send is not null) Place(send, slice.Send, slice.Start, circular);
                 slices[j] = null!;
             }
         }
 
-        if (echo is not null && send is not null) ApplyEcho(mix, send, delay, echo, song.Loops, channels);
+        if (echo is not null && send is not null) ApplyEcho(mix, send, delay, echo, circular, channels);
+        if (tail > 0) AppendTheLoopsStart(song, mix, tail, samplesPerStep, sampleRate, longestNote, echo, delay);
         Mixer.Master(mix, knee ?? song.Knee, peak);
         return new AudioClip(song.Name, mix, sampleRate, channels);
+    }
+
+    /// <summary>
+    /// The intro plays once, then the loop from step L round and round. The first time, the loop's
+    /// start hears the intro ringing into it; every later time, the loop's own end. So the clip holds
+    /// both: straight through, the first time, and after its end the loop's start once more, as it
+    /// sounds coming round (the loop's notes there, without the intro's, with the end's ringing). Its
+    /// loop point is just past that copy, where neither rings any more: from there on the two are the
+    /// same, and the end runs into it without a seam.
+    /// </summary>
+    private static void AppendTheLoopsStart(Song song, float[] mix, int tail, double samplesPerStep, int sampleRate, int longestNote,
+        EchoSettings? echo, int delay)
+    {
+        var channels = song.Channels;
+        var loop = StartOf(song.LoopStartStep, samplesPerStep);
+        var end = mix.Length / channels - tail;
+        // What the intro alone sounds like over the loop's start: its notes' releases and echoes.
+        var intro = RenderSlice(song, 0, song.LoopStartStep, samplesPerStep, sampleRate, longestNote, echo is not null);
+        var alone = new float[(loop + tail) * channels];
+        Place(alone, intro.Mix, 0, false);
+        if (echo is not null && intro.Send is not null)
+        {
+            var send = new float[loop + tail];
+            Place(send, intro.Send, 0, false);
+            ApplyEcho(alone, send, delay, echo, false, channels);
+        }
+        for (var i = 0; i < tail * channels; i++) mix[end * channels + i] += mix[loop * channels + i] - alone[loop * channels + i];
     }
 
     // Short songs keep the eight slices they always had (their samples stay as they were); a long one
@@ -77,7 +108,22 @@ public static class SongRenderer
         return Measure(song, sampleRate).Length;
     }
 
-    private static (int Length, int LongestNote, EchoSettings? Echo, int Delay) Measure(Song song, int sampleRate)
+    /// <summary>
+    /// The frame a looping song goes on from after its end: 0 without an intro; with one, the frame
+    /// its loop begins plus the tail (<see cref="Render"/> explains why).
+    /// </summary>
+    public static int LoopStartOf(Song song, int sampleRate = 44100)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        if (!HasIntro(song)) return 0;
+        var (_, _, _, _, tail) = Measure(song, sampleRate);
+        return StartOf(song.LoopStartStep, sampleRate * song.SecondsPerStep) + tail;
+    }
+
+    private static bool HasIntro(Song song) => song.Loops && song.LoopStartStep > 0;
+
+    // Tail: for a loop with an intro, how long the last notes and echoes ring past the end.
+    private static (int Length, int LongestNote, EchoSettings? Echo, int Delay, int Tail) Measure(Song song, int sampleRate)
     {
         var samplesPerStep = sampleRate * song.SecondsPerStep;
         var cycle = (int)Math.Round(song.TotalSteps * samplesPerStep);
@@ -99,7 +145,15 @@ public static class SongRenderer
         var delay = echo is null ? 0 : (int)Math.Round(echo.DelaySteps * samplesPerStep);
         if (echo is not null && !song.Loops) length += delay * echo.TapGains.Count;
         if (song.Loops && delay >= cycle) throw new ArgumentException($"song '{song.Name}': its echo is longer than the song", nameof(song));
-        return (length, longestNote, echo, delay);
+        var tail = 0;
+        if (HasIntro(song))
+        {
+            tail = longestNote + (echo is null ? 0 : delay * echo.TapGains.Count);
+            if (tail >= cycle - StartOf(song.LoopStartStep, samplesPerStep))
+                throw new ArgumentException($"song '{song.Name}': its notes ring longer than its loop", nameof(song));
+            length += tail;
+        }
+        return (length, longestNote, echo, delay, tail);
     }
 
     private static Slice RenderSlice(Song song, int firstStep, int endStep, double samplesPerStep, int sampleRate, int longestNote, bool echo)
