@@ -26,15 +26,24 @@ public static class ContentPreload
     /// the run has any: a run without sound plays nothing, and knows the songs' lengths without them;
     /// it makes only the effects, whose lengths it asks for as it plays them.
     /// </summary>
-    public static Task Start(bool sounds = true)
+    public static Task Start(bool sounds = true) => Start(sounds, out _);
+
+    /// <summary>
+    /// As <see cref="Start(bool)"/>; <paramref name="painted"/> completes once the sprites are made,
+    /// before the music (a run that waits for its pictures need not wait for every song: a piece
+    /// that is not ready yet plays as soon as it is).
+    /// </summary>
+    public static Task Start(bool sounds, out Task painted)
     {
         int threads = Math.Max(1, Environment.ProcessorCount / 2);
-        return Task.Run(() =>
+        Task sprites = Task.Run(() => SpriteLibrary.BuildAll(threads));
+        painted = sprites;
+        return sprites.ContinueWith(done =>
         {
-            SpriteLibrary.BuildAll(threads);
+            done.GetAwaiter().GetResult();
             if (sounds) AudioObjects.Preload(threads);
             else AudioObjects.PreloadEffects();
-        });
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Does it all now, over every core, and returns when it is done.</summary>

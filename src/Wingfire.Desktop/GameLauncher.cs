@@ -105,7 +105,7 @@ public static class GameLauncher
         {
             // Sprites and sounds are made on the other cores from now on; the throwaway run and the
             // first scenes make what they show first themselves, and wait for nothing else.
-            preload = ContentPreload.Start(sounds: !options.Headless);
+            preload = ContentPreload.Start(sounds: !options.Headless, out Task painted);
             // A run from the splash, in a window or headless, visits every scene of the game in its
             // throwaway run, from the menus to the credits, whose first loads would otherwise each
             // compile in play (the first level's some 70 ms). A run started in one scene goes on at once.
@@ -116,10 +116,11 @@ public static class GameLauncher
                 // The window opens at once and shows the splash's first picture while the throwaway
                 // run goes on behind it, on a thread of its own (nothing else runs the engine
                 // meanwhile: the game's runtime is made after it). A run started at a later scene
-                // also waits for the painters there, so that none of its frames runs beside them;
+                // also waits for the painters there, so that none of its frames runs beside them (the
+                // songs go on rendering behind its first frames: each plays once it is there);
                 // a run from the splash leaves them to finish while the splash plays.
                 Task warmUp = Task.Run(() => WarmUp.Run(scenes, startScene, visits));
-                Task behind = startScene == 0 ? warmUp : Task.WhenAll(warmUp, preload);
+                Task behind = startScene == 0 ? warmUp : Task.WhenAll(warmUp, painted);
                 if (StartWindow.Open(options.WindowWidth, options.WindowHeight)) StartWindow.ShowWhile(behind, launchedAt.Value);
                 warmUp.GetAwaiter().GetResult();
             }

@@ -184,4 +184,106 @@ public class AudioMixerTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+    [Fact]
+    public async System.Threading.Tasks.Task A_song_not_made_yet_is_silent_while_it_is_made_aside_and_then_plays()
+    {
+        using var go = new System.Threading.ManualResetEventSlim();
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        var song = new AudioClip("Song", () =>
+        {
+            go.Wait(TimeSpan.FromSeconds(30));
+            var s = new float[Frames];
+            Array.Fill(s, 0.5f);
+            return s;
+        }, AudioMixer.SampleRate, 1, Frames);
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = song;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        // The frames go on at once: the mix does not wait for the render, it leaves the song out,
+        // and the next frames, while the render is still at work, do not wait for it either.
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var mixing = System.Threading.Tasks.Task.Run(() => MixLeft(mixer, 10));
+            bool done = await System.Threading.Tasks.Task.WhenAny(mixing, System.Threading.Tasks.Task.Delay(TimeSpan.FromSeconds(5))) == mixing;
+            if (!done) go.Set();
+            Assert.True(done, $"mixing frame {frame} waited for the song's render");
+            Assert.All(await mixing, x => Assert.Equal(0f, x));
+        }
+        go.Set();
+        System.Threading.SpinWait.SpinUntil(() => song.IsRendered, TimeSpan.FromSeconds(10));
+        Assert.All(MixLeft(mixer, 10), x => Assert.Equal(0.5f, x, 3));
+    }
+
+    [Fact]
+    public void A_reloadable_song_is_held_while_it_plays_or_pauses_and_let_go_of_once_it_stops()
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        int reads = 0;
+        AudioClip Song(string name) => AudioClip.FromPcm(name, () =>
+        {
+            reads++;
+            return new short[Frames];
+        }, AudioMixer.SampleRate, 1, Frames, reloadable: true);
+        AudioClip first = Song("First"), second = Song("Second");
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = first;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        _ = first.Pcm;
+        mixer.Sync(rt.Audio.Sources, 1f);
+        MixLeft(mixer, 10);
+        Assert.Equal(1, mixer.ResidentSongCount);
+
+        src.Pause();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.True(first.IsRendered);
+
+        // Another piece in the same entry: the first one's samples go, the new one's come.
+        src.Clip = second;
+        src.Play();
+        _ = second.Pcm;
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.False(first.IsRendered);
+        Assert.True(second.IsRendered);
+
+        src.Stop();
+        mixer.Sync(rt.Audio.Sources, 1f);
+        Assert.False(second.IsRendered);
+        Assert.Equal(0, mixer.ResidentSongCount);
+        Assert.Equal(2, reads);
+    }
+    [Fact]
+    public void A_loop_with_a_loop_point_plays_its_intro_once_and_goes_round_from_the_point()
+    {
+        var rt = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        var s = new float[Frames];
+        for (int i = 0; i < Frames; i++) s[i] = (i + 1) / 1000f;
+        short[] pcm = AudioClip.ToPcm(s);
+        AudioClip piece = AudioClip.FromPcm("piece", () => pcm, AudioMixer.SampleRate, 1, Frames, loopStartFrame: 40);
+        _ = piece.Pcm;
+        AudioSource src = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = piece;
+            a.Loop = true;
+        });
+        var mixer = new AudioMixer();
+        src.Play();
+        mixer.Sync(rt.Audio.Sources, 1f);
+
+        float[] heard = MixLeft(mixer, 230);
+        for (int f = 0; f < 230; f++)
+        {
+            int frame = f < Frames ? f : 40 + (f - Frames) % (Frames - 40);
+            Assert.Equal(RampAt(frame), heard[f], 5);
+        }
+    }
 }

@@ -68,5 +68,24 @@ public readonly record struct Loudness(double RmsDb, double MomentaryDb, float M
         return new Loudness(Decibels(rms), Decibels(momentary), min, max, (float)(sum / s.Length));
     }
 
+    /// <summary>
+    /// How wide a stereo clip sounds: the RMS of its side (L - R) over that of its middle (L + R), in
+    /// decibels; silence's figure for a mono clip, whose sides are one.
+    /// </summary>
+    public static double WidthDb(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (clip.Channels != 2) return SilenceDb;
+        short[] pcm = clip.Pcm;
+        double side = 0, middle = 0;
+        for (int i = 0; i + 1 < pcm.Length; i += 2)
+        {
+            double l = pcm[i], r = pcm[i + 1];
+            side += (l - r) * (l - r);
+            middle += (l + r) * (l + r);
+        }
+        return middle > 0 ? Decibels(Math.Sqrt(side / middle)) : SilenceDb;
+    }
+
     public static double Decibels(double gain) => gain > 0 ? Math.Max(SilenceDb, 20 * Math.Log10(gain)) : SilenceDb;
 }

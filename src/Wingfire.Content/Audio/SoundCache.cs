@@ -82,6 +82,27 @@ public sealed class SoundCache
         }
     }
 
+    /// <summary>
+    /// Whether the clip's file is there with that clip at that length (its header and size; the
+    /// samples' hash is checked when they are read).
+    /// </summary>
+    public bool Holds(string name, int sampleRate, int channels, int frames)
+    {
+        byte[] header = Header(name, sampleRate, channels, frames);
+        try
+        {
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
+            if (frames < 0 || file.Length != header.Length + (long)frames * channels * 2 + HashBytes) return false;
+            var fileHeader = new byte[header.Length];
+            file.ReadExactly(fileHeader);
+            return fileHeader.AsSpan().SequenceEqual(header);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private byte[] Header(string name, int sampleRate, int channels, int frames)
     {
         byte[] utf8 = Encoding.UTF8.GetBytes(name);

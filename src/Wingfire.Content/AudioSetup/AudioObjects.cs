@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Threading;
 using Wingfire.Content.Audio;
+using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Engine;
 using Wingfire.Game.Audio;
 
@@ -45,6 +46,9 @@ public static class AudioObjects
 
     /// <summary>Whether every clip of the bank has been synthesised.</summary>
     public static bool IsPreloaded => s_bank.IsValueCreated && s_bank.Value.IsRendered;
+
+    /// <summary>Level <paramref name="level"/>'s piece of music (1 to 6), the clip its registry entry plays.</summary>
+    public static AudioClip PieceOf(int level) => s_bank.Value.Pieces[LevelMusic.PieceOf(level)];
 
     /// <summary>Creates the registry object in <paramref name="runtime"/>, which must be the current runtime.</summary>
     public static AudioManager Create(Runtime runtime) => Create(runtime, s_bank.Value.Entries);

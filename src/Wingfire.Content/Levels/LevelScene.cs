@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Wingfire.Content.Audio;
 using Wingfire.Content.Audio.Soundtrack;
+using Wingfire.Content.AudioSetup;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Interface;
 using Wingfire.Content.Levels.Course;
@@ -69,12 +70,22 @@ public static class LevelScene
             // In a level the guns wait for the game to be in progress (the hangar, with no game state, lets them fire).
             foreach (TimedSpawner gun in rig.Special.armas) gun.OnlySpawnWhileGameInProgress = true;
             // Before the level's music starts: the final boss's cross-fade of an earlier play left its entries low.
-            if (level.Look.Music == Fase5e6Theme.Name)
+            if (level.Look.Music == LevelMusic.Level6Entry)
             {
                 new GameObject("VolumeDaMusica").AddComponent<MusicVolumeRestore>(m =>
                 {
-                    m.musicas = new[] { Fase5e6Theme.Name, BossFinalTheme.Name };
+                    m.musicas = new[] { LevelMusic.Level6Entry, Songbook.BossFinal };
                     m.volumes = new[] { SoundBank.Fase5e6Volume, SoundBank.BossFinalVolume };
+                });
+            }
+            // Levels 1 to 5 share the registry's "MusicaLevel1", each with a piece of its own.
+            if (level.Look.Music == LevelMusic.LevelEntry)
+            {
+                AudioClip piece = AudioObjects.PieceOf(level.Number);
+                new GameObject("LevelPiece").AddComponent<LevelPiece>(p =>
+                {
+                    p.entry = LevelMusic.LevelEntry;
+                    p.clip = piece;
                 });
             }
             LevelUi ui = LevelScreens.Create(runtime, rig, level.Number, level.Look.Music);

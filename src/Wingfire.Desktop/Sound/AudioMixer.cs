@@ -9,6 +9,10 @@ namespace Wingfire.Desktop;
 /// (playing, paused, time, volume, pitch, loop); once a frame <see cref="Sync"/> brings the voices in
 /// line with it, and <see cref="Mix"/> fills output buffers as the device asks. A loop wraps inside
 /// the mix, sample by sample, so it is seamless; volume changes glide over a buffer so they do not click.
+/// A song not made yet is made on a worker thread while its voice stays silent (a frame never waits
+/// for it), and joins at the engine's time once it is there; a song that can be read again
+/// (<see cref="AudioClip.Reloadable"/>) is held only while a voice plays or pauses it, so the memory
+/// holds the pieces being heard, not every piece the game has.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -19,6 +23,8 @@ public sealed class AudioMixer
 
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _list = new();
+    private readonly List<AudioClip> _resident = new();
+    private readonly HashSet<AudioClip> _heard = new(ReferenceEqualityComparer.Instance);
     private int _sync;
 
     public int VoiceCount => _list.Count;
@@ -57,6 +63,38 @@ public sealed class AudioMixer
             if (v.Seen == _sync) continue;
             _voices.Remove(v.Source);
             _list.RemoveAt(i);
+        }
+        LetGoOfUnheard(sources);
+    }
+
+    /// <summary>Reloadable songs whose samples the mixer holds now (for tests and the report).</summary>
+    public int ResidentSongCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _resident.Count; i++) if (_resident[i].IsRendered) n++;
+            return n;
+        }
+    }
+
+    // A reloadable song that no source plays or holds paused gives its samples back; one still being
+    // made is let go of as soon as it is there.
+    private void LetGoOfUnheard(IReadOnlyList<AudioSource> sources)
+    {
+        _heard.Clear();
+        for (int i = 0; i < sources.Count; i++)
+        {
+            AudioSource s = sources[i];
+            if (s.Clip is { Reloadable: true } clip && s.State != AudioSourceState.Stopped && _heard.Add(clip) && !_resident.Contains(clip))
+                _resident.Add(clip);
+        }
+        for (int i = _resident.Count - 1; i >= 0; i--)
+        {
+            AudioClip clip = _resident[i];
+            if (_heard.Contains(clip) || !clip.IsRendered) continue;
+            clip.Release();
+            _resident.RemoveAt(i);
         }
     }
 
@@ -138,7 +176,8 @@ public sealed class AudioMixer
     private static double Drift(Voice v, AudioSource s, AudioClip clip)
     {
         double d = Math.Abs(v.Position / clip.SampleRate - s.Time);
-        if (v.Loop && clip.Length > 0) d = Math.Min(d, clip.Length - d);
+        double cycle = clip.Length - clip.LoopStart;
+        if (v.Loop && cycle > 0 && d < cycle) d = Math.Min(d, cycle - d);
         return d;
     }
 
@@ -164,6 +203,12 @@ public sealed class AudioMixer
     private static void MixVoice(Voice v, Span<float> output, int frames)
     {
         AudioClip clip = v.Clip!;
+        // A song is seconds of work to make: made aside, it is silent until it is there.
+        if (clip.HasKnownLength && !clip.IsRendered)
+        {
+            clip.Prepare();
+            return;
+        }
         short[] samples = clip.Pcm;
         int channels = clip.Channels;
         int length = clip.FrameCount;
@@ -175,6 +220,8 @@ public sealed class AudioMixer
         float gain = v.Gain, target = v.TargetGain;
         float glide = (target - gain) / frames;
         double pos = v.Position, step = v.Step;
+        // A loop goes round from the clip's loop start: a piece's intro plays once.
+        int start = clip.LoopStartFrame, cycle = length - start;
         for (int f = 0; f < frames; f++)
         {
             if (pos >= length || pos < 0)
@@ -185,14 +232,14 @@ public sealed class AudioMixer
                     v.Ended = true;
                     break;
                 }
-                pos %= length;
-                if (pos < 0) pos += length;
+                pos = pos >= length ? start + (pos - length) % cycle : length - (-pos) % cycle;
+                if (pos >= length) pos = start;
             }
             int i0 = (int)pos;
             float frac = (float)(pos - i0);
             int i1 = i0 + 1;
-            // Interpolating across the loop point reads the clip's first frame: no seam.
-            if (i1 >= length) i1 = v.Loop ? 0 : i0;
+            // Interpolating across the loop point reads the loop's first frame: no seam.
+            if (i1 >= length) i1 = v.Loop ? start : i0;
             float l, r;
             if (channels == 1)
             {

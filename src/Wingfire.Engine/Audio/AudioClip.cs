@@ -1,5 +1,6 @@
 using System;
 using System.Threading;
+using System.Threading.Tasks;
 
 namespace Wingfire.Engine;
 
@@ -10,25 +11,44 @@ namespace Wingfire.Engine;
 /// the first time anything reads them (its samples, frames or length), once, whichever thread asks
 /// first, and every other thread that asks meanwhile waits for that one result. A recipe that
 /// knows its length beforehand (a song) gives it too: the clip's length is then known without the
-/// samples, which a run without sound never makes.
+/// samples, which a run without sound never makes. A clip whose samples can be read again at little
+/// cost (a song kept in a cache file) is <see cref="Reloadable"/>: whoever plays it may let go of its
+/// samples once it is not heard (<see cref="Release"/>), and the next read makes them again.
 /// </summary>
 public sealed class AudioClip
 {
     /// <summary>Full scale of a 16-bit sample: 1 is this many steps, -1 its negative (as a WAV file has it).</summary>
     public const float FullScale = 32767f;
 
-    private readonly Lazy<short[]> _pcm;
+    private readonly Func<short[]> _make;
+    private readonly object _gate = new();
+    // Apart from the gate the samples are made under, so that asking for them never waits on a render.
+    private readonly object _prepareGate = new();
     private readonly int _frameCount = -1;
+    private short[]? _pcm;
+    private Task? _preparing;
 
     public string Name { get; }
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>The samples as 16-bit integers, made on first use.</summary>
-    public short[] Pcm => _pcm.Value;
+    public short[] Pcm
+    {
+        get
+        {
+            short[]? pcm = Volatile.Read(ref _pcm);
+            if (pcm is not null) return pcm;
+            lock (_gate)
+            {
+                _pcm ??= _make();
+                return _pcm;
+            }
+        }
+    }
 
     /// <summary>The samples as floats in [-1, 1]: a copy made on each call (for tools and checks; the mixer reads <see cref="Pcm"/>).</summary>
-    public float[] Samples => ToFloats(_pcm.Value);
+    public float[] Samples => ToFloats(Pcm);
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -36,7 +56,9 @@ public sealed class AudioClip
         CheckFormat(sampleRate, channels);
         CheckSamples(samples, channels);
         Name = name;
-        _pcm = new Lazy<short[]>(ToPcm(samples, name));
+        short[] pcm = ToPcm(samples, name);
+        _pcm = pcm;
+        _make = () => pcm;
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -59,10 +81,10 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         _frameCount = frameCount;
-        _pcm = new Lazy<short[]>(() => ToPcm(CheckLength(CheckSamples(render(), channels)), name), LazyThreadSafetyMode.ExecutionAndPublication);
+        _make = () => ToPcm(CheckLength(CheckSamples(render(), channels)), name);
     }
 
-    private AudioClip(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    private AudioClip(string name, Func<short[]> make, int sampleRate, int channels, int frameCount, bool reloadable)
     {
         CheckFormat(sampleRate, channels);
         if (frameCount < 0) throw new ArgumentOutOfRangeException(nameof(frameCount), "a clip made as 16-bit samples gives its length");
@@ -70,33 +92,76 @@ public sealed class AudioClip
         SampleRate = sampleRate;
         Channels = channels;
         _frameCount = frameCount;
-        _pcm = new Lazy<short[]>(() =>
+        Reloadable = reloadable;
+        _make = () =>
         {
             short[] pcm = make() ?? throw new InvalidOperationException("the clip's recipe made no samples");
             if (pcm.Length != frameCount * channels)
                 throw new InvalidOperationException($"clip '{name}' was to be {frameCount} frames long, and its recipe made {pcm.Length / channels}");
             return pcm;
-        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        };
     }
 
     /// <summary>
     /// A clip <paramref name="frameCount"/> frames long whose 16-bit samples <paramref name="make"/>
     /// gives on first use (read from a cache, or rendered and converted).
     /// </summary>
-    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount)
+    /// <param name="reloadable">
+    /// The recipe reads the samples again cheaply (from a file): a player may <see cref="Release"/>
+    /// them while the clip is not heard.
+    /// </param>
+    /// <param name="loopStartFrame">Where a loop goes on from after the clip's end (0: its start; an intro before it plays once).</param>
+    public static AudioClip FromPcm(string name, Func<short[]> make, int sampleRate, int channels, int frameCount, bool reloadable = false, int loopStartFrame = 0)
     {
         ArgumentNullException.ThrowIfNull(make);
-        return new AudioClip(name, make, sampleRate, channels, frameCount);
+        if (loopStartFrame < 0 || loopStartFrame > 0 && loopStartFrame >= frameCount)
+            throw new ArgumentOutOfRangeException(nameof(loopStartFrame), loopStartFrame, $"a loop goes on from a frame of the clip (0 to {frameCount - 1})");
+        return new AudioClip(name, make, sampleRate, channels, frameCount, reloadable) { LoopStartFrame = loopStartFrame };
     }
 
+    /// <summary>The frame a looping source goes on from when it reaches the end: 0, or where a piece's intro ends.</summary>
+    public int LoopStartFrame { get; private init; }
+
+    /// <summary><see cref="LoopStartFrame"/> in seconds.</summary>
+    public double LoopStart => (double)LoopStartFrame / SampleRate;
+
     /// <summary>Whether the samples exist already (reading them then costs nothing).</summary>
-    public bool IsRendered => _pcm.IsValueCreated;
+    public bool IsRendered => Volatile.Read(ref _pcm) is not null;
+
+    /// <summary>Whether the samples may be let go while the clip is not heard, to be read again when it is.</summary>
+    public bool Reloadable { get; }
+
+    /// <summary>
+    /// Starts making the samples on a worker thread, unless they exist or are being made; never waits.
+    /// A player that must not stall its frame calls this and plays the clip once <see cref="IsRendered"/>.
+    /// A recipe that fails leaves the clip unmade, and a later call tries again.
+    /// </summary>
+    public void Prepare()
+    {
+        if (IsRendered) return;
+        lock (_prepareGate)
+        {
+            if (IsRendered || _preparing is { IsCompleted: false }) return;
+            _preparing = Task.Run(() => _ = Pcm);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the samples of a <see cref="Reloadable"/> clip (the next read makes them again);
+    /// false, and nothing changes, for any other clip. Arrays already handed out stay valid.
+    /// </summary>
+    public bool Release()
+    {
+        if (!Reloadable) return false;
+        lock (_gate) _pcm = null;
+        return true;
+    }
 
     /// <summary>Whether the length was given beforehand, so reading it makes no samples.</summary>
     public bool HasKnownLength => _frameCount >= 0;
 
     /// <summary>Frames (one sample per channel).</summary>
-    public int FrameCount => _frameCount >= 0 ? _frameCount : _pcm.Value.Length / Channels;
+    public int FrameCount => _frameCount >= 0 ? _frameCount : Pcm.Length / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;

@@ -3,7 +3,7 @@ namespace Wingfire.Engine;
 /// <summary>
 /// Plays a clip. The engine keeps the playback state itself (so it is the same headless and on the
 /// desktop): playback advances in real time times the pitch, also while the time scale is 0; a
-/// one-shot stops at its end; a loop wraps without a gap; paused counts as not playing; a disabled
+/// one-shot stops at its end; a loop wraps without a gap, to the clip's loop start; paused counts as not playing; a disabled
 /// source (or one on an inactive object) does not play, and disabling a playing source stops it.
 /// </summary>
 public sealed class AudioSource : Behaviour
@@ -95,15 +95,17 @@ public sealed class AudioSource : Behaviour
     {
         if (_state != AudioSourceState.Playing || _clip is null) return;
         double length = _clip.Length;
+        // A loop goes round from the clip's loop start (its start, unless an intro plays once before it).
+        double start = _clip.LoopStart, cycle = length - start;
         _time += realDelta * _pitch;
         if (_time >= length)
         {
-            if (_loop && length > 0) _time %= length;
+            if (_loop && cycle > 0) _time = start + (_time - length) % cycle;
             else Stop();
         }
         else if (_time < 0)
         {
-            if (_loop && length > 0) _time = length + _time % length;
+            if (_loop && cycle > 0) _time = length - (-_time) % cycle;
             else Stop();
         }
     }

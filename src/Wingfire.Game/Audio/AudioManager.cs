@@ -67,6 +67,19 @@ public class AudioManager : Behaviour
         s.source.Volume = Volume;
     }
 
+    /// <summary>
+    /// Gives the entry another clip, its source with it (which stops the source if it played another
+    /// one); an entry that has the clip already goes on as it was. The entry keeps its name, so every
+    /// call that stops or plays the name reaches the new clip.
+    /// </summary>
+    public void SetClip(string name, AudioClip? clip)
+    {
+        Sound? s = Find(name);
+        if (s is null || ReferenceEquals(s.clip, clip)) return;
+        s.clip = clip;
+        if (s.source is not null) s.source.Clip = clip;
+    }
+
     // The first entry with the name wins, so of two entries with one name the earlier one is used.
     private Sound? Find(string name)
     {

@@ -65,6 +65,15 @@ internal static class ClipMeasures
         return result;
     }
 
+    /// <summary>One channel of a clip (0 left, 1 right), as floats.</summary>
+    public static float[] Channel(Engine.AudioClip clip, int channel)
+    {
+        short[] pcm = clip.Pcm;
+        var result = new float[pcm.Length / clip.Channels];
+        for (var i = 0; i < result.Length; i++) result[i] = pcm[i * clip.Channels + channel] / Engine.AudioClip.FullScale;
+        return result;
+    }
+
     public static ReadOnlySpan<float> Part(float[] samples, double from, double to) =>
         samples.AsSpan((int)(samples.Length * from), (int)(samples.Length * (to - from)));
 }

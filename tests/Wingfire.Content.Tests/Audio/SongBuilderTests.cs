@@ -14,7 +14,7 @@ public sealed class SongBuilderTests
     public void A_short_pattern_repeats_to_fill_its_section()
     {
         var song = NewSong();
-        var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick);
+        var kick = song.AddTrack("kick", TrackRole.Drums, Voices.Kick);
         song.Section(2, s => s.Hits(kick, "X...x..."));
         var notes = song.Build().Tracks[0].Notes;
         Assert.Equal(new[] { 0, 4, 8, 12, 16, 20, 24, 28 }, notes.Select(n => n.Step));

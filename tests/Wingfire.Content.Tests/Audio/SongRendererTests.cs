@@ -19,7 +19,7 @@ public sealed class SongRendererTests
         var song = new SongBuilder("seam", 120f, MusicKey.Parse("C major"));
         var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
         var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f);
-        var kick = song.AddTrack("kick", TrackRole.Drums, DrumKit.Kick, 0.5f);
+        var kick = song.AddTrack("kick", TrackRole.Drums, Voices.Kick, 0.5f);
         song.Echo(3, 0.4f, 0.2f);
         song.Section(1, s => s
             .Melody(lead, "C5:4 E5:4 G5:4 A5:4")
@@ -94,5 +94,53 @@ public sealed class SongRendererTests
         song.Echo(32, 0.3f);
         song.Section(1, s => s.Melody(lead, "C5:16"));
         Assert.Throws<ArgumentException>(() => SongRenderer.Render(song.Build(), Rate));
+    }
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(1f, 1)]
+    public void A_stereo_song_places_each_track_by_its_pan_and_its_echo_on_both_sides(float pan, int side)
+    {
+        var song = new SongBuilder("panned", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, pan: pan);
+        var bass = song.AddTrack("bass", TrackRole.Bass, Voices.TriangleBass, 0.5f, echoSend: 0.5f);
+        song.Echo(3, 0.6f, new[] { 0.4f, 0.2f });
+        song.Section(1, s => s.Melody(lead, "C5:4 E5:4 G5:4 A5:4"));
+        song.Section(1, s => s.Melody(bass, "C3:16"));
+        var clip = SongRenderer.Render(song.Build(loops: false, stereo: true), Rate);
+
+        Assert.Equal(2, clip.Channels);
+        float[] near = ClipMeasures.Channel(clip, side), far = ClipMeasures.Channel(clip, 1 - side);
+        int bar = (int)(2.0 * Rate);
+        // The lead's bar: all on its side. The centred bass's bar: on both, its echoes bouncing between them.
+        Assert.True(ClipMeasures.Rms(far.AsSpan(0, bar / 2)) < 1e-6, "the lead leaks to the far side");
+        Assert.True(ClipMeasures.Rms(near.AsSpan(0, bar / 2)) > 0.01);
+        double left = ClipMeasures.Rms(ClipMeasures.Channel(clip, 0).AsSpan(bar));
+        double right = ClipMeasures.Rms(ClipMeasures.Channel(clip, 1).AsSpan(bar));
+        Assert.InRange(left / right, 0.7, 1.4);
+        Assert.NotEqual(ClipMeasures.Channel(clip, 0)[bar..], ClipMeasures.Channel(clip, 1)[bar..]);
+    }
+    [Fact]
+    public void An_intro_plays_once_and_the_end_runs_into_the_loop_point_without_a_seam()
+    {
+        // A held note from the intro rings into the loop; the loop's last note rings past its end.
+        var song = new SongBuilder("intro", 120f, MusicKey.Parse("C major"));
+        var lead = song.AddTrack("lead", TrackRole.Melody, s_ringingPulse, 0.5f, echoSend: 0.5f);
+        song.Echo(3, 0.4f, 0.2f);
+        song.Section(1, s => s.Melody(lead, ".:8 G4:8"));
+        song.Section(2, s => s.Melody(lead, "C5:4 E5:4 G5:4 A5:4"));
+        Song written = song.Build(loops: true, loopStartStep: 16);
+        var clip = SongRenderer.Render(written, Rate);
+        float[] samples = clip.Samples;
+        int loopPoint = SongRenderer.LoopStartOf(written, Rate);
+
+        Assert.Equal(SongRenderer.LengthOf(written, Rate), clip.FrameCount);
+        Assert.InRange(loopPoint, 2 * Rate + 1, 5 * Rate);   // the loop from bar 2, plus the ringing of its end
+        // The intro starts from silence: nothing of the loop's end rings into it.
+        Assert.All(samples[..(Rate / 2)], x => Assert.Equal(0f, x));
+        // The end runs into the loop point as the loop itself runs into it: the clip's last samples
+        // are the ones just before the loop point, as the loop sounds coming round.
+        for (int k = 1; k <= 64; k++) Assert.Equal(samples[loopPoint - k], samples[^k], 4);
+        // Round from the start instead, the end would jump into the silent intro.
+        Assert.True(MathF.Abs(samples[^1]) > 0.05f);
     }
 }

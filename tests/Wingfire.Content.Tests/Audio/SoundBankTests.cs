@@ -36,7 +36,7 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
         for (int i = 0; i < music.Count; i++)
         {
             SoundDefinition made = Bank.Single(e => e.Name == music[i].Name);
-            Assert.Equal(made.Clip.Pcm.Length, lengths[i]);
+            Assert.Equal(made.Clip.Pcm.Length / made.Clip.Channels, lengths[i]);
         }
     }
 
@@ -122,7 +122,9 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
             var peak = ClipMeasures.Peak(samples);
             var rms = ClipMeasures.Rms(samples);
             _output.WriteLine($"{entry.Name,-16} {clip.Length,6:0.00} s  peak {ClipMeasures.Decibels(peak):0.00} dBFS  rms {ClipMeasures.Decibels(rms):0.0} dBFS");
-            if (clip.Channels != 1 || clip.SampleRate != SoundBank.SampleRate) problems.Add($"{entry.Name}: {clip.Channels} channels at {clip.SampleRate} Hz");
+            // The effects are mono; a piece of music may be written in stereo.
+            bool music = clip.HasKnownLength;
+            if (clip.Channels != 1 && !(music && clip.Channels == 2) || clip.SampleRate != SoundBank.SampleRate) problems.Add($"{entry.Name}: {clip.Channels} channels at {clip.SampleRate} Hz");
             if (samples.Any(x => !float.IsFinite(x) || MathF.Abs(x) > 1f)) problems.Add($"{entry.Name}: a sample is not finite or beyond full scale");
             if (peak < s_quietestPeak || peak > s_loudestPeak) problems.Add($"{entry.Name}: peak {ClipMeasures.Decibels(peak):0.00} dBFS");
             if (rms < Math.Pow(10, -30 / 20.0)) problems.Add($"{entry.Name}: nearly silent, rms {ClipMeasures.Decibels(rms):0.0} dBFS");
@@ -141,9 +143,13 @@ public sealed class SoundBankTests : IClassFixture<BankFixture>
         var entry = _fixture.Named(name);
         Assert.True(entry.Loop);
         Assert.True(entry.Clip.Length >= 30f, $"{name} repeats after {entry.Clip.Length:0.0} s");
-        var seam = LoopSeam.Measure(entry.Clip.Samples);
-        _output.WriteLine($"{name}: {seam}");
-        Assert.True(seam.IsSeamless, $"{name}: {seam}");
+        for (int channel = 0; channel < entry.Clip.Channels; channel++)
+        {
+            // From the loop point (after an intro that plays once) to the end, which runs into it.
+            var seam = LoopSeam.Measure(ClipMeasures.Channel(entry.Clip, channel)[entry.Clip.LoopStartFrame..]);
+            _output.WriteLine($"{name} channel {channel}: {seam}");
+            Assert.True(seam.IsSeamless, $"{name} channel {channel}: {seam}");
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.IO;
 using System.Linq;
 using Wingfire.Content.Audio;
 using Wingfire.Content.Audio.Soundtrack;
+using Wingfire.Engine;
 using Xunit;
 
 namespace Wingfire.Content.Tests.Audio;
@@ -67,19 +68,43 @@ public sealed class SoundCacheTests : IDisposable
     public void The_bank_renders_a_song_once_and_renders_it_again_when_its_file_is_damaged()
     {
         SoundCache cache = Cache();
-        short[] first = SoundBank.Plan(cache).Entries.Single(e => e.Name == VictoryJingle.Name).Clip.Pcm;
-        string path = cache.PathOf(VictoryJingle.Name);
+        short[] first = SoundBank.Plan(cache).Entries.Single(e => e.Name == Songbook.Victory).Clip.Pcm;
+        string path = cache.PathOf(Songbook.Victory);
         DateTime written = File.GetLastWriteTimeUtc(path);
         File.SetLastWriteTimeUtc(path, written.AddHours(-1));
 
         // The next start reads it: the same samples, the file left as it was.
-        Assert.Equal(first, SoundBank.Plan(cache).Entries.Single(e => e.Name == VictoryJingle.Name).Clip.Pcm);
+        Assert.Equal(first, SoundBank.Plan(cache).Entries.Single(e => e.Name == Songbook.Victory).Clip.Pcm);
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(path));
 
         byte[] bytes = File.ReadAllBytes(path);
         bytes[bytes.Length / 2] ^= 0x10;
         File.WriteAllBytes(path, bytes);
-        Assert.Equal(first, SoundBank.Plan(cache).Entries.Single(e => e.Name == VictoryJingle.Name).Clip.Pcm);
-        Assert.Equal(first, cache.Read(VictoryJingle.Name, SoundBank.SampleRate, 1, first.Length));
+        Assert.Equal(first, SoundBank.Plan(cache).Entries.Single(e => e.Name == Songbook.Victory).Clip.Pcm);
+        Assert.Equal(first, cache.Read(Songbook.Victory, SoundBank.SampleRate, 1, first.Length));
+    }
+    [Fact]
+    public void The_preload_renders_every_song_into_the_cache_and_holds_none_of_them()
+    {
+        SoundCache cache = Cache();
+        SoundBankPlan plan = SoundBank.Plan(cache);
+        plan.RenderAll();
+
+        Assert.True(plan.IsRendered);
+        Assert.Equal(Songbook.Names.Count, plan.Pieces.Count);
+        Assert.All(plan.Pieces.Values, clip =>
+        {
+            Assert.True(clip.Reloadable, clip.Name);
+            Assert.False(clip.IsRendered, $"{clip.Name} is held after the preload");
+            Assert.True(cache.Holds(clip.Name, SoundBank.SampleRate, clip.Channels, clip.FrameCount), clip.Name);
+        });
+
+        // A piece that plays reads its file; let go of, it reads the same samples again.
+        AudioClip piece = plan.Pieces[LevelMusic.PieceOf(3)];
+        short[] first = piece.Pcm;
+        Assert.True(piece.Release());
+        Assert.Equal(first, piece.Pcm);
+        Assert.False(cache.Holds(piece.Name, SoundBank.SampleRate, 1, piece.FrameCount));
+        Assert.False(cache.Holds(piece.Name, SoundBank.SampleRate, 2, piece.FrameCount + 1));
     }
 }

@@ -40,8 +40,9 @@ public sealed class SoundtrackTests
     [Fact]
     public void The_looping_tracks_differ_in_key_and_tempo()
     {
+        // The menu, the six levels, the final boss and the credits.
         var loops = s_songs.Where(s => s.Loops).ToArray();
-        Assert.Equal(5, loops.Length);
+        Assert.Equal(9, loops.Length);
         Assert.Equal(loops.Length, loops.Select(s => s.Key).Distinct().Count());
         Assert.Equal(loops.Length, loops.Select(s => s.BeatsPerMinute).Distinct().Count());
     }
@@ -49,10 +50,11 @@ public sealed class SoundtrackTests
     [Fact]
     public void The_levels_drive_and_the_credits_rest()
     {
-        Assert.All(new[] { Level1Theme.Name, Fase5e6Theme.Name, BossFinalTheme.Name }, n => Assert.True(SongNamed(n).BeatsPerMinute >= 130f, n));
-        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < 110f);
-        Assert.True(SongNamed(CreditsTheme.Name).BeatsPerMinute < s_songs.Where(s => s.Name != CreditsTheme.Name).Min(s => s.BeatsPerMinute));
-        Assert.Equal(ScaleKind.HarmonicMinor, SongNamed(BossFinalTheme.Name).Key.Scale);
+        var driving = Enumerable.Range(1, 6).Select(LevelMusic.PieceOf).Append(Songbook.BossFinal);
+        Assert.All(driving, n => Assert.True(SongNamed(n).BeatsPerMinute >= 130f, n));
+        Assert.True(SongNamed(Songbook.Credits).BeatsPerMinute < 110f);
+        Assert.True(SongNamed(Songbook.Credits).BeatsPerMinute < s_songs.Where(s => s.Name != Songbook.Credits).Min(s => s.BeatsPerMinute));
+        Assert.Equal(ScaleKind.HarmonicMinor, SongNamed(Songbook.BossFinal).Key.Scale);
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Audio;
+using Wingfire.Content.Audio.Soundtrack;
+using Wingfire.Content.AudioSetup;
 using Wingfire.Content.Flow;
 using Wingfire.Content.Levels;
 using Wingfire.Content.Levels.Course;
@@ -127,6 +129,74 @@ public class CampaignLevelsTests
         Until(runtime, () => profile.DiskInt("estadoFase" + (number + 1)) == 1, 10f, "the next level opening on disk");
         Assert.Equal(0, runtime.Log.Errors);
         Assert.Equal(0, runtime.Log.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Each_level_plays_its_own_piece_under_its_entry_and_a_sting_marks_its_boss_over_it(int number)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, number);
+        Shield(runtime);
+        Sound music = Entry(LevelMusic.EntryOf(number));
+        Assert.Same(AudioObjects.PieceOf(number), music.clip);
+        Assert.Same(music.clip, music.source.Clip);
+        Assert.True(music.source.IsPlaying);
+        Sound warning = Entry(LevelMusic.BossWarning);
+
+        GameObject[] minis = MiniBosses(runtime);
+        Until(runtime, () => minis.All(m => m.ActiveSelf), 120f, "the mini-boss's cue");
+        runtime.StepSeconds(3f);
+        Kill(minis[0]);
+        Until(runtime, () => minis.All(m => !m.IsAlive || !m.ActiveInHierarchy), 10f, "the mini-boss's fall");
+        GameObject boss = Boss(runtime);
+        Assert.False(warning.source.IsPlaying);
+        float volume = music.source.Volume;
+        Until(runtime, () => boss.ActiveSelf, 150f, "the boss's cue");
+        runtime.Step(Frame);
+
+        // The sting plays once as the boss comes in, and the level's music goes on under it as it was.
+        Assert.True(warning.source.IsPlaying);
+        Assert.False(warning.source.Loop);
+        Assert.True(music.source.IsPlaying || number == 6);
+        if (number < 6) Assert.Equal(volume, music.source.Volume);
+        runtime.StepSeconds(5f);
+        Assert.False(warning.source.IsPlaying);
+        if (number == 6) return;
+
+        // Whatever stops "MusicaLevel1" stops the level's own piece: the boss's death.
+        Assert.True(music.source.IsPlaying);
+        SetBossHealth(boss, 0);
+        Until(runtime, () => !music.source.IsPlaying, 10f, "the boss's death stopping the level's music");
+        Assert.Same(AudioObjects.PieceOf(number), music.source.Clip);
+    }
+
+    [Fact]
+    public void A_level_after_another_plays_its_own_piece_and_a_second_play_of_one_carries_on()
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Level(profile, 3);
+        Sound music = Entry(LevelMusic.LevelEntry);
+        Assert.Same(AudioObjects.PieceOf(3), music.source.Clip);
+        runtime.StepSeconds(2f);
+        float into = music.source.Time;
+
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(3)));
+        runtime.Step(Frame);
+        Assert.True(music.source.IsPlaying);
+        Assert.True(music.source.Time >= into, "level 3 loaded again restarted its piece");
+
+        runtime.LoadSceneNow(runtime.IndexOfScene(FlowScenes.Fase(1)));
+        runtime.Step(Frame);
+        Assert.Same(AudioObjects.PieceOf(1), music.clip);
+        Assert.Same(AudioObjects.PieceOf(1), music.source.Clip);
+        Assert.True(music.source.IsPlaying);
+        Assert.True(music.source.Time < 1f);
     }
 
     [Fact]

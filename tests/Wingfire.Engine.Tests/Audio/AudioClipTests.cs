@@ -97,4 +97,76 @@ public class AudioClipTests
         Assert.True(clip.IsRendered);
         Assert.Equal(0.02f, clip.Length, 4);
     }
+    [Fact]
+    public void A_reloadable_clip_lets_go_of_its_samples_and_reads_them_again_any_other_keeps_them()
+    {
+        int reads = 0;
+        var song = AudioClip.FromPcm("Song", () =>
+        {
+            reads++;
+            return new short[] { 1, 2, 3, 4 };
+        }, 44100, 2, 2, reloadable: true);
+        short[] first = song.Pcm;
+
+        Assert.True(song.Release());
+        Assert.False(song.IsRendered);
+        Assert.Equal(2, song.FrameCount);   // the length stays known without the samples
+        Assert.Equal(new short[] { 1, 2, 3, 4 }, first);   // what a reader holds stays valid
+        Assert.Equal(first, song.Pcm);
+        Assert.Equal(2, reads);
+
+        var effect = new AudioClip("Blip", new[] { 0.5f, -0.5f });
+        var kept = AudioClip.FromPcm("Kept", () => new short[2], 44100, 1, 2);
+        _ = kept.Pcm;
+        Assert.False(effect.Release());
+        Assert.False(kept.Release());
+        Assert.True(effect.IsRendered);
+        Assert.True(kept.IsRendered);
+    }
+
+    [Fact]
+    public void Preparing_makes_the_samples_on_another_thread_once_and_never_waits_for_them()
+    {
+        using var go = new ManualResetEventSlim();
+        int renders = 0;
+        var clip = new AudioClip("Slow", () =>
+        {
+            Interlocked.Increment(ref renders);
+            go.Wait(TimeSpan.FromSeconds(10));
+            return new float[10];
+        }, 44100, 1, 10);
+
+        clip.Prepare();
+        clip.Prepare();   // the first one is still at work: not a second render
+        Assert.False(clip.IsRendered);
+        go.Set();
+        SpinWait.SpinUntil(() => clip.IsRendered, TimeSpan.FromSeconds(10));
+
+        Assert.True(clip.IsRendered);
+        Assert.Equal(1, renders);
+        clip.Prepare();   // made already: nothing to do
+        Assert.Equal(1, renders);
+    }
+    [Fact]
+    public void A_loop_goes_round_from_its_clips_loop_point_after_an_intro_that_plays_once()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { ThrowExceptions = true });
+        // Two seconds, the loop from the second: one second of intro, one of loop.
+        var piece = AudioClip.FromPcm("Piece", () => new short[88200], 44100, 1, 88200, loopStartFrame: 44100);
+        AudioSource source = new GameObject("Speaker").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = piece;
+            a.Loop = true;
+        });
+        source.Play();
+
+        for (int i = 0; i < 7; i++) runtime.Step(0.25f);
+        Assert.Equal(1.75f, source.Time, 3);
+        for (int i = 0; i < 2; i++) runtime.Step(0.25f);
+        Assert.Equal(1.25f, source.Time, 3);   // past the end, on from the loop point: not from the intro
+        for (int i = 0; i < 8; i++) runtime.Step(0.25f);
+        Assert.Equal(1.25f, source.Time, 3);
+        Assert.True(source.IsPlaying);
+        Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.FromPcm("Bad", () => new short[10], 44100, 1, 10, loopStartFrame: 10));
+    }
 }

@@ -34,26 +34,31 @@ public sealed class SongBuilder
     public int StepsPerBeat { get; }
     public int StepsPerBar => BeatsPerBar * StepsPerBeat;
 
-    public TrackId AddTrack(string name, TrackRole role, Instrument instrument, float gain = 1f, float echoSend = 0f)
+    public TrackId AddTrack(string name, TrackRole role, Instrument instrument, float gain = 1f, float echoSend = 0f, float pan = 0f)
     {
+        if (!(pan >= -1f && pan <= 1f)) throw new ArgumentOutOfRangeException(nameof(pan), "pan must be within [-1, 1]");
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(instrument);
         if (!(gain >= 0f) || !float.IsFinite(gain)) throw new ArgumentOutOfRangeException(nameof(gain));
         if (!(echoSend >= 0f && echoSend <= 1f)) throw new ArgumentOutOfRangeException(nameof(echoSend), "echo send must be within [0, 1]");
         foreach (var track in _tracks)
             if (track.Name == name) throw new ArgumentException($"song '{Name}' already has a track '{name}'", nameof(name));
-        _tracks.Add(new TrackDraft(name, role, instrument, gain, echoSend));
+        _tracks.Add(new TrackDraft(new Track(name, role, instrument, gain, echoSend, Array.Empty<NoteEvent>(), pan)));
         return new TrackId(_tracks.Count - 1);
     }
 
-    public SongBuilder Echo(int delaySteps, params float[] tapGains)
+    public SongBuilder Echo(int delaySteps, params float[] tapGains) => Echo(delaySteps, 0f, tapGains);
+
+    /// <summary>The song's echo; <paramref name="spread"/> sends a stereo song's repeats left and right in turn.</summary>
+    public SongBuilder Echo(int delaySteps, float spread, float[] tapGains)
     {
+        if (!(spread >= 0f && spread <= 1f)) throw new ArgumentOutOfRangeException(nameof(spread), "echo spread must be within [0, 1]");
         if (delaySteps <= 0) throw new ArgumentOutOfRangeException(nameof(delaySteps), "echo delay must be at least one step");
         ArgumentNullException.ThrowIfNull(tapGains);
         if (tapGains.Length == 0) throw new ArgumentException("an echo needs at least one tap", nameof(tapGains));
         foreach (var gain in tapGains)
             if (!(gain > 0f && gain < 1f)) throw new ArgumentOutOfRangeException(nameof(tapGains), "tap gains must be within (0, 1)");
-        _echo = new EchoSettings(delaySteps, (float[])tapGains.Clone());
+        _echo = new EchoSettings(delaySteps, (float[])tapGains.Clone(), spread);
         return this;
     }
 
@@ -68,17 +73,22 @@ public sealed class SongBuilder
         return this;
     }
 
-    public Song Build(bool loops = true)
+    /// <param name="loopStartStep">Where the loop goes on from after the end: a bar line, 0 unless an intro plays once before it.</param>
+    public Song Build(bool loops = true, bool stereo = false, float knee = Song.DefaultKnee, int loopStartStep = 0)
     {
+        if (loopStartStep != 0 && (!loops || loopStartStep < 0 || loopStartStep >= _steps || loopStartStep % StepsPerBar != 0))
+            throw new ArgumentOutOfRangeException(nameof(loopStartStep), loopStartStep, $"song '{Name}': a loop goes on from a bar line inside a looping song");
+        if (!(knee > 0f && knee < 1f)) throw new ArgumentOutOfRangeException(nameof(knee), "the limiter's knee must be within (0, 1)");
         if (_steps == 0) throw new InvalidOperationException($"song '{Name}' has no sections");
         var tracks = new List<Track>(_tracks.Count);
         foreach (var draft in _tracks)
         {
             // A stable order: notes on one step keep the order they were written in.
             var notes = draft.Notes.OrderBy(n => n.Step).ToArray();
-            tracks.Add(new Track(draft.Name, draft.Role, draft.Instrument, draft.Gain, draft.EchoSend, notes));
+            Track mix = draft.Mix;
+            tracks.Add(new Track(mix.Name, mix.Role, mix.Instrument, mix.Gain, mix.EchoSend, notes, mix.Pan));
         }
-        return new Song(Name, BeatsPerMinute, Key, BeatsPerBar, StepsPerBeat, _steps, tracks, _echo, loops);
+        return new Song(Name, BeatsPerMinute, Key, BeatsPerBar, StepsPerBeat, _steps, tracks, _echo, loops, stereo, knee, loopStartStep);
     }
 
     internal TrackDraft Draft(TrackId id)
@@ -87,22 +97,14 @@ public sealed class SongBuilder
         return _tracks[id.Index];
     }
 
+    /// <summary>A track being written: its place in the mix (a track without notes yet) and the notes so far.</summary>
     internal sealed class TrackDraft
     {
-        public TrackDraft(string name, TrackRole role, Instrument instrument, float gain, float echoSend)
-        {
-            Name = name;
-            Role = role;
-            Instrument = instrument;
-            Gain = gain;
-            EchoSend = echoSend;
-        }
+        public TrackDraft(Track mix) => Mix = mix;
 
-        public string Name { get; }
-        public TrackRole Role { get; }
-        public Instrument Instrument { get; }
-        public float Gain { get; }
-        public float EchoSend { get; }
+        public Track Mix { get; }
+        public string Name => Mix.Name;
+        public Instrument Instrument => Mix.Instrument;
         public List<NoteEvent> Notes { get; } = new();
     }
 }

@@ -45,6 +45,22 @@ public static class Mixer
         for (var i = from.Length * Vector<float>.Count; i < source.Length; i++) destination[i] += source[i] * gain;
     }
 
+    /// <summary>
+    /// Adds mono <paramref name="source"/> into the interleaved stereo <paramref name="destination"/>,
+    /// frame for frame from its start, at <paramref name="left"/> and <paramref name="right"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void AddPanned(Span<float> destination, ReadOnlySpan<float> source, float left, float right)
+    {
+        if (destination.Length < source.Length * 2) throw new ArgumentException("destination holds fewer frames than the source", nameof(destination));
+        for (var i = 0; i < source.Length; i++)
+        {
+            var x = source[i];
+            destination[2 * i] += x * left;
+            destination[2 * i + 1] += x * right;
+        }
+    }
+
     /// <summary>Scales the buffer so its largest magnitude is <paramref name="targetPeak"/>.</summary>
     public static void Normalize(Span<float> samples, float targetPeak = DefaultPeak)
     {

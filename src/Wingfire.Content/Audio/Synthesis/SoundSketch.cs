@@ -44,6 +44,10 @@ public sealed class SoundSketch
         return this;
     }
 
+    /// <summary>Adds a tone written on one line (<see cref="ToneText"/>).</summary>
+    public SoundSketch Add(string tone, float startSeconds, float gateSeconds, uint seed = 1) =>
+        Add(ToneText.Parse(tone), startSeconds, gateSeconds, seed);
+
     /// <summary>The raw mix, before any levelling.</summary>
     public float[] RenderSamples()
     {

@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
+using Wingfire.Content.Audio.Soundtrack;
 using Wingfire.Content.Enemies;
 using Wingfire.Content.Levels.Look;
 using Wingfire.Content.Player;
 using Wingfire.Engine;
+using Wingfire.Game.Audio;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
 using Wingfire.Game.Weapons;
@@ -118,7 +120,8 @@ public static partial class CourseBuilder
                     GameObject[] staged = kind.Stage(new BossStage(runtime, background.Speed, rig, b.Name, b.NameKey, FollowUp(runtime, b.Name), level), kind.Routes[0]);
                     boss = staged[^1];
                     enemies += 1;
-                    CourseKit.WaveZone(runtime, course, "Chamada" + b.Name, b.At, staged);
+                    // The warning sting, switched on with the boss.
+                    CourseKit.WaveZone(runtime, course, "Chamada" + b.Name, b.At, [.. staged, BossWarningCue()]);
                     break;
             }
         }
@@ -126,6 +129,14 @@ public static partial class CourseBuilder
             CourseKit.WaveZone(runtime, course, "Inicio" + start.Value[0].Name.Replace(" (onda)", "", StringComparison.Ordinal), start.Key, start.Value.ToArray());
 
         return new BuiltCourse { Table = table, Strip = strip, Waves = waves, MiniBosses = miniBosses, Boss = boss!, Enemies = enemies, Rafts = rafts };
+    }
+
+    private static GameObject BossWarningCue()
+    {
+        var cue = new GameObject(LevelMusic.BossWarning);
+        cue.AddComponent<SoundCue>(c => c.sound = LevelMusic.BossWarning);
+        cue.SetActive(false);
+        return cue;
     }
 
     /// <summary>The strip height of a thing on the sea that enters the view at distance <paramref name="at"/>.</summary>
