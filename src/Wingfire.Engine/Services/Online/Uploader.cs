@@ -41,6 +41,8 @@ public sealed class Uploader : IDisposable
     private readonly ServiceDispatcher _dispatcher;
     private readonly GameLog? _log;
     private readonly SemaphoreSlim _wake = new(0);
+    // The token the server last refused; read and written by the sending task alone.
+    private string _refusedToken = "";
     private readonly CancellationTokenSource _stop = new();
     private readonly object _lock = new();
     private Uri? _serverUri;
@@ -107,12 +109,15 @@ public sealed class Uploader : IDisposable
             Pass pass;
             try
             {
-                if (server is not null && token.Length > 0) pass = await SendAll(server, token, stop).ConfigureAwait(false);
-                else
+                if (server is null || token.Length == 0)
                 {
                     Report(UploadState.Idle, "");
                     pass = new Pass(false, null, false);
                 }
+                // A wake that came while the server was refusing this token (a run saved meanwhile)
+                // sends nothing: the state stays "token refused" until a sign-in gives a new one.
+                else if (token == _refusedToken) pass = new Pass(false, null, false);
+                else pass = await SendAll(server, token, stop).ConfigureAwait(false);
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
             {
@@ -191,6 +196,7 @@ public sealed class Uploader : IDisposable
                     });
                     break;
                 case LeaderboardServer.UploadOutcome.TokenRefused:
+                    _refusedToken = token;
                     Report(UploadState.TokenRefused, answer.Detail);
                     return new Pass(false, null, false);
                 default:

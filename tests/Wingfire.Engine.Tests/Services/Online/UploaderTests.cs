@@ -135,6 +135,8 @@ public class UploaderTests
         f.Account.UseOutbox(f.Profile.Path);
         f.Account.RunSaved("Fase1-a.wfreplay", s_replay);
         f.Until(() => f.Account.Uploader!.State == UploadState.TokenRefused);
+        // A wake while the token stands refused (another run saved, say) sends nothing with it.
+        f.Account.Uploader!.Wake();
         Thread.Sleep(Uploader.FirstWait + TimeSpan.FromMilliseconds(500));
         f.Rt.Step();
         Assert.Single(server.Requests);
