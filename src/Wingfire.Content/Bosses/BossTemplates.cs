@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.CompilerServices;
 using Wingfire.Content.Art;
+using Wingfire.Content.Caching;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
@@ -32,20 +32,9 @@ public static partial class BossTemplates
     /// <summary>Stretches every gun's listed interval: the fights are long, and the bullets must leave gaps to fly through.</summary>
     public const float FireSpacing = 1.6f;
 
-    private static readonly ConditionalWeakTable<Runtime, BossTemplateCache> s_cache = new();
+    private static readonly TemplateShelf<NamedTemplates> s_shelf = new("boss templates");
 
-    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("boss templates must be built in the current runtime");
-        BossTemplateCache cache = s_cache.GetOrCreateValue(runtime);
-        if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
-        GameObject made = null!;
-        runtime.Build(() => made = build());
-        cache.Templates[key] = made;
-        return made;
-    }
+    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build) => s_shelf.Of(runtime).Get(runtime, key, build);
 
     /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite and its shadow.</summary>
     private static GameObject Body(string name, string design, bool animated)

@@ -1,7 +1,7 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.CompilerServices;
 using Wingfire.Content.Art;
+using Wingfire.Content.Caching;
 using Wingfire.Content.Weapons;
 using Wingfire.Engine;
 using Wingfire.Game;
@@ -42,26 +42,11 @@ public static partial class EnemyTemplates
 
     public const float BomberScale = 1.45f;
 
-    private static readonly ConditionalWeakTable<Runtime, EnemyTemplateCache> s_cache = new();
-
-    internal static EnemyTemplateCache CacheOf(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("enemy templates must be built in the current runtime");
-        return s_cache.GetValue(runtime, static _ => new EnemyTemplateCache());
-    }
+    /// <summary>The enemy, effect and pickup templates built for each runtime.</summary>
+    private static readonly TemplateShelf<NamedTemplates> s_shelf = new("enemy templates");
 
     /// <summary>The runtime's template under <paramref name="key"/>, built by <paramref name="build"/> inside a scene build the first time.</summary>
-    internal static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
-    {
-        EnemyTemplateCache cache = CacheOf(runtime);
-        if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
-        GameObject built = null!;
-        runtime.Build(() => built = build());
-        cache.Templates[key] = built;
-        return built;
-    }
+    internal static GameObject Cached(Runtime runtime, string key, Func<GameObject> build) => s_shelf.Of(runtime).Get(runtime, key, build);
 
     /// <summary>
     /// A template named <paramref name="name"/> that plays <paramref name="frames"/> as its one

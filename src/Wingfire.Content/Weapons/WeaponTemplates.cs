@@ -1,5 +1,5 @@
 using System;
-using System.Runtime.CompilerServices;
+using Wingfire.Content.Caching;
 using Wingfire.Engine;
 using Wingfire.Game.Weapons;
 
@@ -30,19 +30,10 @@ public static partial class WeaponTemplates
     /// <summary>How far a shot flies before it retires: the screen's height (10 units) with room to spare.</summary>
     public const float ShotRange = 13f;
 
-    private static readonly ConditionalWeakTable<Runtime, WeaponTemplateCache> s_cache = new();
+    // A runtime's first weapon template sets the shot layers' collisions up.
+    private static readonly TemplateShelf<WeaponTemplateCache> s_shelf = new("weapon templates", WeaponLayers.Apply);
 
-    private static WeaponTemplateCache CacheOf(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("weapon templates must be built in the current runtime");
-        if (s_cache.TryGetValue(runtime, out WeaponTemplateCache? cache)) return cache;
-        WeaponLayers.Apply(runtime);
-        cache = new WeaponTemplateCache();
-        s_cache.Add(runtime, cache);
-        return cache;
-    }
+    private static WeaponTemplateCache CacheOf(Runtime runtime) => s_shelf.Of(runtime);
 
     /// <summary>Seconds a shot of this speed needs to fly <see cref="ShotRange"/>.</summary>
     public static float LifetimeFor(float speed) => ShotRange / MathF.Max(MathF.Abs(speed), 0.5f);
