@@ -11,8 +11,6 @@ public sealed class AudioSource : Behaviour
     [SerializeField] private AudioClip? _clip;
     [SerializeField] private float _volume = 1f;
     [SerializeField] private float _pitch = 1f;
-    [SerializeField] private bool _loop;
-    [SerializeField] private bool _playOnAwake;
     private AudioSourceState _state;
     private double _time;
 
@@ -41,17 +39,9 @@ public sealed class AudioSource : Behaviour
         set => _pitch = Mathf.Clamp(value, -3f, 3f);
     }
 
-    public bool Loop
-    {
-        get => _loop;
-        set => _loop = value;
-    }
+    [field: SerializeField] public bool Loop { get; set; }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
+    [field: SerializeField] public bool PlayOnAwake { get; set; }
 
     public AudioSourceState State => _state;
     public bool IsPlaying => _state == AudioSourceState.Playing;
@@ -98,12 +88,12 @@ public sealed class AudioSource : Behaviour
         _time += realDelta * _pitch;
         if (_time >= length)
         {
-            if (_loop && length > 0) _time %= length;
+            if (Loop && length > 0) _time %= length;
             else Stop();
         }
         else if (_time < 0)
         {
-            if (_loop && length > 0) _time = length + _time % length;
+            if (Loop && length > 0) _time = length + _time % length;
             else Stop();
         }
     }
@@ -113,7 +103,7 @@ public sealed class AudioSource : Behaviour
 
     internal override void OnAwakeInternal()
     {
-        if (_playOnAwake) Owner!.Runtime.Audio.PlayWhenLive(this);
+        if (PlayOnAwake) Owner!.Runtime.Audio.PlayWhenLive(this);
     }
 
     protected override void OnDisable() => Stop();
