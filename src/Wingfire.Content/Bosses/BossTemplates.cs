@@ -4,6 +4,7 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Caching;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Sandbox;
@@ -41,24 +42,12 @@ public static partial class BossTemplates
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(BossArt.Intact(design));
-            r.SortingOrder = SortingOrder;
-        });
+        ObjectParts.KinematicBody(go);
+        ObjectParts.Sprite(go, SpriteLibrary.Get(BossArt.Intact(design)), SortingOrder);
         if (animated) go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
         var shadow = new GameObject(ShadowName, go.Transform);
         shadow.Transform.LocalPosition = ShadowOffset;
-        shadow.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(BossArt.Shadow(design));
-            r.SortingOrder = ShadowSortingOrder;
-        });
+        ObjectParts.Sprite(shadow, SpriteLibrary.Get(BossArt.Shadow(design)), ShadowSortingOrder);
         return go;
     }
 
@@ -144,17 +133,9 @@ public static partial class BossTemplates
             GameObject explosion = PlayerEffects.Explosion(runtime);
             GameObject go = GameObject.CreateTemplate("Reforco");
             go.Tag = Tags.Enemy;
-            go.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
+            ObjectParts.KinematicBody(go);
             go.AddComponent<CircleCollider2D>(c => c.Radius = 0.38f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.EnemyPlane);
-                r.SortingOrder = SortingOrder + 1;
-            });
+            ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.EnemyPlane), SortingOrder + 1);
             go.AddComponent<ArenaDiver>(d =>
             {
                 d.explosion = explosion;

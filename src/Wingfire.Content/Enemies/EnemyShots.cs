@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Level;
@@ -28,16 +29,8 @@ public static class EnemyShots
         GameObject go = GameObject.CreateTemplate(CannonShotName);
         go.Tag = Tags.TiroInimigo;
         go.Layer = WeaponLayers.EnemyShots;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(SpriteNames.EnemyShot);
-            r.SortingOrder = WeaponLayers.ShotSortingOrder;
-        });
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.EnemyShot), WeaponLayers.ShotSortingOrder);
+        ObjectParts.KinematicBody(go);
         go.AddComponent<CircleCollider2D>(c => c.Radius = 0.09f);
         go.AddComponent<TiroInimigo>(t => t.VerticalSpeed = Speed);
         go.AddComponent<PoolableObject>(p => p.LifeTime = WeaponTemplates.LifetimeFor(Speed));

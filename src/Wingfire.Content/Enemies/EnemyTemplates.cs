@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Caching;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Enemies;
@@ -58,11 +59,7 @@ public static partial class EnemyTemplates
         var sprites = new Sprite[frames.Count];
         for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteLibrary.Get(frames[i]);
         GameObject go = GameObject.CreateTemplate(name);
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprites[0];
-            r.SortingOrder = sortingOrder;
-        });
+        ObjectParts.Sprite(go, sprites[0], sortingOrder);
         var controller = new AnimatorController(name);
         controller.AddState(state, new AnimationClip(name, sprites, frameRate, loop));
         go.AddComponent<Animator>(a => a.Controller = controller);
@@ -168,16 +165,8 @@ public static partial class EnemyTemplates
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = PlaneSortingOrder;
-        });
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(sprite), PlaneSortingOrder);
+        ObjectParts.KinematicBody(go);
         // The collider scales with the object; the radius is given in world units.
         go.AddComponent<CircleCollider2D>(c => c.Radius = radius / scale);
         go.AddComponent<DamageFlash>(f => f.flash = SpriteLibrary.Get(flash));

@@ -1,5 +1,6 @@
 using System;
 using Wingfire.Content.Caching;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Weapons;
 
@@ -43,17 +44,9 @@ public static partial class WeaponTemplates
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = tag;
         go.Layer = layer;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = Art.SpriteLibrary.Get(sprite);
-            r.SortingOrder = sortingOrder;
-        });
+        ObjectParts.Sprite(go, Art.SpriteLibrary.Get(sprite), sortingOrder);
         // Kinematic: the shot's own velocity is the whole of its motion, gravity takes no part.
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.KinematicBody(go);
         return go;
     }
 }
