@@ -13,6 +13,13 @@ public abstract class ClimbingMiniBoss : WaypointMiniBoss
     public bool right;
     public bool subiu;
 
+    // The ends of the stage-1 route the climb starts from.
+    private Transform? _endA;
+    private Transform? _endB;
+
+    /// <summary>Stage 2 heads first for the end of the stage-1 route on the side the mini-boss faces.</summary>
+    private protected override Transform? Stage2Entry => right ? _endB : _endA;
+
     protected override void OnEnable()
     {
         if (stopParallax != null) stopParallax.ReduzirVelParallax();
@@ -31,9 +38,12 @@ public abstract class ClimbingMiniBoss : WaypointMiniBoss
         Body.Turn(toRight ? 90f : -90f);
     }
 
-    /// <summary>The climb from either end of the stage-1 route, then the stage-2 route over <paramref name="stage2"/>.</summary>
-    private protected ClimbRoute Climb(Transform? endA, Transform? endB, params Transform?[] stage2) =>
-        new(Body, posicaoCima, endA, endB, Climbed, () => subiu, stage2);
+    /// <summary>The climb from either end of the stage-1 route (<paramref name="endB"/> the one on the right), then the stage-2 route over <paramref name="stage2"/>.</summary>
+    private protected ClimbRoute Climb(Transform? endA, Transform? endB, params Transform?[] stage2)
+    {
+        (_endA, _endB) = (endA, endB);
+        return new(Body, posicaoCima, endA, endB, Climbed, () => subiu, stage2);
+    }
 
     // At the high waypoint: the second speed, and on to the stage-2 route.
     private void Climbed()

@@ -20,8 +20,6 @@ public class MiniBossFase3e4 : ClimbingMiniBoss
 
     private protected override int Stage2Lives => Stage2Threshold;
 
-    private protected override Transform? Stage2Entry => right ? posicao4 : posicao1;
-
     protected override void Start()
     {
         base.Start();

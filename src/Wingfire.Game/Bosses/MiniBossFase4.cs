@@ -27,8 +27,6 @@ public class MiniBossFase4 : ClimbingMiniBoss
 
     private protected override int Stage2Lives => Stage2Threshold;
 
-    private protected override Transform? Stage2Entry => right ? posicao2 : posicao1;
-
     private protected override bool Dead => vidas <= 0;
 
     protected override void Start()
