@@ -66,23 +66,34 @@ public static partial class EnemyTemplates
         return go;
     }
 
+    /// <summary>
+    /// A main enemy's rules: the pickup it may leave and its <see cref="DropSomething.probabilidade"/>, its speed,
+    /// points, pattern and explosion; a <paramref name="weak"/> one has a single life.
+    /// </summary>
+    private static void Rules(GameObject go, GameObject drop, int dropChance, float speed, int points, Inimigo.Movimentacoes pattern, GameObject hitEffect,
+        bool weak = false)
+    {
+        go.AddComponent<DropSomething>(d =>
+        {
+            d.objectToSpawn = drop;
+            d.probabilidade = dropChance;
+        });
+        go.AddComponent<Inimigo>(e =>
+        {
+            e.speed = speed;
+            e.pontos = points;
+            e.movimentacoes = pattern;
+            e.horizontal = weak;
+            e.hitEffect = hitEffect;
+        });
+    }
+
     /// <summary>The grey gunship: 3 lives, two wing guns, flies <paramref name="pattern"/>, drops a gold coin now and then.</summary>
     public static GameObject Fighter(Runtime runtime, Inimigo.Movimentacoes pattern) =>
         Cached(runtime, "Fighter" + pattern, () =>
         {
             GameObject go = Plane("InimigoCaca", SpriteNames.EnemyGunship, SpriteNames.EnemyGunshipFlash, 0.42f, 1f);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = PickupTemplates.GoldCoin(runtime);
-                d.probabilidade = FighterDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = FighterSpeed;
-                e.pontos = FighterPoints;
-                e.movimentacoes = pattern;
-                e.hitEffect = EnemyEffects.Medium(runtime);
-            });
+            Rules(go, PickupTemplates.GoldCoin(runtime), FighterDropChance, FighterSpeed, FighterPoints, pattern, EnemyEffects.Medium(runtime));
             Guns(runtime, go, new Vector3(0.4f, -0.18f, 0f), 1.4f, 2.2f);
             return go;
         });
@@ -92,19 +103,7 @@ public static partial class EnemyTemplates
         Cached(runtime, "Scout" + pattern, () =>
         {
             GameObject go = Plane("InimigoBatedor", SpriteNames.EnemyScout, SpriteNames.EnemyScoutFlash, 0.4f, 0.85f);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = PickupTemplates.BronzeCoin(runtime);
-                d.probabilidade = ScoutDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = ScoutSpeed;
-                e.pontos = ScoutPoints;
-                e.movimentacoes = pattern;
-                e.horizontal = true;
-                e.hitEffect = EnemyEffects.Small(runtime);
-            });
+            Rules(go, PickupTemplates.BronzeCoin(runtime), ScoutDropChance, ScoutSpeed, ScoutPoints, pattern, EnemyEffects.Small(runtime), weak: true);
             return go;
         });
 
@@ -113,18 +112,8 @@ public static partial class EnemyTemplates
         Cached(runtime, "Bomber" + dropsHeal, () =>
         {
             GameObject go = Plane("InimigoPesado", SpriteNames.EnemyBomber, SpriteNames.EnemyBomberFlash, 0.5f * BomberScale, BomberScale);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = dropsHeal ? PickupTemplates.Heal(runtime) : PickupTemplates.PowerUp(runtime);
-                d.probabilidade = BomberDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = BomberSpeed;
-                e.pontos = BomberPoints;
-                e.movimentacoes = Inimigo.Movimentacoes.Vertical;
-                e.hitEffect = EnemyEffects.Large(runtime);
-            });
+            GameObject drop = dropsHeal ? PickupTemplates.Heal(runtime) : PickupTemplates.PowerUp(runtime);
+            Rules(go, drop, BomberDropChance, BomberSpeed, BomberPoints, Inimigo.Movimentacoes.Vertical, EnemyEffects.Large(runtime));
             // The art's guns, in the template's scaled units.
             Guns(runtime, go, new Vector3(0.22f * BomberScale, -0.5f * BomberScale, 0f), 1.6f, 2.4f);
             return go;
