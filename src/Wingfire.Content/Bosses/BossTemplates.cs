@@ -1,9 +1,10 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.CompilerServices;
 using Wingfire.Content.Art;
+using Wingfire.Content.Caching;
 using Wingfire.Content.Player;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Sandbox;
@@ -52,44 +53,21 @@ public static partial class BossTemplates
     /// <summary>Stretches every gun's listed interval: the fights are long, and the bullets must leave gaps to fly through.</summary>
     public const float FireSpacing = 1.6f;
 
-    private static readonly ConditionalWeakTable<Runtime, BossTemplateCache> s_cache = new();
+    private static readonly TemplateShelf<NamedTemplates> s_shelf = new("boss templates");
 
-    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("boss templates must be built in the current runtime");
-        BossTemplateCache cache = s_cache.GetOrCreateValue(runtime);
-        if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
-        GameObject made = null!;
-        runtime.Build(() => made = build());
-        cache.Templates[key] = made;
-        return made;
-    }
+    private static GameObject Cached(Runtime runtime, string key, Func<GameObject> build) => s_shelf.Of(runtime).Get(runtime, key, build);
 
     /// <summary>The root of a template: tag "Enemy", a kinematic body, the sprite with its animation set (the damage looks, the death), its shadow and its finale (a boss's, or a mini-boss's with its bar).</summary>
     private static GameObject Body(string name, string design, bool boss = true)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(BossArt.Intact(design));
-            r.SortingOrder = SortingOrder;
-        });
+        ObjectParts.KinematicBody(go);
+        ObjectParts.Sprite(go, SpriteLibrary.Get(BossArt.Intact(design)), SortingOrder);
         go.AddComponent<Animator>(a => a.Controller = BossLooks.For(design));
         var shadow = new GameObject(ShadowName, go.Transform);
         shadow.Transform.LocalPosition = ShadowOffset;
-        shadow.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(BossArt.Shadow(design));
-            r.SortingOrder = ShadowSortingOrder;
-        });
+        ObjectParts.Sprite(shadow, SpriteLibrary.Get(BossArt.Shadow(design)), ShadowSortingOrder);
         AddFinale(Runtime.Current, go, design, boss);
         return go;
     }
@@ -169,17 +147,9 @@ public static partial class BossTemplates
             GameObject explosion = PlayerEffects.Explosion(runtime);
             GameObject go = GameObject.CreateTemplate("Reforco");
             go.Tag = Tags.Enemy;
-            go.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
+            ObjectParts.KinematicBody(go);
             go.AddComponent<CircleCollider2D>(c => c.Radius = 0.38f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.EnemyPlane);
-                r.SortingOrder = SortingOrder + 1;
-            });
+            ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.EnemyPlane), SortingOrder + 1);
             go.AddComponent<ArenaDiver>(d =>
             {
                 d.explosion = explosion;

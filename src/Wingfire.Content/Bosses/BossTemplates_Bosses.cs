@@ -32,11 +32,8 @@ public static partial class BossTemplates
         GameObject fan = Fan(runtime, go, Muzzle(design, 0), fase2 ? 7 : 8, 100f, 260f);
         go.AddComponent<Kinds.BossBrain>(b =>
         {
+            BossFields(b, fase2 ? BossBrainFase2Health : BossBrainHealth, BossSpeed, normal1, normal2);
             b.fase2 = fase2;
-            b.health = fase2 ? BossBrainFase2Health : BossBrainHealth;
-            b.speed = BossSpeed;
-            b.armaNormal1 = normal1;
-            b.armaNormal2 = normal2;
             b.armaBulletHell = fan;
             b.armas = armas.ToArray();
         });
@@ -56,11 +53,8 @@ public static partial class BossTemplates
         GameObject fan = Fan(runtime, go, Muzzle(design, 1), 9, 110f, 250f);
         go.AddComponent<Kinds.BossBrainFase3_e_4>(b =>
         {
+            BossFields(b, fase4 ? BossBrainFase4Health : BossBrainFase3Health, BossSpeed, normal1, normal2);
             b.fase4 = fase4;
-            b.health = fase4 ? BossBrainFase4Health : BossBrainFase3Health;
-            b.speed = BossSpeed;
-            b.armaNormal1 = normal1;
-            b.armaNormal2 = normal2;
             b.armaNormal3 = normal3;
             b.armaNormal4 = normal4;
             b.armaBulletHell = fan;
@@ -80,9 +74,8 @@ public static partial class BossTemplates
         GameObject fan2 = Fan(runtime, go, Core(design, 2), 6, 120f, 220f);
         go.AddComponent<Kinds.BossBrainFase5>(b =>
         {
-            b.health = BossBrainFase5Health;
-            b.speed = BossSpeed;
-            (b.armaNormal1, b.armaNormal2, b.armaNormal3, b.armaNormal4, b.armaNormal5) = (guns[0], guns[1], guns[2], guns[3], guns[4]);
+            BossFields(b, BossBrainFase5Health, BossSpeed, guns[0], guns[1]);
+            (b.armaNormal3, b.armaNormal4, b.armaNormal5) = (guns[2], guns[3], guns[4]);
             b.armaBulletHell1 = fan1;
             b.armaBulletHell2 = fan2;
         });
@@ -100,12 +93,18 @@ public static partial class BossTemplates
         GameObject fan = Fan(runtime, go, Core(design, 0), 11, 95f, 265f);
         go.AddComponent<Kinds.BossBrainFase6>(b =>
         {
-            b.health = BossBrainFase6Health;
-            b.speed = BossSpeed * 1.4f;
-            b.armaNormal1 = normal1;
-            b.armaNormal2 = normal2;
+            BossFields(b, BossBrainFase6Health, BossSpeed * 1.4f, normal1, normal2);
             b.armaBulletHell = fan;
         });
         return go;
     });
+
+    /// <summary>What every boss template sets: its health, its speed and the two weapons its stop zone arms.</summary>
+    private static void BossFields(Kinds.LevelBoss b, int health, float speed, GameObject armaNormal1, GameObject armaNormal2)
+    {
+        b.health = health;
+        b.speed = speed;
+        b.armaNormal1 = armaNormal1;
+        b.armaNormal2 = armaNormal2;
+    }
 }

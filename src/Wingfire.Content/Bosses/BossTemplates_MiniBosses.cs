@@ -33,11 +33,8 @@ public static partial class BossTemplates
         go.AddComponent<Kinds.MiniBoss>(m =>
         {
             m.arma = arma;
-            m.speed = MiniBossSpeed;
-            m.vidas = MiniBossVidas;
-            m.hitEffect = PlayerEffects.Explosion(runtime);
+            MiniBossFields(runtime, m, MiniBossVidas, MiniBossSpeed);
             m.movimento = Kinds.MiniBoss.Movimento.Down;
-            m.pontos = MiniBossPontos;
         });
         return go;
     });
@@ -53,13 +50,8 @@ public static partial class BossTemplates
         GameObject fan = Fan(runtime, go, Muzzle(design, 0), 8, 120f, 240f);
         go.AddComponent<Kinds.MiniBossFase3e4>(m =>
         {
-            m.armaNormal = normal;
-            m.armaNormal2 = normal2;
+            MiniBossFields(runtime, m, MiniBossFase3e4Vidas, MiniBossFase3e4Speed, normal, normal2);
             m.armaBulletHell = fan;
-            m.vidas = MiniBossFase3e4Vidas;
-            m.hitEffect = PlayerEffects.Explosion(runtime);
-            m.pontos = MiniBossPontos;
-            m.speed = MiniBossFase3e4Speed;
         });
         return go;
     });
@@ -80,13 +72,8 @@ public static partial class BossTemplates
         normal3.SetActive(false);
         go.AddComponent<Kinds.MiniBossFase4>(m =>
         {
-            m.armaNormal = normal;
-            m.armaNormal2 = normal2;
+            MiniBossFields(runtime, m, MiniBossFase4Vidas, MiniBossFase4Speed, normal, normal2);
             m.armaNormal3 = normal3;
-            m.vidas = MiniBossFase4Vidas;
-            m.hitEffect = PlayerEffects.Explosion(runtime);
-            m.pontos = MiniBossPontos;
-            m.speed = MiniBossFase4Speed;
             m.miniBoss2 = secondary;
         });
         return go;
@@ -106,13 +93,8 @@ public static partial class BossTemplates
         GameObject fan = Fan(runtime, go, Core(design, 0), 10, 100f, 260f);
         go.AddComponent<Kinds.MiniBossFase5e6>(m =>
         {
-            m.armaNormal = normal;
-            m.armaNormal2 = normal2;
+            MiniBossFields(runtime, m, MiniBossFase5e6Vidas, MiniBossFase5e6Speed, normal, normal2);
             m.armaBulletHell = fan;
-            m.vidas = MiniBossFase5e6Vidas;
-            m.hitEffect = PlayerEffects.Explosion(runtime);
-            m.pontos = MiniBossPontos;
-            m.speed = MiniBossFase5e6Speed;
         });
         return go;
     });
@@ -123,6 +105,23 @@ public static partial class BossTemplates
         GameObject go = Body(name, design, boss: false);
         go.AddComponent<Kinds.MiniBossLooks>();
         return go;
+    }
+
+    /// <summary>What every mini-boss template sets: its life, its speed, the explosion of its hits and death, its points.</summary>
+    private static void MiniBossFields(Runtime runtime, Kinds.MiniBossBase m, int vidas, float speed)
+    {
+        m.vidas = vidas;
+        m.speed = speed;
+        m.hitEffect = PlayerEffects.Explosion(runtime);
+        m.pontos = MiniBossPontos;
+    }
+
+    /// <summary>A waypoint mini-boss also carries the two regular weapons of its first stage.</summary>
+    private static void MiniBossFields(Runtime runtime, Kinds.WaypointMiniBoss m, int vidas, float speed, GameObject armaNormal, GameObject armaNormal2)
+    {
+        MiniBossFields(runtime, m, vidas, speed);
+        m.armaNormal = armaNormal;
+        m.armaNormal2 = armaNormal2;
     }
 
     private static void CoreGun(Runtime runtime, GameObject group, string name, Vector3 at, float minTime, float maxTime, float sideways)

@@ -1,5 +1,6 @@
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Level;
@@ -23,32 +24,17 @@ public static class EnemyShots
     public static GameObject Plain(Runtime runtime) => WeaponTemplates.EnemyShot(runtime, Speed, 0f, false);
 
     /// <summary>The double cannon's shot: as the pooled one, destroyed when it leaves play.</summary>
-    public static GameObject CannonShot(Runtime runtime)
+    public static GameObject CannonShot(Runtime runtime) => EnemyTemplates.Cached(runtime, CannonShotName, () =>
     {
-        EnemyTemplateCache cache = EnemyTemplates.CacheOf(runtime);
-        if (cache.Templates.TryGetValue(CannonShotName, out GameObject? known) && known != null) return known;
-        GameObject go = null!;
-        runtime.Build(() =>
-        {
-            go = GameObject.CreateTemplate(CannonShotName);
-            go.Tag = Tags.TiroInimigo;
-            go.Layer = WeaponLayers.EnemyShots;
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.EnemyShot);
-                r.SortingOrder = WeaponLayers.ShotSortingOrder;
-            });
-            go.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
-            go.AddComponent<CircleCollider2D>(c => c.Radius = 0.09f);
-            go.AddComponent<TiroInimigo>(t => t.VerticalSpeed = Speed);
-            go.AddComponent<PoolableObject>(p => p.LifeTime = WeaponTemplates.LifetimeFor(Speed));
-            go.AddComponent<Retirable>(r => r.destroy = true);
-        });
-        cache.Templates[CannonShotName] = go;
+        GameObject go = GameObject.CreateTemplate(CannonShotName);
+        go.Tag = Tags.TiroInimigo;
+        go.Layer = WeaponLayers.EnemyShots;
+        ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.EnemyShot), WeaponLayers.ShotSortingOrder);
+        ObjectParts.KinematicBody(go);
+        go.AddComponent<CircleCollider2D>(c => c.Radius = 0.09f);
+        go.AddComponent<TiroInimigo>(t => t.VerticalSpeed = Speed);
+        go.AddComponent<PoolableObject>(p => p.LifeTime = WeaponTemplates.LifetimeFor(Speed));
+        go.AddComponent<Retirable>(r => r.destroy = true);
         return go;
-    }
+    });
 }

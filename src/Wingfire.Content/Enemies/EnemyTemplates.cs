@@ -1,8 +1,9 @@
 using System;
 using System.Collections.Generic;
-using System.Runtime.CompilerServices;
 using Wingfire.Content.Art;
+using Wingfire.Content.Caching;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Enemies;
@@ -42,26 +43,11 @@ public static partial class EnemyTemplates
 
     public const float BomberScale = 1.45f;
 
-    private static readonly ConditionalWeakTable<Runtime, EnemyTemplateCache> s_cache = new();
-
-    internal static EnemyTemplateCache CacheOf(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("enemy templates must be built in the current runtime");
-        return s_cache.GetValue(runtime, static _ => new EnemyTemplateCache());
-    }
+    /// <summary>The enemy, effect and pickup templates built for each runtime.</summary>
+    private static readonly TemplateShelf<NamedTemplates> s_shelf = new("enemy templates");
 
     /// <summary>The runtime's template under <paramref name="key"/>, built by <paramref name="build"/> inside a scene build the first time.</summary>
-    internal static GameObject Cached(Runtime runtime, string key, Func<GameObject> build)
-    {
-        EnemyTemplateCache cache = CacheOf(runtime);
-        if (cache.Templates.TryGetValue(key, out GameObject? known) && known != null) return known;
-        GameObject built = null!;
-        runtime.Build(() => built = build());
-        cache.Templates[key] = built;
-        return built;
-    }
+    internal static GameObject Cached(Runtime runtime, string key, Func<GameObject> build) => s_shelf.Of(runtime).Get(runtime, key, build);
 
     /// <summary>
     /// A template named <paramref name="name"/> that plays <paramref name="frames"/> as its one
@@ -73,15 +59,33 @@ public static partial class EnemyTemplates
         var sprites = new Sprite[frames.Count];
         for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteLibrary.Get(frames[i]);
         GameObject go = GameObject.CreateTemplate(name);
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprites[0];
-            r.SortingOrder = sortingOrder;
-        });
+        ObjectParts.Sprite(go, sprites[0], sortingOrder);
         var controller = new AnimatorController(name);
         controller.AddState(state, new AnimationClip(name, sprites, frameRate, loop));
         go.AddComponent<Animator>(a => a.Controller = controller);
         return go;
+    }
+
+    /// <summary>
+    /// A main enemy's rules: the pickup it may leave and its <see cref="DropSomething.probabilidade"/>, its speed,
+    /// points, pattern and explosion; a <paramref name="weak"/> one has a single life.
+    /// </summary>
+    private static void Rules(GameObject go, GameObject drop, int dropChance, float speed, int points, Inimigo.Movimentacoes pattern, GameObject hitEffect,
+        bool weak = false)
+    {
+        go.AddComponent<DropSomething>(d =>
+        {
+            d.objectToSpawn = drop;
+            d.probabilidade = dropChance;
+        });
+        go.AddComponent<Inimigo>(e =>
+        {
+            e.speed = speed;
+            e.pontos = points;
+            e.movimentacoes = pattern;
+            e.horizontal = weak;
+            e.hitEffect = hitEffect;
+        });
     }
 
     /// <summary>The grey gunship: 3 lives, two wing guns, flies <paramref name="pattern"/>, drops a gold coin now and then.</summary>
@@ -89,18 +93,7 @@ public static partial class EnemyTemplates
         Cached(runtime, "Fighter" + pattern, () =>
         {
             GameObject go = Plane("InimigoCaca", SpriteNames.EnemyGunship, SpriteNames.EnemyGunshipFlash, 0.42f, 1f);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = PickupTemplates.GoldCoin(runtime);
-                d.probabilidade = FighterDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = FighterSpeed;
-                e.pontos = FighterPoints;
-                e.movimentacoes = pattern;
-                e.hitEffect = EnemyEffects.Medium(runtime);
-            });
+            Rules(go, PickupTemplates.GoldCoin(runtime), FighterDropChance, FighterSpeed, FighterPoints, pattern, EnemyEffects.Medium(runtime));
             Guns(runtime, go, new Vector3(0.4f, -0.18f, 0f), 1.4f, 2.2f);
             return go;
         });
@@ -110,19 +103,7 @@ public static partial class EnemyTemplates
         Cached(runtime, "Scout" + pattern, () =>
         {
             GameObject go = Plane("InimigoBatedor", SpriteNames.EnemyScout, SpriteNames.EnemyScoutFlash, 0.4f, 0.85f);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = PickupTemplates.BronzeCoin(runtime);
-                d.probabilidade = ScoutDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = ScoutSpeed;
-                e.pontos = ScoutPoints;
-                e.movimentacoes = pattern;
-                e.horizontal = true;
-                e.hitEffect = EnemyEffects.Small(runtime);
-            });
+            Rules(go, PickupTemplates.BronzeCoin(runtime), ScoutDropChance, ScoutSpeed, ScoutPoints, pattern, EnemyEffects.Small(runtime), weak: true);
             return go;
         });
 
@@ -131,18 +112,8 @@ public static partial class EnemyTemplates
         Cached(runtime, "Bomber" + dropsHeal, () =>
         {
             GameObject go = Plane("InimigoPesado", SpriteNames.EnemyBomber, SpriteNames.EnemyBomberFlash, 0.5f * BomberScale, BomberScale);
-            go.AddComponent<DropSomething>(d =>
-            {
-                d.objectToSpawn = dropsHeal ? PickupTemplates.Heal(runtime) : PickupTemplates.PowerUp(runtime);
-                d.probabilidade = BomberDropChance;
-            });
-            go.AddComponent<Inimigo>(e =>
-            {
-                e.speed = BomberSpeed;
-                e.pontos = BomberPoints;
-                e.movimentacoes = Inimigo.Movimentacoes.Vertical;
-                e.hitEffect = EnemyEffects.Large(runtime);
-            });
+            GameObject drop = dropsHeal ? PickupTemplates.Heal(runtime) : PickupTemplates.PowerUp(runtime);
+            Rules(go, drop, BomberDropChance, BomberSpeed, BomberPoints, Inimigo.Movimentacoes.Vertical, EnemyEffects.Large(runtime));
             // The art's guns, in the template's scaled units.
             Guns(runtime, go, new Vector3(0.22f * BomberScale, -0.5f * BomberScale, 0f), 1.6f, 2.4f);
             return go;
@@ -183,16 +154,8 @@ public static partial class EnemyTemplates
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = Tags.Enemy;
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = PlaneSortingOrder;
-        });
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(sprite), PlaneSortingOrder);
+        ObjectParts.KinematicBody(go);
         // The collider scales with the object; the radius is given in world units.
         go.AddComponent<CircleCollider2D>(c => c.Radius = radius / scale);
         go.AddComponent<DamageFlash>(f => f.flash = SpriteLibrary.Get(flash));

@@ -1,6 +1,7 @@
 using System;
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Enemies;
@@ -54,11 +55,7 @@ public static partial class GroundTargets
         {
             var go = new GameObject(look.Name, carrier) { Layer = Layers.StopsPlayerShots };
             go.Transform.LocalPosition = local;
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(look.Sprite);
-                r.SortingOrder = GroundSortingOrder;
-            });
+            ObjectParts.Sprite(go, SpriteLibrary.Get(look.Sprite), GroundSortingOrder);
             go.AddComponent<CircleCollider2D>(c => c.Radius = look.Radius);
             if (look.Flash != null) go.AddComponent<DamageFlash>(f => f.flash = SpriteLibrary.Get(look.Flash));
 
@@ -102,16 +99,8 @@ public static partial class GroundTargets
         {
             hull = new GameObject(look.Name, carrier);
             hull.Transform.LocalPosition = local;
-            hull.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(look.Hull);
-                r.SortingOrder = GroundSortingOrder - 2;
-            });
-            hull.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
+            ObjectParts.Sprite(hull, SpriteLibrary.Get(look.Hull), GroundSortingOrder - 2);
+            ObjectParts.KinematicBody(hull);
             Vector2 size = look.HullSize;
             hull.AddComponent<BoxCollider2D>(c => c.Size = size);
             hull.AddComponent<Retirable>(r => r.destroy = true);
@@ -135,11 +124,7 @@ public static partial class GroundTargets
         {
             var torre = new GameObject("CanhaoDuplo", parent) { Layer = Layers.StopsPlayerShots };
             torre.Transform.LocalPosition = local;
-            torre.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(sprite);
-                r.SortingOrder = GroundSortingOrder;
-            });
+            ObjectParts.Sprite(torre, SpriteLibrary.Get(sprite), GroundSortingOrder);
             torre.AddComponent<CircleCollider2D>(c => c.Radius = radius);
             var arma1 = new GameObject("Arma1", torre.Transform);
             arma1.Transform.LocalPosition = muzzleLeft;
@@ -169,11 +154,7 @@ public static partial class GroundTargets
         {
             go = new GameObject(name, carrier) { Layer = Layers.StopsPlayerShots };
             go.Transform.LocalPosition = local;
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(sprite);
-                r.SortingOrder = GroundSortingOrder + 1;
-            });
+            ObjectParts.Sprite(go, SpriteLibrary.Get(sprite), GroundSortingOrder + 1);
             go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(1.5f, 0.7f));
         });
         return go;
@@ -189,11 +170,7 @@ public static partial class GroundTargets
         {
             var go = new GameObject("Infectado", carrier);
             go.Transform.LocalPosition = local;
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = frames[0];
-                r.SortingOrder = GroundSortingOrder + 2;
-            });
+            ObjectParts.Sprite(go, frames[0], GroundSortingOrder + 2);
             var controller = new AnimatorController("Bote");
             controller.AddState("SOS", new AnimationClip("Bote", frames, 3f, true));
             go.AddComponent<Animator>(a => a.Controller = controller);

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Wingfire.Content.Art;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Sprites = Wingfire.Content.Art.SpriteNames;
@@ -70,11 +71,7 @@ public static class LevelEnemies
         {
             hull = new GameObject("Patrulha", carrier);
             hull.Transform.LocalPosition = local;
-            hull.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(Sprites.PatrolBoat);
-                r.SortingOrder = GroundTargets.GroundSortingOrder - 2;
-            });
+            ObjectParts.Sprite(hull, SpriteLibrary.Get(Sprites.PatrolBoat), GroundTargets.GroundSortingOrder - 2);
         });
         GroundTargets.Gun(runtime, hull.Transform, s_patrolGun,
             new GroundTargets.GunLook("CanhaoDeConves", Sprites.DeckGun, null, 0.36f, new Vector3(0f, LevelGroundArt.DeckGunMuzzleY, 0f),

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Wingfire.Content.Art;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Level;
 using Wingfire.Game.Progress;
@@ -45,11 +46,7 @@ public static class PickupTemplates
         EnemyTemplates.Cached(runtime, name, () =>
         {
             GameObject go = EnemyTemplates.Animated(name, frames, "Brilho", frameRate, true, PickupSortingOrder);
-            go.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
+            ObjectParts.KinematicBody(go);
             go.AddComponent<CircleCollider2D>(c => c.Radius = radius);
             addComponent(go);
             go.AddComponent<Retirable>(r => r.destroy = true);

@@ -53,17 +53,9 @@ public static partial class HangarScene
         for (int i = 0; i < drones.Length; i++)
         {
             var go = new GameObject(s_droneNames[i]) { Tag = Tags.Enemy };
-            go.AddComponent<Rigidbody2D>(b =>
-            {
-                b.BodyType = RigidbodyType2D.Kinematic;
-                b.GravityScale = 0f;
-            });
+            ObjectParts.KinematicBody(go);
             go.AddComponent<CircleCollider2D>(c => c.Radius = 0.36f);
-            go.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.TargetDrone);
-                r.SortingOrder = 20;
-            });
+            ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.TargetDrone), 20);
             TargetDrone drone = go.AddComponent<TargetDrone>();
             drone.explosion = explosion;
             drones[i] = drone;

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Wingfire.Content.Art;
 using Wingfire.Content.Weapons;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Player;
@@ -68,16 +69,8 @@ public static class PlayerEffects
         GameObject blast = MissileBlast(runtime);
         GameObject go = GameObject.CreateTemplate("Missil");
         go.Tag = Tags.Missil;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(SpriteNames.Missile);
-            r.SortingOrder = WeaponLayers.ShotSortingOrder;
-        });
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(SpriteNames.Missile), WeaponLayers.ShotSortingOrder);
+        ObjectParts.KinematicBody(go);
         go.AddComponent<CircleCollider2D>(c => c.Radius = MissileBlastRadius);
         go.AddComponent<MissilJogador>(m =>
         {
@@ -125,11 +118,7 @@ public static class PlayerEffects
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = frames[0];
-            r.SortingOrder = EffectSortingOrder;
-        });
+        ObjectParts.Sprite(go, frames[0], EffectSortingOrder);
         var controller = new AnimatorController(name);
         controller.AddState("Play", new AnimationClip(name, frames, frameRate, loop));
         go.AddComponent<Animator>(a =>

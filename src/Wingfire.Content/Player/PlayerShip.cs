@@ -1,5 +1,6 @@
 using System;
 using Wingfire.Content.Art;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game;
 using Wingfire.Game.Player;
@@ -72,11 +73,7 @@ public static partial class PlayerShip
                 b.GravityScale = 0f;
             });
             ship.AddComponent<CircleCollider2D>(c => c.Radius = ColliderRadius);
-            ship.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = SpriteLibrary.Get(SpriteNames.Ship(pilot, 1));
-                r.SortingOrder = SortingOrder;
-            });
+            ObjectParts.Sprite(ship, SpriteLibrary.Get(SpriteNames.Ship(pilot, 1)), SortingOrder);
             ship.AddComponent<Animator>(a => a.Controller = ShipLooks.For(pilot));
 
             // The movement goes first, so the life component's clamp sees this frame's drag and the
@@ -116,11 +113,7 @@ public static partial class PlayerShip
     private static GameObject BuildShield(GameObject ship)
     {
         var shield = new GameObject("Escudo", ship.Transform);
-        shield.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(SpriteNames.Shield);
-            r.SortingOrder = SortingOrder + 1;
-        });
+        ObjectParts.Sprite(shield, SpriteLibrary.Get(SpriteNames.Shield), SortingOrder + 1);
         shield.SetActive(false);
         return shield;
     }

@@ -2,6 +2,7 @@ using Wingfire.Content.Art;
 using Wingfire.Content.Enemies;
 using Wingfire.Content.Levels.Course;
 using Wingfire.Content.Levels.Look;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Enemies;
 using Wingfire.Game.Level;
@@ -61,10 +62,6 @@ public static partial class RangeScene
     {
         var go = new GameObject(name, strip);
         go.Transform.LocalPosition = local;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = IslandOrder;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(sprite), IslandOrder);
     }
 }

@@ -101,10 +101,6 @@ public static class LooksScene
     {
         var go = new GameObject("Ilha", strip);
         go.Transform.LocalPosition = local;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = Art.SpriteLibrary.Get(sprite);
-            r.SortingOrder = OceanBackground.IslandSortingOrder + 2;
-        });
+        ObjectParts.Sprite(go, Art.SpriteLibrary.Get(sprite), OceanBackground.IslandSortingOrder + 2);
     }
 }

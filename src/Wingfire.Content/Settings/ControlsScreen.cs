@@ -21,10 +21,7 @@ internal static class ControlsScreen
 
     public static GameObject Build(Transform canvas)
     {
-        GameObject screen = HudKit.Fill(canvas, SettingsScene.ControlsPanel);
-        screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.8f));
-        GameObject panel = UiKit.KeyedPanel(screen.Transform, "Painel", "controlsTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(Width, Height));
-        Transform p = panel.Transform;
+        (GameObject screen, Transform p) = SettingsPanel.Open(canvas, SettingsScene.ControlsPanel, "controlsTitle", Width, Height);
         float y = -UiKit.ContentTop(Height);
         UiKit.Localized(p, "Dica", "controlsHint", UiKit.Top, new Vector2(0f, y), new Vector2(860f, 100f), 32f, TextAnchor.MiddleCenter, UiKit.SoftText, UiKit.Top, wrap: true);
 
@@ -55,10 +52,7 @@ internal static class ControlsScreen
         defaults.OnClick.AddCall(reset, nameof(ControlsDefaults.Restore));
         SettingsScene.Click(defaults);
 
-        (Button close, Text closeText) = UiKit.ScreenButton(p, "Fechar", "", UiKit.Bottom, new Vector2(220f, 60f), new Vector2(380f, 124f), UiKit.Bottom);
-        UiKit.Localize(closeText, "buttonBack");
-        close.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
-        SettingsScene.Click(close);
+        SettingsPanel.CloseButton(p, screen, 220f);
         screen.AddComponent<DefaultFocus>(d => d.target = first);
         return screen;
     }

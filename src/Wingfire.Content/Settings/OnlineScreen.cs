@@ -19,10 +19,7 @@ internal static class OnlineScreen
 
     public static GameObject Build(Transform canvas)
     {
-        GameObject screen = HudKit.Fill(canvas, SettingsScene.OnlinePanel);
-        screen.AddComponent<Image>(i => i.Color = new Color(0.01f, 0.02f, 0.07f, 0.8f));
-        GameObject panel = UiKit.KeyedPanel(screen.Transform, "Painel", "onlineTitle", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(Width, Height));
-        Transform p = panel.Transform;
+        (GameObject screen, Transform p) = SettingsPanel.Open(canvas, SettingsScene.OnlinePanel, "onlineTitle", Width, Height);
         float y = -UiKit.ContentTop(Height);
 
         Button toggle = SettingsScene.ToggleRow(p, SettingsScene.OnlineSwitch, "onlineUse", OnlineSettings.EnabledKey, y);
@@ -43,10 +40,7 @@ internal static class OnlineScreen
         });
         toggle.OnClick.AddCall(signIn, nameof(OnlineSignIn.Toggled));
 
-        (Button close, Text closeText) = UiKit.ScreenButton(p, "Fechar", "", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(380f, 124f), UiKit.Bottom);
-        UiKit.Localize(closeText, "buttonBack");
-        close.OnClick.AddCall(screen, nameof(GameObject.SetActive), false);
-        SettingsScene.Click(close);
+        Button close = SettingsPanel.CloseButton(p, screen, 0f);
         toggle.SelectOnDown = server;
         server.SelectOnUp = toggle;
         server.SelectOnDown = name;

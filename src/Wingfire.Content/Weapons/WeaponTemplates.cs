@@ -1,5 +1,6 @@
 using System;
-using System.Runtime.CompilerServices;
+using Wingfire.Content.Caching;
+using Wingfire.Content.World;
 using Wingfire.Engine;
 using Wingfire.Game.Weapons;
 
@@ -30,19 +31,10 @@ public static partial class WeaponTemplates
     /// <summary>How far a shot flies before it retires: the screen's height (10 units) with room to spare.</summary>
     public const float ShotRange = 13f;
 
-    private static readonly ConditionalWeakTable<Runtime, WeaponTemplateCache> s_cache = new();
+    // A runtime's first weapon template sets the shot layers' collisions up.
+    private static readonly TemplateShelf<WeaponTemplateCache> s_shelf = new("weapon templates", WeaponLayers.Apply);
 
-    private static WeaponTemplateCache CacheOf(Runtime runtime)
-    {
-        ArgumentNullException.ThrowIfNull(runtime);
-        if (!ReferenceEquals(Runtime.Current, runtime))
-            throw new InvalidOperationException("weapon templates must be built in the current runtime");
-        if (s_cache.TryGetValue(runtime, out WeaponTemplateCache? cache)) return cache;
-        WeaponLayers.Apply(runtime);
-        cache = new WeaponTemplateCache();
-        s_cache.Add(runtime, cache);
-        return cache;
-    }
+    private static WeaponTemplateCache CacheOf(Runtime runtime) => s_shelf.Of(runtime);
 
     /// <summary>Seconds a shot of this speed needs to fly <see cref="ShotRange"/>.</summary>
     public static float LifetimeFor(float speed) => ShotRange / MathF.Max(MathF.Abs(speed), 0.5f);
@@ -52,17 +44,9 @@ public static partial class WeaponTemplates
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = tag;
         go.Layer = layer;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = Art.SpriteLibrary.Get(sprite);
-            r.SortingOrder = sortingOrder;
-        });
+        ObjectParts.Sprite(go, Art.SpriteLibrary.Get(sprite), sortingOrder);
         // Kinematic: the shot's own velocity is the whole of its motion, gravity takes no part.
-        go.AddComponent<Rigidbody2D>(b =>
-        {
-            b.BodyType = RigidbodyType2D.Kinematic;
-            b.GravityScale = 0f;
-        });
+        ObjectParts.KinematicBody(go);
         return go;
     }
 }

@@ -32,21 +32,11 @@ public static class ReplayRun
         Runtime? runtime = null;
         try
         {
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Scenes = scenes,
-                ProfileFolder = null,
-                Seed = replay.RunSeed,
-                Input = new ScriptedInput(),
-                Console = stderr,
-                ScreenWidth = ReplayFileLayout.InitialScreenWidth,
-                ScreenHeight = ReplayFileLayout.InitialScreenHeight,
-            });
-            var game = new GameReplayBridge();
+            runtime = ReplayStart.NewRuntime(replay, scenes, stderr);
             ReplayPlayer player;
             try
             {
-                player = ReplayPlayer.Start(runtime, replay, game);
+                player = ReplayStart.Play(runtime, replay, out _);
             }
             catch (ReplayFormatException ex)
             {

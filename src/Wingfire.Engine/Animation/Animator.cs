@@ -23,7 +23,6 @@ public sealed partial class Animator : Behaviour, IAnimated
     [SerializeField] private RuntimeAnimatorController? _controller;
     [SerializeField] private float _speed = 1f;
     [SerializeField] private AnimatorUpdateMode _updateMode;
-    [SerializeField] private bool _keepStateOnDisable;
 
     private RuntimeAnimatorController? _bound;
     private AnimatorGraph? _graph;
@@ -73,11 +72,7 @@ public sealed partial class Animator : Behaviour, IAnimated
         set => _updateMode = value;
     }
 
-    public bool KeepStateOnDisable
-    {
-        get => _keepStateOnDisable;
-        set => _keepStateOnDisable = value;
-    }
+    [field: SerializeField] public bool KeepStateOnDisable { get; set; }
 
     public void SetBool(string name, bool value)
     {
@@ -188,7 +183,7 @@ public sealed partial class Animator : Behaviour, IAnimated
 
     protected override void OnEnable()
     {
-        if (_wasDisabled && !_keepStateOnDisable)
+        if (_wasDisabled && !KeepStateOnDisable)
         {
             EnsureBound();
             if (_graph is not null) Enter(_graph.DefaultState);

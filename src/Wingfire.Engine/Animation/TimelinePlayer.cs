@@ -14,9 +14,6 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
 {
     [SerializeField] private List<TimelineTrack> _tracks = new();
     [SerializeField] private float _duration = -1f;
-    [SerializeField] private TimelineWrapMode _wrapMode;
-    [SerializeField] private TimelineUpdateMode _updateMode;
-    [SerializeField] private bool _playOnAwake;
 
     private TimelineState _state;
     private double _time;
@@ -39,23 +36,11 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
     public TimelineState State => _state;
     public bool IsPlaying => _state == TimelineState.Playing;
 
-    public TimelineWrapMode WrapMode
-    {
-        get => _wrapMode;
-        set => _wrapMode = value;
-    }
+    [field: SerializeField] public TimelineWrapMode WrapMode { get; set; }
 
-    public TimelineUpdateMode UpdateMode
-    {
-        get => _updateMode;
-        set => _updateMode = value;
-    }
+    [field: SerializeField] public TimelineUpdateMode UpdateMode { get; set; }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
+    [field: SerializeField] public bool PlayOnAwake { get; set; }
 
     /// <summary>Seconds; unless set, the end of the last track. Setting a negative value goes back to that.</summary>
     public float Duration
@@ -120,7 +105,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
 
     protected override void Awake()
     {
-        if (_playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     internal override void OnAttached() => Owner!.Runtime.Animation.Add(this);
@@ -129,7 +114,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
     void IAnimated.Advance(float scaledDelta, float realDelta)
     {
         if (_state != TimelineState.Playing || !Live || DestroyRequested) return;
-        float delta = _updateMode == TimelineUpdateMode.GameTime ? scaledDelta : realDelta;
+        float delta = UpdateMode == TimelineUpdateMode.GameTime ? scaledDelta : realDelta;
         if (delta <= 0f) return;
 
         double duration = Duration;
@@ -144,7 +129,7 @@ public sealed class TimelinePlayer : Behaviour, IAnimated
             Apply(from, to, inclusive, playback);
             return;
         }
-        switch (_wrapMode)
+        switch (WrapMode)
         {
             case TimelineWrapMode.Hold:
                 _time = duration;

@@ -15,8 +15,6 @@ public sealed class VideoPlayer : Behaviour, IAnimated
     [SerializeField] private Sprite[]? _frames;
     [SerializeField] private int _frameCount;
     [SerializeField] private float _frameRate = 30f;
-    [SerializeField] private bool _isLooping;
-    [SerializeField] private bool _playOnAwake = true;
     [SerializeField] private float _playbackSpeed = 1f;
     [SerializeField] private Func<int, Sprite?>? _frameSource;
 
@@ -91,17 +89,9 @@ public sealed class VideoPlayer : Behaviour, IAnimated
         }
     }
 
-    public bool IsLooping
-    {
-        get => _isLooping;
-        set => _isLooping = value;
-    }
+    [field: SerializeField] public bool IsLooping { get; set; }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
+    [field: SerializeField] public bool PlayOnAwake { get; set; } = true;
 
     public bool IsPlaying => _playing;
     public bool IsPaused => !_playing && _frame >= 0;
@@ -168,7 +158,7 @@ public sealed class VideoPlayer : Behaviour, IAnimated
 
     protected override void Awake()
     {
-        if (_playOnAwake) Play();
+        if (PlayOnAwake) Play();
     }
 
     internal override void OnAttached() => Owner!.Runtime.Animation.Add(this);
@@ -196,7 +186,7 @@ public sealed class VideoPlayer : Behaviour, IAnimated
             _frame = (int)f;
             return;
         }
-        if (!_isLooping)
+        if (!IsLooping)
         {
             _frame = count - 1;
             _time = Length;

@@ -11,8 +11,6 @@ public sealed class AudioSource : Behaviour
     [SerializeField] private AudioClip? _clip;
     [SerializeField] private float _volume = 1f;
     [SerializeField] private float _pitch = 1f;
-    [SerializeField] private bool _loop;
-    [SerializeField] private bool _playOnAwake;
     private AudioSourceState _state;
     private double _time;
 
@@ -41,17 +39,9 @@ public sealed class AudioSource : Behaviour
         set => _pitch = Mathf.Clamp(value, -3f, 3f);
     }
 
-    public bool Loop
-    {
-        get => _loop;
-        set => _loop = value;
-    }
+    [field: SerializeField] public bool Loop { get; set; }
 
-    public bool PlayOnAwake
-    {
-        get => _playOnAwake;
-        set => _playOnAwake = value;
-    }
+    [field: SerializeField] public bool PlayOnAwake { get; set; }
 
     public AudioSourceState State => _state;
     public bool IsPlaying => _state == AudioSourceState.Playing;
@@ -100,12 +90,12 @@ public sealed class AudioSource : Behaviour
         _time += realDelta * _pitch;
         if (_time >= length)
         {
-            if (_loop && cycle > 0) _time = start + (_time - length) % cycle;
+            if (Loop && cycle > 0) _time = start + (_time - length) % cycle;
             else Stop();
         }
         else if (_time < 0)
         {
-            if (_loop && cycle > 0) _time = length - (-_time) % cycle;
+            if (Loop && cycle > 0) _time = length - (-_time) % cycle;
             else Stop();
         }
     }
@@ -115,7 +105,7 @@ public sealed class AudioSource : Behaviour
 
     internal override void OnAwakeInternal()
     {
-        if (_playOnAwake) Owner!.Runtime.Audio.PlayWhenLive(this);
+        if (PlayOnAwake) Owner!.Runtime.Audio.PlayWhenLive(this);
     }
 
     protected override void OnDisable() => Stop();

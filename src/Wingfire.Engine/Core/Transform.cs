@@ -9,9 +9,6 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    [SerializeField] private Vector3 _localPosition;
-    [SerializeField] private float _localAngle;
-    [SerializeField] private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     // Most objects never have a child, so the list is made with the first one; until then every
     // childless transform reads the same empty list, which nothing writes to.
@@ -38,36 +35,24 @@ public sealed class Transform : Component
         }
     }
 
-    public Vector3 LocalPosition
-    {
-        get => _localPosition;
-        set => _localPosition = value;
-    }
+    [field: SerializeField] public Vector3 LocalPosition { get; set; }
 
-    public Vector3 LocalScale
-    {
-        get => _localScale;
-        set => _localScale = value;
-    }
+    [field: SerializeField] public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>Local rotation as a z angle in degrees.</summary>
-    public float LocalAngle
-    {
-        get => _localAngle;
-        set => _localAngle = value;
-    }
+    [field: SerializeField] public float LocalAngle { get; set; }
 
     public Quaternion LocalRotation
     {
-        get => new(_localAngle);
-        set => _localAngle = value.Angle;
+        get => new(LocalAngle);
+        set => LocalAngle = value.Angle;
     }
 
     /// <summary>World rotation as a z angle in degrees.</summary>
     public float Angle
     {
-        get => _parent is null ? _localAngle : _parent.Angle + _localAngle;
-        set => _localAngle = _parent is null ? value : value - _parent.Angle;
+        get => _parent is null ? LocalAngle : _parent.Angle + LocalAngle;
+        set => LocalAngle = _parent is null ? value : value - _parent.Angle;
     }
 
     public Quaternion Rotation
@@ -87,16 +72,16 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_parent is null) return _localScale;
+            if (_parent is null) return LocalScale;
             Vector3 p = _parent.LossyScale;
-            return new Vector3(p.X * _localScale.X, p.Y * _localScale.Y, p.Z * _localScale.Z);
+            return new Vector3(p.X * LocalScale.X, p.Y * LocalScale.Y, p.Z * LocalScale.Z);
         }
     }
 
     public Vector3 Position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     /// <summary>The world direction of this object's up (+y) axis.</summary>
@@ -106,9 +91,9 @@ public sealed class Transform : Component
     /// <summary>Maps a point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 scaled = new(local.X * _localScale.X, local.Y * _localScale.Y, local.Z * _localScale.Z);
-        Vector3 rotated = _localAngle == 0f ? scaled : new Quaternion(_localAngle) * scaled;
-        Vector3 p = rotated + _localPosition;
+        Vector3 scaled = new(local.X * LocalScale.X, local.Y * LocalScale.Y, local.Z * LocalScale.Z);
+        Vector3 rotated = LocalAngle == 0f ? scaled : new Quaternion(LocalAngle) * scaled;
+        Vector3 p = rotated + LocalPosition;
         return _parent is null ? p : _parent.TransformPoint(p);
     }
 
@@ -116,16 +101,16 @@ public sealed class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Vector3 p = _parent is null ? world : _parent.InverseTransformPoint(world);
-        p -= _localPosition;
-        if (_localAngle != 0f) p = new Quaternion(-_localAngle) * p;
-        return new Vector3(Div(p.X, _localScale.X), Div(p.Y, _localScale.Y), Div(p.Z, _localScale.Z));
+        p -= LocalPosition;
+        if (LocalAngle != 0f) p = new Quaternion(-LocalAngle) * p;
+        return new Vector3(Div(p.X, LocalScale.X), Div(p.Y, LocalScale.Y), Div(p.Z, LocalScale.Z));
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
     public void Translate(Vector3 delta) => Position += delta;
     public void Translate(float x, float y, float z = 0f) => Position += new Vector3(x, y, z);
-    public void Rotate(float x, float y, float z) => _localAngle += z;
+    public void Rotate(float x, float y, float z) => LocalAngle += z;
 
     /// <summary>Re-parents; by default the world position, rotation and scale stay where they are.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
@@ -149,11 +134,11 @@ public sealed class Transform : Component
             if (parent is not null)
             {
                 Vector3 ps = parent.LossyScale;
-                _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+                LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
             }
             else
             {
-                _localScale = worldScale;
+                LocalScale = worldScale;
             }
         }
         Owner!.Runtime.OnHierarchyChanged(Owner);

@@ -8,8 +8,6 @@ public abstract partial class Collider2D : Behaviour
 {
     private static int s_nextId;
 
-    [SerializeField] private bool _isTrigger = true;
-    [SerializeField] private Vector2 _offset;
     internal int Id;
     internal int Index = -1;
     private Rigidbody2D? _body;
@@ -17,17 +15,9 @@ public abstract partial class Collider2D : Behaviour
 
     protected Collider2D() { Id = System.Threading.Interlocked.Increment(ref s_nextId); }
 
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    [field: SerializeField] public bool IsTrigger { get; set; } = true;
 
-    public Vector2 Offset
-    {
-        get => _offset;
-        set => _offset = value;
-    }
+    [field: SerializeField] public Vector2 Offset { get; set; }
 
     /// <summary>The rigid body on this object or its nearest ancestor that has one.</summary>
     public Rigidbody2D? AttachedRigidbody
@@ -72,6 +62,6 @@ public abstract partial class Collider2D : Behaviour
     protected Vector2 WorldCentre()
     {
         Transform t = Transform;
-        return _offset.X == 0f && _offset.Y == 0f ? t.Position : t.TransformPoint(_offset);
+        return Offset.X == 0f && Offset.Y == 0f ? t.Position : t.TransformPoint(Offset);
     }
 }

@@ -9,11 +9,8 @@ public sealed class Rigidbody2D : Component
 {
     public static readonly Vector2 Gravity = new(0f, -9.81f);
 
-    [SerializeField] private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     [SerializeField] private float _mass = 1f;
     [SerializeField] private float _drag;
-    [SerializeField] private float _gravityScale = 1f;
-    [SerializeField] private Vector2 _velocity;
     private Vector2 _force;
     internal int Index = -1;
 
@@ -23,16 +20,12 @@ public sealed class Rigidbody2D : Component
     /// <summary>Shares its object with another body (so a step moves all bodies before it reads any shape).</summary>
     internal bool SharesObject;
 
-    public RigidbodyType2D BodyType
-    {
-        get => _bodyType;
-        set => _bodyType = value;
-    }
+    [field: SerializeField] public RigidbodyType2D BodyType { get; set; } = RigidbodyType2D.Dynamic;
 
     public bool IsKinematic
     {
-        get => _bodyType == RigidbodyType2D.Kinematic;
-        set => _bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+        get => BodyType == RigidbodyType2D.Kinematic;
+        set => BodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
     }
 
     public float Mass
@@ -48,17 +41,9 @@ public sealed class Rigidbody2D : Component
         set => _drag = value < 0f ? 0f : value;
     }
 
-    public float GravityScale
-    {
-        get => _gravityScale;
-        set => _gravityScale = value;
-    }
+    [field: SerializeField] public float GravityScale { get; set; } = 1f;
 
-    public Vector2 Velocity
-    {
-        get => _velocity;
-        set => _velocity = value;
-    }
+    [field: SerializeField] public Vector2 Velocity { get; set; }
 
     /// <summary>The object's world position; setting it moves the body at once.</summary>
     public Vector2 Position
@@ -71,7 +56,7 @@ public sealed class Rigidbody2D : Component
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
-        if (mode == ForceMode2D.Impulse) _velocity += force / _mass;
+        if (mode == ForceMode2D.Impulse) Velocity += force / _mass;
         else _force += force;
     }
 
@@ -80,22 +65,22 @@ public sealed class Rigidbody2D : Component
 
     internal void Integrate(float dt)
     {
-        if (_bodyType == RigidbodyType2D.Static)
+        if (BodyType == RigidbodyType2D.Static)
         {
             _force = default;
             return;
         }
-        if (_bodyType == RigidbodyType2D.Dynamic)
+        if (BodyType == RigidbodyType2D.Dynamic)
         {
-            _velocity += (Gravity * _gravityScale + _force / _mass) * dt;
-            if (_drag > 0f) _velocity /= 1f + _drag * dt;
+            Velocity += (Gravity * GravityScale + _force / _mass) * dt;
+            if (_drag > 0f) Velocity /= 1f + _drag * dt;
         }
         _force = default;
-        if (_velocity.X != 0f || _velocity.Y != 0f)
+        if (Velocity.X != 0f || Velocity.Y != 0f)
         {
             Transform t = Transform;
             Vector3 p = t.Position;
-            t.Position = new Vector3(p.X + _velocity.X * dt, p.Y + _velocity.Y * dt, p.Z);
+            t.Position = new Vector3(p.X + Velocity.X * dt, p.Y + Velocity.Y * dt, p.Z);
         }
     }
 

@@ -14,7 +14,6 @@ public sealed class Camera : Behaviour
     public const float DefaultOrthographicSize = 5f;
 
     [SerializeField] private float _orthographicSize = DefaultOrthographicSize;
-    [SerializeField] private Color _backgroundColor = new(0.05f, 0.09f, 0.16f, 1f);
 
     /// <summary>The camera the game draws through: the first enabled camera on an object tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main => Runtime.Current.Rendering.MainCamera;
@@ -27,11 +26,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>What the view shows where no sprite covers it.</summary>
-    public Color BackgroundColor
-    {
-        get => _backgroundColor;
-        set => _backgroundColor = value;
-    }
+    [field: SerializeField] public Color BackgroundColor { get; set; } = new(0.05f, 0.09f, 0.16f, 1f);
 
     public int PixelWidth => Owner!.Runtime.ScreenWidth > 0 ? Owner.Runtime.ScreenWidth : 1;
     public int PixelHeight => Owner!.Runtime.ScreenHeight > 0 ? Owner.Runtime.ScreenHeight : 1;

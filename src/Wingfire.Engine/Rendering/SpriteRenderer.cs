@@ -9,45 +9,20 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, ISpriteTarget
 {
-    [SerializeField] private Sprite? _sprite;
-    [SerializeField] private Color _color = Color.White;
-    [SerializeField] private bool _flipX;
-    [SerializeField] private bool _flipY;
-    [SerializeField] private int _sortingOrder;
 
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's pixels; components are clamped to 0..1 when drawn.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    [field: SerializeField] public Color Color { get; set; } = Color.White;
 
-    public bool FlipX
-    {
-        get => _flipX;
-        set => _flipX = value;
-    }
+    [field: SerializeField] public bool FlipX { get; set; }
 
-    public bool FlipY
-    {
-        get => _flipY;
-        set => _flipY = value;
-    }
+    [field: SerializeField] public bool FlipY { get; set; }
 
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    [field: SerializeField] public int SortingOrder { get; set; }
 
     /// <summary>Drawn this frame: live, with a sprite.</summary>
-    public bool IsVisible => Live && _sprite is not null;
+    public bool IsVisible => Live && Sprite is not null;
 
     /// <summary>The world-space box around the drawn sprite (its rotated corners), or an empty box at the object without a sprite.</summary>
     public Bounds2D Bounds
@@ -55,13 +30,13 @@ public sealed class SpriteRenderer : Behaviour, ISpriteTarget
         get
         {
             Vector3 p = Transform.Position;
-            if (_sprite is null) return new Bounds2D(p, p);
+            if (Sprite is null) return new Bounds2D(p, p);
             Vector3 scale = Transform.LossyScale;
-            Vector2 size = _sprite.WorldSize;
+            Vector2 size = Sprite.WorldSize;
             float w = size.X * MathF.Abs(scale.X), h = size.Y * MathF.Abs(scale.Y);
             // The pivot measures from the sprite's bottom-left corner; a flip mirrors it.
-            float px = _flipX != scale.X < 0f ? 1f - _sprite.Pivot.X : _sprite.Pivot.X;
-            float py = _flipY != scale.Y < 0f ? 1f - _sprite.Pivot.Y : _sprite.Pivot.Y;
+            float px = FlipX != scale.X < 0f ? 1f - Sprite.Pivot.X : Sprite.Pivot.X;
+            float py = FlipY != scale.Y < 0f ? 1f - Sprite.Pivot.Y : Sprite.Pivot.Y;
             float left = -px * w, right = (1f - px) * w, bottom = -py * h, top = (1f - py) * h;
             float angle = Transform.Angle;
             if (angle == 0f) return new Bounds2D(new Vector2(p.X + left, p.Y + bottom), new Vector2(p.X + right, p.Y + top));

@@ -9,17 +9,12 @@ public sealed class GameState : Behaviour
 {
     public static GameState? Instance;
 
-    [SerializeField] private GameStatus _initialStatus = GameStatus.BeforeGameStart;
     private GameStatus _status;
 
     /// <summary>The live instance's status, or <see cref="GameStatus.BeforeGameStart"/> when there is none.</summary>
     public static GameStatus CurrentStatus => Instance != null ? Instance._status : GameStatus.BeforeGameStart;
 
-    public GameStatus InitialStatus
-    {
-        get => _initialStatus;
-        set => _initialStatus = value;
-    }
+    [field: SerializeField] public GameStatus InitialStatus { get; set; } = GameStatus.BeforeGameStart;
 
     public GameStatus Status
     {
@@ -41,7 +36,7 @@ public sealed class GameState : Behaviour
             return;
         }
         Instance = this;
-        _status = _initialStatus;
+        _status = InitialStatus;
     }
 
     protected override void OnDestroy()

@@ -9,35 +9,25 @@ namespace Wingfire.Engine;
 /// </summary>
 public class ObjectBounds : Behaviour
 {
-    [SerializeField] private BoundsSource _boundsBasedOn = BoundsSource.Sprite;
-    [SerializeField] private Sprite? _sprite;
     private SpriteTargetLink _shown;
     private bool _warned;
 
-    public BoundsSource BoundsBasedOn
-    {
-        get => _boundsBasedOn;
-        set => _boundsBasedOn = value;
-    }
+    [field: SerializeField] public BoundsSource BoundsBasedOn { get; set; } = BoundsSource.Sprite;
 
     /// <summary>The sprite whose size counts; null reads the sprite the object shows.</summary>
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
 
     /// <summary>The axis-aligned box around the object, in world units.</summary>
     public Bounds2D GetBounds()
     {
         Vector2 centre = Transform.Position;
-        if (_boundsBasedOn == BoundsSource.Collider)
+        if (BoundsBasedOn == BoundsSource.Collider)
         {
             Collider2D? collider = GetComponent<Collider2D>();
             if (collider is not null) return collider.Bounds;
             return Empty(centre, "has no 2D collider");
         }
-        Sprite? sprite = _sprite ?? _shown.Find(this)?.Sprite;
+        Sprite? sprite = Sprite ?? _shown.Find(this)?.Sprite;
         if (sprite is null) return Empty(centre, "has no sprite");
         Vector2 size = sprite.WorldSize;
         float left = -sprite.Pivot.X * size.X, bottom = -sprite.Pivot.Y * size.Y;
@@ -59,7 +49,7 @@ public class ObjectBounds : Behaviour
         if (!_warned)
         {
             _warned = true;
-            Owner!.Runtime.Log.Warning($"the bounds of '{Name}' are based on its {(_boundsBasedOn == BoundsSource.Collider ? "collider" : "sprite")}, but it {problem}; its size reads as zero");
+            Owner!.Runtime.Log.Warning($"the bounds of '{Name}' are based on its {(BoundsBasedOn == BoundsSource.Collider ? "collider" : "sprite")}, but it {problem}; its size reads as zero");
         }
         return new Bounds2D(centre, centre);
     }

@@ -16,7 +16,6 @@ public sealed class ObjectPool : Behaviour
 {
     [SerializeField] private List<GameObject> _templates = new();
     [SerializeField] private int _initialSize = 10;
-    [SerializeField] private bool _allowGrowth = true;
 
     // A scene's pools go by the same few names at every load: each container's name is made once.
     private static readonly ConcurrentDictionary<string, string> s_containerNames = new();
@@ -37,11 +36,7 @@ public sealed class ObjectPool : Behaviour
         set => _initialSize = value < 0 ? 0 : value;
     }
 
-    public bool AllowGrowth
-    {
-        get => _allowGrowth;
-        set => _allowGrowth = value;
-    }
+    [field: SerializeField] public bool AllowGrowth { get; set; } = true;
 
     /// <summary>Every copy the pool holds, free or in use.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
@@ -85,7 +80,7 @@ public sealed class ObjectPool : Behaviour
             int t = (_next + attempt) % count;
             if (!Usable(t)) continue;
             GameObject? free = FindFree(t);
-            if (free is null && _allowGrowth) free = MakeCopy(t);
+            if (free is null && AllowGrowth) free = MakeCopy(t);
             if (free is null) continue;
             _next = (t + 1) % count;
             return free;

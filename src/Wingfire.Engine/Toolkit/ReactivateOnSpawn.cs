@@ -6,17 +6,12 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class ReactivateOnSpawn : Behaviour
 {
-    [SerializeField] private bool _shouldReactivate = true;
 
-    public bool ShouldReactivate
-    {
-        get => _shouldReactivate;
-        set => _shouldReactivate = value;
-    }
+    [field: SerializeField] public bool ShouldReactivate { get; set; } = true;
 
     /// <summary>Switches this component's own object on, when <see cref="ShouldReactivate"/> says so.</summary>
     public void Reactivate()
     {
-        if (_shouldReactivate && Owner is not null && !Owner.DestroyRequested) Owner.SetActive(true);
+        if (ShouldReactivate && Owner is not null && !Owner.DestroyRequested) Owner.SetActive(true);
     }
 }

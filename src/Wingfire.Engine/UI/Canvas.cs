@@ -12,13 +12,8 @@ public sealed class Canvas : Behaviour
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    [SerializeField] private int _sortingOrder;
 
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    [field: SerializeField] public int SortingOrder { get; set; }
 
     /// <summary>Screen pixels per reference pixel: the whole reference layout fits the viewport.</summary>
     public float ScaleFactor => ScaleFor(Owner!.Runtime.ScreenWidth, Owner.Runtime.ScreenHeight);

@@ -8,24 +8,14 @@ namespace Wingfire.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    [SerializeField] private Color _color = Color.White;
-    [SerializeField] private bool _raycastTarget;
     private Selectable? _tintOwner;
 
-    protected Graphic(bool raycastTarget) { _raycastTarget = raycastTarget; }
+    protected Graphic(bool raycastTarget) { RaycastTarget = raycastTarget; }
 
     /// <summary>RGBA; components are clamped to 0..1 when drawn.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    [field: SerializeField] public Color Color { get; set; } = Color.White;
 
-    public bool RaycastTarget
-    {
-        get => _raycastTarget;
-        set => _raycastTarget = value;
-    }
+    [field: SerializeField] public bool RaycastTarget { get; set; }
 
     /// <summary>The colour to draw with: <see cref="Color"/> times the tint of the live button or slider that shows through it.</summary>
     public Color DrawColor
@@ -33,8 +23,8 @@ public abstract class Graphic : Behaviour
         get
         {
             Selectable? s = _tintOwner;
-            if (s is not null && s.Live && !s.DestroyRequested && ReferenceEquals(s.TargetGraphic, this)) return _color * s.CurrentTint;
-            return _color;
+            if (s is not null && s.Live && !s.DestroyRequested && ReferenceEquals(s.TargetGraphic, this)) return Color * s.CurrentTint;
+            return Color;
         }
     }
 

@@ -6,33 +6,17 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class Image : Graphic, ISpriteTarget
 {
-    [SerializeField] private Sprite? _sprite;
-    [SerializeField] private ImageType _type;
-    [SerializeField] private FillMethod _fillMethod;
     [SerializeField] private int _fillOrigin;
     [SerializeField] private float _fillAmount = 1f;
-    [SerializeField] private bool _preserveAspect;
     [SerializeField] private float _borderScale = 1f;
 
     public Image() : base(raycastTarget: true) { }
 
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set => _sprite = value;
-    }
+    [field: SerializeField] public Sprite? Sprite { get; set; }
 
-    public ImageType Type
-    {
-        get => _type;
-        set => _type = value;
-    }
+    [field: SerializeField] public ImageType Type { get; set; }
 
-    public FillMethod FillMethod
-    {
-        get => _fillMethod;
-        set => _fillMethod = value;
-    }
+    [field: SerializeField] public FillMethod FillMethod { get; set; }
 
     /// <summary>0 fills from the left or bottom, 1 from the right or top.</summary>
     public int FillOrigin
@@ -49,11 +33,7 @@ public sealed class Image : Graphic, ISpriteTarget
     }
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, instead of stretching it.</summary>
-    public bool PreserveAspect
-    {
-        get => _preserveAspect;
-        set => _preserveAspect = value;
-    }
+    [field: SerializeField] public bool PreserveAspect { get; set; }
 
     /// <summary>
     /// Canvas units a border pixel takes in a sliced image (1 by default): a larger panel may draw its
@@ -78,7 +58,7 @@ public sealed class Image : Graphic, ISpriteTarget
     /// (draw it whole, as <see cref="GetDrawArea"/> says).
     /// </summary>
     public int GetSlices(Rect rect, System.Span<Rect> areas, System.Span<Rect> uvs) =>
-        _type == ImageType.Sliced && _sprite is not null ? Slice(_sprite, _borderScale, rect, areas, uvs) : 0;
+        Type == ImageType.Sliced && Sprite is not null ? Slice(Sprite, _borderScale, rect, areas, uvs) : 0;
 
     /// <summary>
     /// <paramref name="sprite"/> sliced over <paramref name="rect"/> as a sliced image draws it, its
@@ -129,9 +109,9 @@ public sealed class Image : Graphic, ISpriteTarget
     public void GetDrawArea(Rect rect, out Rect area, out Rect uv)
     {
         area = rect;
-        if (_preserveAspect && _sprite is not null && rect.Width > 0f && rect.Height > 0f)
+        if (PreserveAspect && Sprite is not null && rect.Width > 0f && rect.Height > 0f)
         {
-            float spriteAspect = (float)_sprite.Width / _sprite.Height;
+            float spriteAspect = (float)Sprite.Width / Sprite.Height;
             float rectAspect = rect.Width / rect.Height;
             if (spriteAspect > rectAspect)
             {
@@ -145,9 +125,9 @@ public sealed class Image : Graphic, ISpriteTarget
             }
         }
         uv = new Rect(0f, 0f, 1f, 1f);
-        if (_type != ImageType.Filled) return;
+        if (Type != ImageType.Filled) return;
         float f = _fillAmount;
-        if (_fillMethod == FillMethod.Horizontal)
+        if (FillMethod == FillMethod.Horizontal)
         {
             float w = area.Width * f;
             if (_fillOrigin == 0)

@@ -16,8 +16,6 @@ public sealed class InputField : Selectable
 
     [SerializeField] private string _text = "";
     [SerializeField] private int _characterLimit;
-    [SerializeField] private Text? _textComponent;
-    [SerializeField] private Graphic? _placeholder;
     [SerializeField] private TextEvent _onValueChanged = new();
     [SerializeField] private TextEvent _onEndEdit = new();
     private bool _editing;
@@ -44,17 +42,9 @@ public sealed class InputField : Selectable
         }
     }
 
-    public Text? TextComponent
-    {
-        get => _textComponent;
-        set => _textComponent = value;
-    }
+    [field: SerializeField] public Text? TextComponent { get; set; }
 
-    public Graphic? Placeholder
-    {
-        get => _placeholder;
-        set => _placeholder = value;
-    }
+    [field: SerializeField] public Graphic? Placeholder { get; set; }
 
     /// <summary>The player is typing into it.</summary>
     public bool IsEditing => _editing;
@@ -138,15 +128,15 @@ public sealed class InputField : Selectable
             _shownFor = _text;
             _withCaret = _text + "|";
         }
-        if (_textComponent is not null && _textComponent.IsAlive)
+        if (TextComponent is not null && TextComponent.IsAlive)
         {
             string shown = caret ? _withCaret : _text;
-            if (!ReferenceEquals(_textComponent.Value, shown)) _textComponent.Value = shown;
+            if (!ReferenceEquals(TextComponent.Value, shown)) TextComponent.Value = shown;
         }
-        if (_placeholder is not null && _placeholder.IsAlive)
+        if (Placeholder is not null && Placeholder.IsAlive)
         {
             bool show = _text.Length == 0 && !_editing;
-            if (_placeholder.Enabled != show) _placeholder.Enabled = show;
+            if (Placeholder.Enabled != show) Placeholder.Enabled = show;
         }
     }
 

@@ -10,54 +10,29 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class ScrollRect : Behaviour
 {
-    [SerializeField] private RectTransform? _content;
-    [SerializeField] private RectTransform? _viewport;
-    [SerializeField] private bool _horizontal;
-    [SerializeField] private bool _vertical = true;
-    [SerializeField] private float _scrollSensitivity = 60f;
 
-    public RectTransform? Content
-    {
-        get => _content;
-        set => _content = value;
-    }
+    [field: SerializeField] public RectTransform? Content { get; set; }
 
-    public RectTransform? Viewport
-    {
-        get => _viewport;
-        set => _viewport = value;
-    }
+    [field: SerializeField] public RectTransform? Viewport { get; set; }
 
-    public bool Horizontal
-    {
-        get => _horizontal;
-        set => _horizontal = value;
-    }
+    [field: SerializeField] public bool Horizontal { get; set; }
 
-    public bool Vertical
-    {
-        get => _vertical;
-        set => _vertical = value;
-    }
+    [field: SerializeField] public bool Vertical { get; set; } = true;
 
     /// <summary>Reference pixels moved per notch of the mouse wheel.</summary>
-    public float ScrollSensitivity
-    {
-        get => _scrollSensitivity;
-        set => _scrollSensitivity = value;
-    }
+    [field: SerializeField] public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>The viewport's rectangle in canvas units.</summary>
-    public Rect ViewportRect => _viewport is not null && _viewport.IsAlive ? _viewport.GetCanvasRect() : UISystem.CanvasRectOf(GameObject);
+    public Rect ViewportRect => Viewport is not null && Viewport.IsAlive ? Viewport.GetCanvasRect() : UISystem.CanvasRectOf(GameObject);
 
     /// <summary>Moves the content by a distance in reference pixels along the enabled axes, within the limits.</summary>
     public void ScrollBy(Vector2 delta)
     {
-        if (_content is null || !_content.IsAlive) return;
-        Rect view = ViewportRect, content = _content.GetCanvasRect();
-        float dx = _horizontal ? Limit(delta.X, content.XMin, content.XMax, view.XMin, view.XMax, true) : 0f;
-        float dy = _vertical ? Limit(delta.Y, content.YMin, content.YMax, view.YMin, view.YMax, false) : 0f;
-        if (dx != 0f || dy != 0f) _content.Translate(new Vector2(dx, dy));
+        if (Content is null || !Content.IsAlive) return;
+        Rect view = ViewportRect, content = Content.GetCanvasRect();
+        float dx = Horizontal ? Limit(delta.X, content.XMin, content.XMax, view.XMin, view.XMax, true) : 0f;
+        float dy = Vertical ? Limit(delta.Y, content.YMin, content.YMax, view.YMin, view.YMax, false) : 0f;
+        if (dx != 0f || dy != 0f) Content.Translate(new Vector2(dx, dy));
     }
 
     // The move allowed along one axis: the content must keep covering the viewport; content smaller
@@ -93,8 +68,8 @@ public sealed class ScrollRect : Behaviour
 
     private float Normalized(int axis)
     {
-        if (_content is null || !_content.IsAlive) return 0f;
-        Rect view = ViewportRect, content = _content.GetCanvasRect();
+        if (Content is null || !Content.IsAlive) return 0f;
+        Rect view = ViewportRect, content = Content.GetCanvasRect();
         float room = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (room <= 0f) return axis == 0 ? 0f : 1f;
         float offset = axis == 0 ? view.XMin - content.XMin : view.YMin - content.YMin;
@@ -103,21 +78,21 @@ public sealed class ScrollRect : Behaviour
 
     private void SetNormalized(int axis, float value)
     {
-        if (_content is null || !_content.IsAlive || float.IsNaN(value)) return;
-        Rect view = ViewportRect, content = _content.GetCanvasRect();
+        if (Content is null || !Content.IsAlive || float.IsNaN(value)) return;
+        Rect view = ViewportRect, content = Content.GetCanvasRect();
         float room = axis == 0 ? content.Width - view.Width : content.Height - view.Height;
         if (room <= 0f) return;
         float target = Mathf.Clamp01(value) * room;
         float offset = axis == 0 ? view.XMin - content.XMin : view.YMin - content.YMin;
         float move = offset - target;
-        _content.Translate(axis == 0 ? new Vector2(move, 0f) : new Vector2(0f, move));
+        Content.Translate(axis == 0 ? new Vector2(move, 0f) : new Vector2(0f, move));
     }
 
-    internal float WheelStep(float wheel) => -wheel * _scrollSensitivity;
+    internal float WheelStep(float wheel) => -wheel * ScrollSensitivity;
 
-    internal Vector2 FreeAxes(Vector2 delta) => new(_horizontal ? delta.X : 0f, _vertical ? delta.Y : 0f);
+    internal Vector2 FreeAxes(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
 
-    internal bool CanScroll => _content is not null && _content.IsAlive && (_horizontal || _vertical);
+    internal bool CanScroll => Content is not null && Content.IsAlive && (Horizontal || Vertical);
 
     internal static float Length(Vector2 v) => MathF.Sqrt(v.X * v.X + v.Y * v.Y);
 }

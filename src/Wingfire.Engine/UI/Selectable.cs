@@ -7,82 +7,42 @@ namespace Wingfire.Engine;
 /// </summary>
 public abstract class Selectable : Behaviour
 {
-    [SerializeField] private bool _interactable = true;
-    [SerializeField] private Graphic? _targetGraphic;
-    [SerializeField] private ColorBlock _colors = ColorBlock.Default;
-    [SerializeField] private NavigationMode _navigation = NavigationMode.Automatic;
-    [SerializeField] private Selectable? _selectOnUp;
-    [SerializeField] private Selectable? _selectOnDown;
-    [SerializeField] private Selectable? _selectOnLeft;
-    [SerializeField] private Selectable? _selectOnRight;
     internal bool Pressed;
     internal bool Hovered;
 
-    public bool Interactable
-    {
-        get => _interactable;
-        set => _interactable = value;
-    }
+    [field: SerializeField] public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic the state tints; when unset, the first graphic on the same object.</summary>
-    public Graphic? TargetGraphic
-    {
-        get => _targetGraphic;
-        set => _targetGraphic = value;
-    }
+    [field: SerializeField] public Graphic? TargetGraphic { get; set; }
 
-    public ColorBlock Colors
-    {
-        get => _colors;
-        set => _colors = value;
-    }
+    [field: SerializeField] public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    public NavigationMode Navigation
-    {
-        get => _navigation;
-        set => _navigation = value;
-    }
+    [field: SerializeField] public NavigationMode Navigation { get; set; } = NavigationMode.Automatic;
 
     /// <summary>
     /// Where the arrow up leads from here, when the nearest widget that way is not the one a player
     /// expects (a row's switch at the far side of a wide slider); unset, or unusable, the nearest one
     /// that way has it. The same for <see cref="SelectOnDown"/>, <see cref="SelectOnLeft"/> and <see cref="SelectOnRight"/>.
     /// </summary>
-    public Selectable? SelectOnUp
-    {
-        get => _selectOnUp;
-        set => _selectOnUp = value;
-    }
+    [field: SerializeField] public Selectable? SelectOnUp { get; set; }
 
-    public Selectable? SelectOnDown
-    {
-        get => _selectOnDown;
-        set => _selectOnDown = value;
-    }
+    [field: SerializeField] public Selectable? SelectOnDown { get; set; }
 
-    public Selectable? SelectOnLeft
-    {
-        get => _selectOnLeft;
-        set => _selectOnLeft = value;
-    }
+    [field: SerializeField] public Selectable? SelectOnLeft { get; set; }
 
-    public Selectable? SelectOnRight
-    {
-        get => _selectOnRight;
-        set => _selectOnRight = value;
-    }
+    [field: SerializeField] public Selectable? SelectOnRight { get; set; }
 
     internal Selectable? SelectOn(MoveDirection direction) => direction switch
     {
-        MoveDirection.Up => _selectOnUp,
-        MoveDirection.Down => _selectOnDown,
-        MoveDirection.Left => _selectOnLeft,
-        MoveDirection.Right => _selectOnRight,
+        MoveDirection.Up => SelectOnUp,
+        MoveDirection.Down => SelectOnDown,
+        MoveDirection.Left => SelectOnLeft,
+        MoveDirection.Right => SelectOnRight,
         _ => null,
     };
 
     /// <summary>Live and interactable: the pointer and the keys reach it.</summary>
-    public bool IsInteractable() => Live && !DestroyRequested && _interactable;
+    public bool IsInteractable() => Live && !DestroyRequested && Interactable;
 
     /// <summary>The pointer holds it down.</summary>
     public bool IsPressed => Pressed;
@@ -101,11 +61,11 @@ public abstract class Selectable : Behaviour
     {
         get
         {
-            if (!IsInteractable()) return _colors.Disabled;
-            if (Pressed) return _colors.Pressed;
-            if (IsFocused) return _colors.Selected;
-            if (Hovered) return _colors.Highlighted;
-            return _colors.Normal;
+            if (!IsInteractable()) return Colors.Disabled;
+            if (Pressed) return Colors.Pressed;
+            if (IsFocused) return Colors.Selected;
+            if (Hovered) return Colors.Highlighted;
+            return Colors.Normal;
         }
     }
 
@@ -114,7 +74,7 @@ public abstract class Selectable : Behaviour
 
     internal override void OnAwakeInternal()
     {
-        if (_targetGraphic is null) _targetGraphic = GetComponent<Graphic>();
+        if (TargetGraphic is null) TargetGraphic = GetComponent<Graphic>();
     }
 
     // Pointer and key handling, driven by the UI system. Positions are in canvas units.

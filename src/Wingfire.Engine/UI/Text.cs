@@ -20,14 +20,9 @@ public sealed class Text : Graphic
     [SerializeField] private string _value = "";
     [SerializeField] private Font? _font;
     [SerializeField] private float _fontSize = DefaultFontSize;
-    [SerializeField] private TextAnchor _alignment = TextAnchor.UpperLeft;
-    [SerializeField] private bool _wrap = true;
-    [SerializeField] private bool _bestFit;
     [SerializeField] private float _lineSpacing = 1f;
     [SerializeField] private float _outlineWidth;
-    [SerializeField] private Color _outlineColor = new(0f, 0f, 0f, 1f);
     [SerializeField] private Vector2 _shadowOffset;
-    [SerializeField] private Color _shadowColor = new(0f, 0f, 0f, 0.6f);
 
     public Text() : base(raycastTarget: false) { }
 
@@ -52,28 +47,16 @@ public sealed class Text : Graphic
         set => _fontSize = value > 0f && float.IsFinite(value) ? value : DefaultFontSize;
     }
 
-    public TextAnchor Alignment
-    {
-        get => _alignment;
-        set => _alignment = value;
-    }
+    [field: SerializeField] public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Breaks lines between words that would pass the rectangle's right edge.</summary>
-    public bool Wrap
-    {
-        get => _wrap;
-        set => _wrap = value;
-    }
+    [field: SerializeField] public bool Wrap { get; set; } = true;
 
     /// <summary>
     /// A text that does not fit the rectangle (wider than it, unwrapped, or with more lines than it
     /// holds) is drawn at the largest size that fits, down to <see cref="SmallestFit"/> of <see cref="FontSize"/>.
     /// </summary>
-    public bool BestFit
-    {
-        get => _bestFit;
-        set => _bestFit = value;
-    }
+    [field: SerializeField] public bool BestFit { get; set; }
 
     /// <summary>Line height as a multiple of the font's normal line height.</summary>
     public float LineSpacing
@@ -92,11 +75,7 @@ public sealed class Text : Graphic
         set => _outlineWidth = value > 0f && float.IsFinite(value) ? value : 0f;
     }
 
-    public Color OutlineColor
-    {
-        get => _outlineColor;
-        set => _outlineColor = value;
-    }
+    [field: SerializeField] public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 1f);
 
     /// <summary>Offset in reference pixels (x right, y up) of a copy drawn under the label in <see cref="ShadowColor"/>; zero draws none.</summary>
     public Vector2 ShadowOffset
@@ -105,9 +84,5 @@ public sealed class Text : Graphic
         set => _shadowOffset = float.IsFinite(value.X) && float.IsFinite(value.Y) ? value : default;
     }
 
-    public Color ShadowColor
-    {
-        get => _shadowColor;
-        set => _shadowColor = value;
-    }
+    [field: SerializeField] public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.6f);
 }

@@ -11,7 +11,7 @@ namespace Wingfire.Game.Bosses;
 /// boss trades its guns for the fan weapon, level 2's keeps everything and fires on a fixed 1.5 s.
 /// Its final-damage animation calls <see cref="Morrer"/>.
 /// </summary>
-public class BossBrain : Behaviour, IBoss
+public class BossBrain : LevelBoss
 {
     /// <summary>The fixed interval of the level-2 boss's guns in its second stage.</summary>
     public const float Level2Stage2Interval = 1.5f;
@@ -19,39 +19,23 @@ public class BossBrain : Behaviour, IBoss
     public const float FirstTargetChange = 2f;
     public const float TargetChangeInterval = 3f;
 
-    public Animator? animator;
-    public JogadorAnimacoes? anim;
-    public JogadorVida? jogadorVida;
     public bool fase2;
-    public int health;
-    public Slider? healthBar;
-    public JogadorPontos? player;
-    public int pontos = BossDeath.Points;
-    public float speed;
     public Transform[] posicoesEstagio1 = [];
     public Transform[] posicoesEstagio2 = [];
-    public Vector3 alvoAtual;
-    public bool move;
-    public Rigidbody2D rb2d = null!;
-    public GameObject? armaNormal1;
-    public GameObject? armaNormal2;
     public GameObject? armaBulletHell;
     public TimedSpawner[] armas = [];
     public bool Stage1 = true;
     public bool Stage2;
 
-    private readonly BossBody _body;
+    private protected override ref bool FirstStage => ref Stage1;
 
-    public BossBrain() => _body = new BossBody(this);
-
-    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref Stage1, ref Stage2, speed, health, rb2d, healthBar, animator);
+    private protected override ref bool SecondStage => ref Stage2;
 
     protected override void OnEnable() => TrocaDestino();
 
     protected override void Start()
     {
-        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
-        _body.Descend();
+        base.Start();
         InvokeRepeating(nameof(TrocaDestino), FirstTargetChange, TargetChangeInterval);
     }
 
@@ -69,17 +53,11 @@ public class BossBrain : Behaviour, IBoss
         if (picked != null) alvoAtual = picked.Position;
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        health -= BossRules.Damage(other);
-        // Any later stop-zone contact repeats this harmlessly.
-        if (!_body.Stop(other, Layers.BossStop)) return;
-        BossRules.SetActive(armaNormal1, armaNormal2, true);
-    }
+    private protected override void AtStopZone() => BossRules.SetActive(armaNormal1, armaNormal2, true);
 
     protected override void Update()
     {
-        _body.BeginBossFrame();
+        Body.BeginBossFrame();
 
         if (Stage1)
         {
@@ -111,10 +89,8 @@ public class BossBrain : Behaviour, IBoss
         BossSounds.Stop(BossSounds.Tiro);
         // Stryker disable once Statement,Boolean : the ship's level-end sequence, started a line below, stops the looping as well
         SoundChannels.ShotLoop(false);
-        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        EndLevel();
         Destroy(armaBulletHell);
         BossDeath.Unlock(fase2 ? 3 : 2);
     }
-
-    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

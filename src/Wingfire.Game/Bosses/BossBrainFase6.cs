@@ -9,7 +9,7 @@ namespace Wingfire.Game.Bosses;
 /// calling in a pair of enemies at each stay but the first. Its death rolls the credits instead of
 /// opening a level.
 /// </summary>
-public class BossBrainFase6 : Behaviour, IBoss
+public class BossBrainFase6 : WaypointBoss
 {
     public const string CreditsScene = "Creditos";
 
@@ -19,76 +19,41 @@ public class BossBrainFase6 : Behaviour, IBoss
     /// <summary>Seconds after leaving a waypoint before the stay and the spawning are restored.</summary>
     public const float ResetDelay = 0.5f;
 
-    public Animator? animator;
-    public JogadorAnimacoes? anim;
-    public JogadorVida? jogadorVida;
-    public int health;
-    public Slider? healthBar;
-    public JogadorPontos? player;
-    public int pontos = BossDeath.Points;
-    public float speed;
     public float speed2;
-    public Transform? posicao1;
-    public Transform? posicao2;
-    public Transform? posicao3;
-    public Transform? posicao4;
-    public Transform? posicao1Stage2;
-    public Transform? posicao2Stage2;
-    public Transform? posicao3Stage2;
-    public Vector3 alvoAtual;
-    public bool move;
-    public bool primeiroToque;
-    public bool enterStage2;
-    public Rigidbody2D rb2d = null!;
     public float tempoNaPosicao;
-    public GameObject? armaNormal1;
-    public GameObject? armaNormal2;
     public GameObject? armaBulletHell;
     public GameObject? enemyToSpawn;
     public Transform? enemySpawner1;
     public Transform? enemySpawner2;
     public Transform? enemySpawner3;
     public bool canSpawn;
-    public bool stage1;
-    public bool stage2;
-
-    private readonly BossBody _body;
-    private WaypointRoute _loop = null!;
-
-    public BossBrainFase6() => _body = new BossBody(this);
-
-    BossFields IBoss.Fields => new(ref alvoAtual, ref move, ref stage1, ref stage2, speed, health, rb2d, healthBar, animator);
 
     protected override void Start()
     {
-        (jogadorVida, anim, player, animator, rb2d) = BossParts.Find(this);
-        _body.Descend();
+        base.Start();
         speed2 = speed * 0.5f;
         tempoNaPosicao = StayTime;
-        _loop = WaypointRoute.Loop(_body, posicao1, posicao2, posicao3, posicao4);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    private protected override void AtStopZone()
     {
-        health -= BossRules.Damage(other);
-        if (!_body.Stop(other, Layers.BossStop)) return;
-        if (_body.FirstStop(ref primeiroToque, posicao1)) BossRules.SetActive(armaBulletHell, true);
+        if (FirstStop()) BossRules.SetActive(armaBulletHell, true);
     }
 
     protected override void Update()
     {
-        _body.BeginBossFrame();
+        Body.BeginBossFrame();
 
         if (stage1)
         {
-            _loop.Follow();
+            Loop.Follow();
         }
         else if (stage2)
         {
             BossRules.SetActive(armaNormal1, armaNormal2, true);
             if (armaBulletHell != null) Destroy(armaBulletHell);
             speed = speed2;
-            _body.EnterStage2(ref enterStage2, posicao1Stage2);
+            EnterStage2();
             Stay(posicao1Stage2, enemySpawner1, enemySpawner3, posicao2Stage2);
             Stay(posicao2Stage2, enemySpawner2, enemySpawner3, posicao3Stage2);
             Stay(posicao3Stage2, enemySpawner1, enemySpawner2, posicao1Stage2);
@@ -99,7 +64,7 @@ public class BossBrainFase6 : Behaviour, IBoss
     // again every frame and schedules one more reset.
     private void Stay(Transform? waypoint, Transform? spawnA, Transform? spawnB, Transform? next)
     {
-        if (!_body.At(waypoint)) return;
+        if (!Body.At(waypoint)) return;
         if (canSpawn)
         {
             BossRules.SpawnAt(enemyToSpawn, spawnA);
@@ -109,7 +74,7 @@ public class BossBrainFase6 : Behaviour, IBoss
         tempoNaPosicao -= Time.DeltaTime;
         if (tempoNaPosicao < 0f)
         {
-            _body.HeadFor(next);
+            Body.HeadFor(next);
             Invoke(nameof(ResetTempoNaPosicao), ResetDelay);
         }
     }
@@ -126,10 +91,8 @@ public class BossBrainFase6 : Behaviour, IBoss
     {
         BossSounds.Play(BossSounds.MusicaCreditos);
         BossSounds.Stop(BossSounds.MusicaBossFinal);
-        BossDeath.EndLevel(this, jogadorVida, anim, player, pontos, healthBar, armaNormal1, armaNormal2);
+        EndLevel();
         if (armaBulletHell != null) Destroy(armaBulletHell);
         SceneManager.LoadScene(CreditsScene);
     }
-
-    public void TocaExplosao() => SoundChannels.TocaExplosao();
 }

@@ -1,6 +1,4 @@
 using Wingfire.Engine;
-using Wingfire.Game.Level;
-using Wingfire.Game.Player;
 
 namespace Wingfire.Game.Bosses;
 
@@ -10,7 +8,7 @@ namespace Wingfire.Game.Bosses;
 /// weapon on. Any contact slows the background; at death it speeds it up again, switches on the
 /// follow-up object and scores the kill award. It dies only below 0 lives: at exactly 0 it flies on.
 /// </summary>
-public class MiniBoss : Behaviour
+public class MiniBoss : MiniBossBase
 {
     /// <summary>The patterns set by the direction zones; the upward diagonals climb at half speed.</summary>
     public enum Movimento
@@ -27,25 +25,8 @@ public class MiniBoss : Behaviour
     }
 
     public GameObject? arma;
-    public float speed;
-    public Rigidbody2D rb2d = null!;
-    public int vidas;
-    public GameObject? efeito;
-    public GameObject? hitEffect;
     public bool inverso;
     public Movimento movimento;
-    public JogadorPontos? player;
-    public int pontos;
-    public int pontosInCombo;
-    public StopParallax? stopParallax;
-    public GameObject? Trigger;
-
-    protected override void Start()
-    {
-        rb2d = GetComponent<Rigidbody2D>()!;
-        player = FindObjectOfType<JogadorPontos>();
-        pontosInCombo = 2 * pontos;
-    }
 
     protected override void FixedUpdate() => rb2d.Velocity = Velocidade(movimento, speed, inverso);
 
@@ -112,7 +93,6 @@ public class MiniBoss : Behaviour
     protected override void Update()
     {
         // The object is off from the first death step on, so this runs once.
-        if (vidas >= 0) return;
-        efeito = MiniBossDeath.Die(this, Trigger, stopParallax, hitEffect, player, pontos, pontosInCombo);
+        if (vidas < 0) Die();
     }
 }

@@ -9,17 +9,14 @@ namespace Wingfire.Game.Enemies;
 /// <see cref="intervalo"/> seconds. The first player shot or missile blast destroys it with both
 /// muzzles; from then on it fires nothing.
 /// </summary>
-public class CanhaoDuplo : Behaviour
+public class CanhaoDuplo : GroundGun
 {
-    private const float EffectDuration = 0.5f;
     private const float FirstShotOfGun1 = 1f;
     private const float FirstShotOfGun2 = 0.5f;
 
     public GameObject? projetil;
     public Transform? Arma1;
     public Transform? Arma2;
-    public GameObject? efeito;
-    public GameObject? hitEffect;
     public float intervalo;
 
     protected override void Start()
@@ -43,15 +40,10 @@ public class CanhaoDuplo : Behaviour
     {
         if (!other.CompareTag(Tags.Tiro) && !other.CompareTag(Tags.Missil)) return;
         LevelRun.Kill(GameObject);
-        GameObject.SetActive(false);
-        TocaExplosao();
-        efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
-        Destroy(efeito, EffectDuration);
+        BlowUp();
         if (Arma1 != null) Destroy(Arma1.GameObject);
         if (Arma2 != null) Destroy(Arma2.GameObject);
         // Nothing is left to fire from: end the calls too, so a dead cannon costs nothing.
         CancelInvoke();
     }
-
-    public void TocaExplosao() => ExplosionChannels.TocaExplosao();
 }

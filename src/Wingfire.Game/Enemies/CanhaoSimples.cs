@@ -8,16 +8,13 @@ namespace Wingfire.Game.Enemies;
 /// <see cref="arma"/>, which dies with it. A plain cannon goes at the first player shot; a tank
 /// counts ten; a missile's blast destroys either. Cannons pay no points and drop nothing.
 /// </summary>
-public class CanhaoSimples : Behaviour
+public class CanhaoSimples : GroundGun
 {
-    private const float EffectDuration = 0.5f;
     private const int TankLives = 10;
 
     // Never counted down: a plain cannon dies in the contact itself.
     private const int CannonLives = 20;
 
-    public GameObject? efeito;
-    public GameObject? hitEffect;
     public GameObject? arma;
     public bool tanque;
     public int vidas;
@@ -46,12 +43,7 @@ public class CanhaoSimples : Behaviour
     private void Die()
     {
         LevelRun.Kill(GameObject);
-        GameObject.SetActive(false);
-        TocaExplosao();
-        efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
-        Destroy(efeito, EffectDuration);
+        BlowUp();
         Destroy(arma);
     }
-
-    public void TocaExplosao() => ExplosionChannels.TocaExplosao();
 }

@@ -1,6 +1,5 @@
 using Wingfire.Engine;
 using Wingfire.Game.Level;
-using Wingfire.Game.Player;
 
 namespace Wingfire.Game.Enemies;
 
@@ -10,10 +9,8 @@ namespace Wingfire.Game.Enemies;
 /// missile's blast, and on death explodes, leaves a chance pickup behind and pays the kill award.
 /// A dead enemy is deactivated, not destroyed, so a pool can fly it again with fresh lives.
 /// </summary>
-public class Inimigo : Behaviour
+public class Inimigo : ScoringEnemy
 {
-    private const float EffectDuration = 0.5f;
-
     public enum Movimentacoes
     {
         SelecionarUmaMovimentacao = 0,
@@ -24,13 +21,6 @@ public class Inimigo : Behaviour
         DiagonalEsq = 5,
     }
 
-    public Rigidbody2D? rb2d;
-    public float speed;
-    public GameObject? efeito;
-    public GameObject? hitEffect;
-    public JogadorPontos? player;
-    public int pontos;
-    public int pontosInCombo;
     public DropSomething? drop;
     public int vida;
     public Movimentacoes movimentacoes;
@@ -38,10 +28,8 @@ public class Inimigo : Behaviour
 
     protected override void Start()
     {
+        base.Start();
         drop = GetComponent<DropSomething>();
-        rb2d = GetComponent<Rigidbody2D>();
-        player = FindObjectOfType<JogadorPontos>();
-        pontosInCombo = pontos * 2;
     }
 
     protected override void OnEnable()
@@ -87,12 +75,12 @@ public class Inimigo : Behaviour
     public void Morrer()
     {
         LevelRun.Kill(GameObject);
-        efeito = hitEffect != null ? Instantiate(hitEffect, Transform.Position, Quaternion.Identity) : null;
+        Explode();
         GameObject.SetActive(false);
-        Destroy(efeito, EffectDuration);
+        ClearExplosion();
         if (drop != null) drop.Drop();
         TocaExplosao();
-        KillAward.Give(player, pontos, pontosInCombo);
+        GiveKillAward();
     }
 
     public void TocaExplosao() => ExplosionChannels.TocaExplosao();

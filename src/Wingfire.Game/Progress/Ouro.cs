@@ -9,41 +9,24 @@ namespace Wingfire.Game.Progress;
 /// drifts and bounces like every pickup, flies to the ship under the item magnet, and is destroyed
 /// when the ship takes it.
 /// </summary>
-public class Ouro : Behaviour
+public class Ouro : DriftingPickup
 {
     public const int BronzeValue = 5;
     public const int GoldValue = 10;
 
     public bool Gold;
     public bool Bronze;
-    public Rigidbody2D? rb2d;
-    public float speed;
-    public float speed2;
-    public float speed1;
-    public bool magnet;
     public JogadorVida? jogador;
 
-    protected override void Start()
-    {
-        (speed1, speed2) = PickupFlight.Speeds(speed);
-        magnet = PickupFlight.Magnet();
-        rb2d = GetComponent<Rigidbody2D>();
-        jogador = FindObjectOfType<JogadorVida>();
-        PickupFlight.Launch(rb2d, speed);
-    }
+    private protected override Component? MagnetTarget => jogador;
 
-    protected override void Update() => PickupFlight.Frame(Transform, rb2d, ref speed, speed1, speed2, magnet, jogador);
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        // Without the ship's life component in the scene there is nobody to collect it.
-        if (other.CompareTag(Tags.Player) && jogador != null) Collect();
-        PickupFlight.Bounce(other, rb2d, speed);
-    }
+    private protected override void FindShip() => jogador = FindObjectOfType<JogadorVida>();
 
     // A coin with both flags pays both, in two wallet saves; one with neither pays nothing.
-    private void Collect()
+    private protected override void TakenByShip()
     {
+        // Without the ship's life component in the scene there is nobody to collect it.
+        if (jogador == null) return;
         Destroy(GameObject);
         if (Bronze) Pay(BronzeValue);
         if (Gold) Pay(GoldValue);

@@ -9,7 +9,7 @@ namespace Wingfire.Game.Progress;
 /// level, pays 500 points instead. The points go straight into the score, outside the combo. It
 /// drifts and bounces like every pickup; with <see cref="teste"/> it stays where it was placed.
 /// </summary>
-public class PowerUp : Behaviour
+public class PowerUp : DriftingPickup
 {
     public const string PowerUpSound = "PowerUp";
     public const int PointsPerLevel = 20;
@@ -17,32 +17,19 @@ public class PowerUp : Behaviour
 
     public JogadorArmas? player;
     public JogadorPontos? jogador;
-    public Rigidbody2D? rb2d;
-    public float speed;
-    public float speed2;
-    public float speed1;
     public bool teste;
-    public bool magnet;
 
-    protected override void Start()
+    private protected override Component? MagnetTarget => player;
+
+    private protected override bool Launched => !teste;
+
+    private protected override void FindShip()
     {
-        (speed1, speed2) = PickupFlight.Speeds(speed);
-        magnet = PickupFlight.Magnet();
-        rb2d = GetComponent<Rigidbody2D>();
         player = FindObjectOfType<JogadorArmas>();
         jogador = FindObjectOfType<JogadorPontos>();
-        if (!teste) PickupFlight.Launch(rb2d, speed);
     }
 
-    protected override void Update() => PickupFlight.Frame(Transform, rb2d, ref speed, speed1, speed2, magnet, player);
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (other.CompareTag(Tags.Player)) Collect();
-        PickupFlight.Bounce(other, rb2d, speed);
-    }
-
-    private void Collect()
+    private protected override void TakenByShip()
     {
         // Stryker disable once Statement,Logical : the ship carries both, found when the power-up starts
         if (player == null || jogador == null) return;

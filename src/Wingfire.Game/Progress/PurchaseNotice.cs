@@ -9,41 +9,30 @@ namespace Wingfire.Game.Progress;
 /// read when it was bought (the caption turns to the next step at once). It watches the shop state,
 /// so whatever raised an upgrade while the screen shows is told, and nothing else is.
 /// </summary>
-public sealed class PurchaseNotice : Behaviour
+public sealed class PurchaseNotice : Notice
 {
     public const string BoughtKey = "shopBought";
     public const string BoughtEnglish = "Bought: {0}";
 
-    public Text? label;
-
     /// <summary>Each upgrade's caption, in the order of <see cref="ShopUpgrade"/>.</summary>
     public Text?[] captions = [];
 
-    public Font? chineseFont;
-    public float seconds = 2.5f;
-
-    private NoticeLine? _line;
     private readonly int[] _steps = new int[ShopSteps.Count];
     private readonly string[] _captions = new string[ShopSteps.Count];
     private bool _seen;
 
-    protected override void Awake()
-    {
-        if (label != null) _line = new NoticeLine(label, chineseFont);
-    }
-
-    protected override void Update()
+    private protected override bool Watch()
     {
         EstadosDaLoja? shop = EstadosDaLoja.Instance;
-        if (shop == null || _line is null) return;
+        if (shop == null) return false;
         for (int i = 0; i < _steps.Length; i++)
         {
             int step = ShopSteps.Owned(shop, (ShopUpgrade)i);
-            if (_seen && step > _steps[i]) _line.Show(LocalizedFormat.Write(LanguageTable.Current, BoughtKey, BoughtEnglish, _captions[i] ?? ""), seconds);
+            if (_seen && step > _steps[i]) Tell(LocalizedFormat.Write(LanguageTable.Current, BoughtKey, BoughtEnglish, _captions[i] ?? ""));
             _steps[i] = step;
         }
         _seen = true;
-        _line.Tick(Time.UnscaledDeltaTime);
+        return true;
     }
 
     // The captions as they read this frame, before any purchase the frame's clicks make.

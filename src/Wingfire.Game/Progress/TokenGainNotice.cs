@@ -10,7 +10,7 @@ namespace Wingfire.Game.Progress;
 /// fading out at the end. Counted in real time, so it shows over a frozen game over too. Tokens spent
 /// or the count the screen opened with say nothing.
 /// </summary>
-public sealed class TokenGainNotice : Behaviour
+public sealed class TokenGainNotice : Notice
 {
     /// <summary>The words for one token and for more, with the English ones for a language that lacks them.</summary>
     public const string OneKey = "tokenGained";
@@ -18,23 +18,13 @@ public sealed class TokenGainNotice : Behaviour
     public const string OneEnglish = "+1 token";
     public const string ManyEnglish = "+{0} tokens";
 
-    public Text? label;
-    public Font? chineseFont;
-    public float seconds = 2.5f;
-
-    private NoticeLine? _line;
     private bool _seen;
     private int _last;
 
-    protected override void Awake()
-    {
-        if (label != null) _line = new NoticeLine(label, chineseFont);
-    }
-
-    protected override void Update()
+    private protected override bool Watch()
     {
         FichasManager? wallet = FichasManager.Instance;
-        if (wallet == null || _line is null) return;
+        if (wallet == null) return false;
         int now = wallet.fichas;
         if (!_seen)
         {
@@ -45,9 +35,9 @@ public sealed class TokenGainNotice : Behaviour
         {
             int gain = now - _last;
             LanguageTable table = LanguageTable.Current;
-            _line.Show(gain == 1 ? LocalizedFormat.Write(table, OneKey, OneEnglish) : LocalizedFormat.Write(table, ManyKey, ManyEnglish, gain), seconds);
+            Tell(gain == 1 ? LocalizedFormat.Write(table, OneKey, OneEnglish) : LocalizedFormat.Write(table, ManyKey, ManyEnglish, gain));
         }
         _last = now;
-        _line.Tick(Time.UnscaledDeltaTime);
+        return true;
     }
 }

@@ -10,24 +10,19 @@ namespace Wingfire.Game.Sandbox;
 /// dies at once in a missile's blast and pays the kill award. It leaves play below the screen: a
 /// pooled copy goes back to its pool, a spawned one is removed.
 /// </summary>
-public sealed class ArenaDiver : Behaviour
+public sealed class ArenaDiver : PracticeTarget
 {
     public const string ExplosionSound = "Explosao2";
 
-    public float speed = 1.8f;
     public float drift;
-    public int lives = 2;
-    public int points = 40;
-    public float leaveBelow = -6.5f;
-    public GameObject? explosion;
 
-    private readonly PracticeTarget _target;
-
-    public ArenaDiver() => _target = new PracticeTarget(this);
-
-    protected override void OnEnable() => _target.Rearm(lives);
-
-    protected override void Start() => _target.FindScore();
+    public ArenaDiver()
+    {
+        speed = 1.8f;
+        lives = 2;
+        points = 40;
+        leaveBelow = -6.5f;
+    }
 
     protected override void Update()
     {
@@ -37,22 +32,11 @@ public sealed class ArenaDiver : Behaviour
         if (p.Y < leaveBelow) Leave();
     }
 
-    // As for the game's enemies, death comes at the physics step after the hit that took the last life.
-    protected override void FixedUpdate()
-    {
-        if (_target.Spent) Die();
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (_target.Hit(other)) Die();
-    }
-
-    private void Die()
+    private protected override void Die()
     {
         if (!GameObject.ActiveSelf) return;
-        _target.Explode(explosion);
-        _target.Pay(ExplosionSound, points);
+        Explode();
+        Pay(ExplosionSound);
         Leave();
     }
 

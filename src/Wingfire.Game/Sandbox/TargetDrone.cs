@@ -10,30 +10,23 @@ namespace Wingfire.Game.Sandbox;
 /// the ship's score with the kill award's combo rule. A drone that dies or leaves the screen goes
 /// inactive until its wing launches it again.
 /// </summary>
-public sealed class TargetDrone : Behaviour
+public sealed class TargetDrone : PracticeTarget
 {
     public const string ExplosionSound = "Explosao1";
 
-    public float speed = 1.1f;
     public float sway = 0.7f;
     public float swayRate = 1.6f;
-    public float leaveBelow = -6f;
-    public int lives = 3;
-    public int points = 50;
-    public GameObject? explosion;
 
-    private readonly PracticeTarget _target;
     private float _phase;
     private float _baseX;
 
-    /// <summary>Lives left in this flight.</summary>
-    public int LivesLeft => _target.Left;
-
-    public TargetDrone() => _target = new PracticeTarget(this);
-
-    protected override void OnEnable() => _target.Rearm(lives);
-
-    protected override void Start() => _target.FindScore();
+    public TargetDrone()
+    {
+        speed = 1.1f;
+        leaveBelow = -6f;
+        lives = 3;
+        points = 50;
+    }
 
     /// <summary>Starts a flight from <paramref name="position"/>, the sway starting at <paramref name="phase"/> radians.</summary>
     public void Launch(Vector3 position, float phase)
@@ -53,22 +46,11 @@ public sealed class TargetDrone : Behaviour
         if (p.Y < leaveBelow) GameObject.SetActive(false);
     }
 
-    // Death comes at the physics step after the hit that took the last life, as for the game's enemies.
-    protected override void FixedUpdate()
-    {
-        if (_target.Spent) Die();
-    }
-
-    protected override void OnTriggerEnter2D(Collider2D other)
-    {
-        if (_target.Hit(other)) Die();
-    }
-
-    private void Die()
+    private protected override void Die()
     {
         if (!GameObject.ActiveSelf) return;
-        _target.Explode(explosion);
+        Explode();
         GameObject.SetActive(false);
-        _target.Pay(ExplosionSound, points);
+        Pay(ExplosionSound);
     }
 }

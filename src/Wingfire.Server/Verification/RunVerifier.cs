@@ -55,21 +55,12 @@ public static class RunVerifier
         Runtime? runtime = null;
         try
         {
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Scenes = GameScenes.Create(),
-                ProfileFolder = null,
-                Seed = replay.RunSeed,
-                Input = new ScriptedInput(),
-                Console = TextWriter.Null,
-                ScreenWidth = ReplayFileLayout.InitialScreenWidth,
-                ScreenHeight = ReplayFileLayout.InitialScreenHeight,
-            });
-            var game = new GameReplayBridge();
+            runtime = ReplayStart.NewRuntime(replay, GameScenes.Create(), TextWriter.Null);
             ReplayPlayer player;
+            GameReplayBridge game;
             try
             {
-                player = ReplayPlayer.Start(runtime, replay, game);
+                player = ReplayStart.Play(runtime, replay, out game);
             }
             catch (ReplayFormatException ex)
             {

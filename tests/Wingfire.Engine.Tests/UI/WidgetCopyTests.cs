@@ -64,4 +64,42 @@ public class WidgetCopyTests
         Assert.Equal(new[] { "took 8" }, copy.GetComponent<SliderTests.SliderReader>()!.Log);
         Assert.Empty(reader.Log);
     }
+
+    // The widgets keep their settings in stored auto-properties: a copy must carry each one, and a
+    // reference to a widget inside the copied hierarchy must point into the copy.
+    [Fact]
+    public void A_copied_widget_keeps_its_stored_settings_and_its_navigation_points_into_the_copy()
+    {
+        var ui = new UiScene();
+        GameObject template = GameObject.CreateTemplate("Row");
+        template.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(300f, 80f));
+        Button first = template.AddComponent<Button>(b =>
+        {
+            b.Interactable = false;
+            b.Navigation = NavigationMode.None;
+        });
+        var label = new GameObject("Label", template.Transform).AddComponent<Text>(t =>
+        {
+            t.Alignment = TextAnchor.MiddleRight;
+            t.Wrap = false;
+            t.BestFit = true;
+        });
+        Button second = new GameObject("Second", template.Transform).AddComponent<Button>(b => b.TargetGraphic = label);
+        first.SelectOnDown = second;
+        second.SelectOnUp = first;
+
+        GameObject copy = EngineObject.Instantiate(template, ui.Canvas.Transform);
+        Button copiedFirst = copy.GetComponent<Button>()!;
+        Button copiedSecond = copy.Transform.GetChild(1).GameObject.GetComponent<Button>()!;
+        Text copiedLabel = copy.Transform.GetChild(0).GameObject.GetComponent<Text>()!;
+
+        Assert.Equal(new Vector2(300f, 80f), copy.GetComponent<RectTransform>()!.SizeDelta);
+        Assert.False(copiedFirst.Interactable);
+        Assert.Equal(NavigationMode.None, copiedFirst.Navigation);
+        Assert.Same(copiedSecond, copiedFirst.SelectOnDown);
+        Assert.Same(copiedFirst, copiedSecond.SelectOnUp);
+        Assert.Same(copiedLabel, copiedSecond.TargetGraphic);
+        Assert.Equal((TextAnchor.MiddleRight, false, true), (copiedLabel.Alignment, copiedLabel.Wrap, copiedLabel.BestFit));
+        Assert.Same(second, first.SelectOnDown);
+    }
 }

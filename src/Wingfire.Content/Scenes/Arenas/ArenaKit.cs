@@ -131,11 +131,7 @@ public static partial class ArenaKit
         {
             var part = new GameObject("Mar" + (i + 1), layer.Transform);
             part.Transform.LocalPosition = new Vector3(0f, (i - 0.5f) * tile, 0f);
-            part.AddComponent<SpriteRenderer>(r =>
-            {
-                r.Sprite = ocean;
-                r.SortingOrder = -100;
-            });
+            ObjectParts.Sprite(part, ocean, -100);
         }
         Scenery(layer, SpriteNames.Islands[0], new Vector3(-1.7f, -1.5f, 0f), -90);
         Scenery(layer, SpriteNames.Islands[2], new Vector3(1.8f, 3.2f, 0f), -90);
@@ -163,11 +159,7 @@ public static partial class ArenaKit
     {
         var go = new GameObject(sprite, layer.Transform);
         go.Transform.LocalPosition = at;
-        go.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = SpriteLibrary.Get(sprite);
-            r.SortingOrder = order;
-        });
+        ObjectParts.Sprite(go, SpriteLibrary.Get(sprite), order);
     }
 
     private static void BuildLevelEnd(PlayerRig rig)

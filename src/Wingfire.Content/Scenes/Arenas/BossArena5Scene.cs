@@ -16,29 +16,21 @@ public static class BossArena5Scene
     public static void Build(Runtime runtime)
     {
         Arena arena = ArenaKit.Create(runtime, Name, BossArena6Scene.Name, "bossBattleWing");
-        var loop = new Transform[4];
-        var second = new Transform[3];
+        BossWaypoints route = null!;
         GameObject right = null!, left = null!;
         runtime.Build(() =>
         {
             ArenaKit.StopZone(Layers.BossFase5Stop, BossTemplates.BattleWingStopY);
             // What the other bosses stop at; this one flies on through it.
             ArenaKit.Zone("ZonaDeParadaComum", "Untagged", Layers.BossStop, new Vector3(0f, 4.6f, 0f), new Vector2(2f * ArenaKit.WallX, 0.3f));
-            loop[0] = ArenaKit.Point("Posicao1", -0.65f, 2.4f);
-            loop[1] = ArenaKit.Point("Posicao2", 0.65f, 2.4f);
-            loop[2] = ArenaKit.Point("Posicao3", 0.65f, 1.6f);
-            loop[3] = ArenaKit.Point("Posicao4", -0.65f, 1.6f);
-            second[0] = ArenaKit.Point("Posicao1Stage2", -0.65f, 1.4f);
-            second[1] = ArenaKit.Point("Posicao2Stage2", 0.65f, 1.4f);
-            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 2.4f);
+            route = BossWaypoints.Place(0.65f, 2.4f, 1.6f, 0.65f, 1.4f, 2.4f);
             right = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoDir", 2.2f, -0.6f);
             left = BossTemplates.ReinforcementSpawner(runtime, "SpawnInimigoEsq", -2.2f, 0.6f);
         });
         ArenaKit.Place(runtime, BossTemplates.BossBrainFase5(runtime), ArenaKit.BossStart, go =>
         {
             BossBrainFase5 boss = go.GetComponent<BossBrainFase5>()!;
-            (boss.posicao1, boss.posicao2, boss.posicao3, boss.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (boss.posicao1Stage2, boss.posicao2Stage2, boss.posicao3Stage2) = (second[0], second[1], second[2]);
+            route.WireTo(boss);
             (boss.spawnInimigoDir, boss.spawnInimigoEsq) = (right, left);
             boss.healthBar = ArenaKit.Bar(arena, boss.health);
         });

@@ -17,21 +17,14 @@ public static class BossArena6Scene
     public static void Build(Runtime runtime)
     {
         Arena arena = ArenaKit.Create(runtime, Name, Name, "bossCrescent");
-        var loop = new Transform[4];
-        var second = new Transform[3];
+        BossWaypoints route = null!;
         var spawners = new Transform[3];
         runtime.Build(() =>
         {
             ArenaKit.StopZone(Layers.BossStop, BossTemplates.CrescentStopY);
             // Under the ship's start: the boss music comes in from the first frame.
             ArenaKit.Zone("MusicaDoChefe", "Untagged", 0, Player.PlayerShip.StartPosition, new Vector2(1f, 1f)).AddComponent<TrocaMusicaBoss>();
-            loop[0] = ArenaKit.Point("Posicao1", -0.25f, 2.0f);
-            loop[1] = ArenaKit.Point("Posicao2", 0.25f, 2.0f);
-            loop[2] = ArenaKit.Point("Posicao3", 0.25f, 1.3f);
-            loop[3] = ArenaKit.Point("Posicao4", -0.25f, 1.3f);
-            second[0] = ArenaKit.Point("Posicao1Stage2", -0.25f, 1.1f);
-            second[1] = ArenaKit.Point("Posicao2Stage2", 0.25f, 1.1f);
-            second[2] = ArenaKit.Point("Posicao3Stage2", 0f, 1.9f);
+            route = BossWaypoints.Place(0.25f, 2.0f, 1.3f, 0.25f, 1.1f, 1.9f);
             spawners[0] = ArenaKit.Point("EnemySpawner1", -2.0f, 5.8f);
             spawners[1] = ArenaKit.Point("EnemySpawner2", 0f, 6.2f);
             spawners[2] = ArenaKit.Point("EnemySpawner3", 2.0f, 5.8f);
@@ -40,8 +33,7 @@ public static class BossArena6Scene
         ArenaKit.Place(runtime, BossTemplates.BossBrainFase6(runtime), ArenaKit.BossStart, go =>
         {
             BossBrainFase6 boss = go.GetComponent<BossBrainFase6>()!;
-            (boss.posicao1, boss.posicao2, boss.posicao3, boss.posicao4) = (loop[0], loop[1], loop[2], loop[3]);
-            (boss.posicao1Stage2, boss.posicao2Stage2, boss.posicao3Stage2) = (second[0], second[1], second[2]);
+            route.WireTo(boss);
             boss.enemyToSpawn = reforco;
             (boss.enemySpawner1, boss.enemySpawner2, boss.enemySpawner3) = (spawners[0], spawners[1], spawners[2]);
             boss.healthBar = ArenaKit.Bar(arena, boss.health);

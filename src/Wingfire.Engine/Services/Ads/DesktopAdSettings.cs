@@ -1,5 +1,3 @@
-using System;
-
 namespace Wingfire.Engine;
 
 /// <summary>
@@ -9,44 +7,17 @@ namespace Wingfire.Engine;
 /// </summary>
 public sealed class DesktopAdSettings
 {
-    private float _loadSeconds = 0.5f;
-    private float _interstitialSeconds = 5f;
-    private float _rewardedSeconds = 10f;
-    private float _interstitialCloseAfterSeconds = 3f;
+    public float LoadSeconds { get; init => field = AdSeconds.Check(value, nameof(LoadSeconds)); } = 0.5f;
 
-    public float LoadSeconds
-    {
-        get => _loadSeconds;
-        init => _loadSeconds = Check(value, nameof(LoadSeconds));
-    }
+    public float InterstitialSeconds { get; init => field = AdSeconds.Check(value, nameof(InterstitialSeconds)); } = 5f;
 
-    public float InterstitialSeconds
-    {
-        get => _interstitialSeconds;
-        init => _interstitialSeconds = Check(value, nameof(InterstitialSeconds));
-    }
+    public float RewardedSeconds { get; init => field = AdSeconds.Check(value, nameof(RewardedSeconds)); } = 10f;
 
-    public float RewardedSeconds
-    {
-        get => _rewardedSeconds;
-        init => _rewardedSeconds = Check(value, nameof(RewardedSeconds));
-    }
-
-    public float InterstitialCloseAfterSeconds
-    {
-        get => _interstitialCloseAfterSeconds;
-        init => _interstitialCloseAfterSeconds = Check(value, nameof(InterstitialCloseAfterSeconds));
-    }
+    public float InterstitialCloseAfterSeconds { get; init => field = AdSeconds.Check(value, nameof(InterstitialCloseAfterSeconds)); } = 3f;
 
     /// <summary>Every load, or every show, fails (the command line's <c>--ads-fail</c>).</summary>
     public ForcedAdFailure Failure { get; init; }
 
     public string RewardType { get; init; } = "reward";
     public double RewardAmount { get; init; } = 1;
-
-    private static float Check(float value, string name)
-    {
-        if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(name, $"{name} is 0 s or more, got {value}");
-        return value;
-    }
 }

@@ -134,6 +134,47 @@ public class ArenaTests
         Assert.Equal(BossTemplates.MiniBossVidas, next.vidas);
     }
 
+    // The fields every boss or mini-boss shares are declared once, on its family's base class: the
+    // copy the arena places must carry them from the template, its weapons pointing into the copy.
+    [Theory]
+    [MemberData(nameof(Arenas))]
+    public void Each_arenas_boss_carries_its_familys_shared_fields_from_its_template(string scene)
+    {
+        using var profile = new ProgressProfile();
+        using Runtime runtime = Arena(profile, scene);
+
+        foreach (LevelBoss boss in runtime.FindObjectsOfType<LevelBoss>())
+        {
+            Assert.False(boss.GameObject.IsTemplateObject);
+            Assert.True(boss.health >= BossTemplates.BossBrainHealth);
+            Assert.True(boss.speed >= BossTemplates.BossSpeed);
+            AssertOwnChild(boss, boss.armaNormal1);
+            AssertOwnChild(boss, boss.armaNormal2);
+            if (boss is WaypointBoss routed) Assert.All(new[] { routed.posicao1, routed.posicao2, routed.posicao3, routed.posicao4, routed.posicao1Stage2 }, Assert.NotNull);
+        }
+        foreach (MiniBossBase mini in runtime.FindObjectsOfType<MiniBossBase>())
+        {
+            Assert.False(mini.GameObject.IsTemplateObject);
+            Assert.True(mini.vidas >= BossTemplates.MiniBossVidas);
+            Assert.True(mini.speed >= BossTemplates.MiniBossSpeed);
+            Assert.Equal(BossTemplates.MiniBossPontos, mini.pontos);
+            Assert.NotNull(mini.hitEffect);
+            if (mini is WaypointMiniBoss routed)
+            {
+                AssertOwnChild(mini, routed.armaNormal);
+                AssertOwnChild(mini, routed.armaNormal2);
+                Assert.NotNull(routed.posicao1);
+            }
+        }
+        Assert.True(runtime.FindObjectsOfType<LevelBoss>().Count + runtime.FindObjectsOfType<MiniBossBase>().Count > 0);
+    }
+
+    private static void AssertOwnChild(Behaviour boss, GameObject? weapon)
+    {
+        Assert.NotNull(weapon);
+        Assert.Same(boss.Transform, weapon!.Transform.Parent);
+    }
+
     private static Behaviour Boss(Runtime runtime) =>
         (Behaviour?)runtime.FindObjectOfType<BossBrain>() ?? (Behaviour?)runtime.FindObjectOfType<BossBrainFase3_e_4>()
         ?? (Behaviour?)runtime.FindObjectOfType<BossBrainFase5>() ?? runtime.FindObjectOfType<BossBrainFase6>()!;
