@@ -91,19 +91,19 @@ public sealed class ReplayProgramTests : IDisposable
     [Fact]
     public void Every_level_run_of_a_game_from_the_splash_plays_back_to_its_recorded_result()
     {
-        // Seed 2: from the splash through the menus into level 1, each victory on to the next level,
-        // two game overs in level 5 each played again for a token, and the run ends inside level 6.
+        // Seed 3: from the splash through the menus into level 1, each victory on to the next level,
+        // a game over in level 6 played again for a token, and the run ends inside level 6.
         string profile = Path.Combine(_dir, "player");
         string report = Path.Combine(_dir, "recorded.json");
-        ProgramRun.Result run = ProgramRun.Run(["--headless", "--autoplay", "--seed", "2", "--profile", profile, "--seconds", "1900", "--report", report],
+        ProgramRun.Result run = ProgramRun.Run(["--headless", "--autoplay", "--seed", "3", "--profile", profile, "--seconds", "1900", "--report", report],
             timeoutSeconds: 300);
         Assert.True(run.ExitCode == 0, run.Stderr);
         string[] files = Directory.GetFiles(Path.Combine(profile, ReplayFiles.FolderName), "*.wfreplay").Order(StringComparer.Ordinal).ToArray();
         Replay[] replays = files.Select(Replay.Load).ToArray();
         string trail = string.Join(", ", replays.Select(x => $"{x.Level}->{x.NextScene}"));
         Assert.True(replays[0].Level == FlowScenes.Fase(1) && replays[0].NextScene == FlowScenes.LevelSelect, trail);
-        Assert.True(replays.Count(x => x.Level == FlowScenes.Fase(5) && x.NextScene == FlowScenes.Fase(5)) > 0,
-            "no game over played again in level 5 on this seed (the course changed? pick a seed that has one): " + trail);
+        Assert.True(replays.Any(x => x.Level == x.NextScene),
+            "no game over played again on this seed (the course changed? pick a seed that has one): " + trail);
         Replay last = replays[^1];
         Assert.True(last.Level == FlowScenes.Fase(6) && last.Ending == ReplayEnding.RunEnded, trail);
 
