@@ -75,6 +75,9 @@ public sealed class ScreenGalleryTests : IDisposable
                 At(f, 30, () => Click(rt, "AssistirAnuncio"));
             }));
             Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
+            // The leaderboard's Online view, online off and turned on for a server nobody runs (its line in red).
+            Add(new($"board-online-off-{lang}", "MainMenu", s, 540, 960, 60, (rt, f) => OpenOnlineBoard(rt, f)));
+            Add(new($"board-online-down-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Ana\", \"onlineServer\": \"http://127.0.0.1:9\"", 540, 960, 140, (rt, f) => OpenOnlineBoard(rt, f)));
             Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
             Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));
             // A purchase: the row tells what is owned now and the line under the panel what was bought.
@@ -159,6 +162,12 @@ public sealed class ScreenGalleryTests : IDisposable
         JogadorVida vida = rt.FindObjectOfType<JogadorVida>()!;
         vida.vidas = 1;
         vida.Hit();
+    }
+
+    private static void OpenOnlineBoard(Runtime rt, int frame)
+    {
+        At(frame, 20, () => Click(rt, "txtRanking"));
+        At(frame, 24, () => PlatformServices.For(rt).LeaderboardScreen.ShowOnline());
     }
 
     public static TheoryData<string> Names()
