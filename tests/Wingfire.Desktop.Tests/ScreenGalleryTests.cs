@@ -57,6 +57,7 @@ public sealed class ScreenGalleryTests : IDisposable
         if (frame == at) act();
     }
 
+    private const string ServerVariable = "WINGFIRE_GALLERY_SERVER";
     private const string Fresh = "\"fichaString\": 10";
     private const string Broke = "\"fichaString\": 0";
 
@@ -77,6 +78,11 @@ public sealed class ScreenGalleryTests : IDisposable
             Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
             // The leaderboard's Online view, online off and turned on for a server nobody runs (its line in red).
             Add(new($"board-online-off-{lang}", "MainMenu", s, 540, 960, 60, (rt, f) => OpenOnlineBoard(rt, f)));
+            // With WINGFIRE_GALLERY_SERVER naming a running leaderboard server, its level 1 board as "Bea" sees it.
+            if (Environment.GetEnvironmentVariable(ServerVariable) is { Length: > 0 } server)
+            {
+                Add(new($"board-online-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Bea\", \"onlineServer\": \"" + server + "\"", 540, 960, 140, (rt, f) => OpenOnlineBoard(rt, f)));
+            }
             Add(new($"board-online-down-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Ana\", \"onlineServer\": \"http://127.0.0.1:9\"", 540, 960, 140, (rt, f) => OpenOnlineBoard(rt, f)));
             Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
             Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));

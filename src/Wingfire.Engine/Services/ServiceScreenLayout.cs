@@ -77,7 +77,8 @@ public static class ServiceScreenLayout
         Rect panel = LeaderboardPanel(width, height);
         Rect tabs = LeaderboardTab(width, height, LeaderboardView.Local);
         float h = panel.Height * RowShare;
-        float pad = panel.Width * 0.05f;
+        // Clear of the panel's gilded frame on both sides.
+        float pad = panel.Width * 0.07f;
         return new Rect(panel.X + pad, tabs.Y - panel.Height * 0.01f - h * (row + 1), panel.Width - 2f * pad, h);
     }
 
