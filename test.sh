@@ -27,7 +27,7 @@ dotnet test tests/Wingfire.Server.Tests -c Release --no-build -nologo --logger "
 # The tests that open a window inside the test process each get a process of their own: the window
 # library and the GL driver do not always survive a second window opened in one process, and a
 # crash there would take every other desktop test down with it.
-in_process_windows=(WindowInputTests LabelFitTests)
+in_process_windows=(WindowInputTests LabelFitTests TheatreWindowTests)
 others=""
 for c in "${in_process_windows[@]}"; do others+="${others:+&}FullyQualifiedName!~.$c"; done
 

@@ -48,9 +48,9 @@ public sealed partial class GameRenderer
         PlatformServices services = PlatformServices.For(_runtime);
         AdOverlay overlay = services.AdOverlay;
         LeaderboardScreen board = services.LeaderboardScreen;
+        _serviceSlot = 0;
         if (overlay.Banners.Count == 0 && !overlay.IsShowing && !board.IsOpen) return;
         _serviceTexts.Follow(_runtime);
-        _serviceSlot = 0;
         for (int i = 0; i < overlay.Banners.Count; i++) DrawBanner(overlay.Banners[i], v);
         if (board.IsOpen) DrawLeaderboard(board, v);
         if (overlay.IsShowing) DrawFullScreenAd(overlay, v);

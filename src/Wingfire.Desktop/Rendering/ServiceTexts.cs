@@ -55,6 +55,30 @@ public sealed class ServiceTexts
     public const string StatusBusyKey = "boardStatusBusy";
     public const string StatusGarbageKey = "boardStatusGarbage";
     public const string StatusRefusedKey = "boardStatusRefused";
+    public const string ReplaysTitleKey = "replaysTitle";
+    public const string ReplaysSavedKey = "replaysSaved";
+    public const string ReplaysOnlineKey = "replaysOnline";
+    public const string ReplaysNoneKey = "replaysNone";
+    public const string ReplaysNoTopKey = "replaysNoTop";
+    public const string ReplaysWatchKey = "replaysWatch";
+    public const string ReplaysKeepKey = "replaysKeep";
+    public const string ReplaysKeptKey = "replaysKept";
+    public const string ReplaysEndingKey = "replaysEnding";
+    public const string ReplaysClearedKey = "replaysCleared";
+    public const string ReplaysGameOverKey = "replaysGameOver";
+    public const string ReplaysLeftKey = "replaysLeft";
+    public const string ReplaysQuitKey = "replaysQuit";
+    public const string ReplaysDamagedKey = "replaysDamaged";
+    public const string ReplaysDownloadingKey = "replaysDownloading";
+    public const string ReplaysHintKey = "replaysHint";
+    public const string TheatreYourRunKey = "theatreYourRun";
+    public const string TheatreRunByKey = "theatreRunBy";
+    public const string TheatrePauseKey = "theatrePause";
+    public const string TheatrePlayKey = "theatrePlay";
+    public const string TheatreRestartKey = "theatreRestart";
+    public const string TheatreBackKey = "theatreBack";
+    public const string TheatreEndedKey = "theatreEnded";
+    public const string TheatrePartedKey = "theatreParted";
     public const string LevelBack = "<";
     public const string LevelNext = ">";
 
@@ -99,6 +123,30 @@ public sealed class ServiceTexts
         [StatusBusyKey] = "The server is busy: try again later",
         [StatusGarbageKey] = "The server's answer made no sense",
         [StatusRefusedKey] = "The server refused your token: sign in again",
+        [ReplaysTitleKey] = "REPLAYS",
+        [ReplaysSavedKey] = "Saved runs",
+        [ReplaysOnlineKey] = "Top runs online",
+        [ReplaysNoneKey] = "No runs saved yet: play a level",
+        [ReplaysNoTopKey] = "No verified runs on the server yet",
+        [ReplaysWatchKey] = "Watch",
+        [ReplaysKeepKey] = "Keep",
+        [ReplaysKeptKey] = "Kept",
+        [ReplaysEndingKey] = "Ending",
+        [ReplaysClearedKey] = "Cleared",
+        [ReplaysGameOverKey] = "Game over",
+        [ReplaysLeftKey] = "Left",
+        [ReplaysQuitKey] = "Stopped",
+        [ReplaysDamagedKey] = "Damaged file",
+        [ReplaysDownloadingKey] = "Downloading the run...",
+        [ReplaysHintKey] = "Keep a run and it is never cleared away",
+        [TheatreYourRunKey] = "Your run",
+        [TheatreRunByKey] = "Run by",
+        [TheatrePauseKey] = "Pause",
+        [TheatrePlayKey] = "Play",
+        [TheatreRestartKey] = "Restart",
+        [TheatreBackKey] = "Back",
+        [TheatreEndedKey] = "The run is over",
+        [TheatrePartedKey] = "This file parts from its recording",
     };
 
     private readonly Dictionary<int, string> _rewardIn = new();
@@ -136,6 +184,13 @@ public sealed class ServiceTexts
     private string _verified = English[VerifiedKey];
     private string _rejected = English[RejectedKey];
     private readonly Dictionary<OnlineState, string> _status = new();
+    private readonly Dictionary<string, string> _words = new(StringComparer.Ordinal);
+
+    /// <summary>The chosen language's words under <paramref name="key"/> (one of <see cref="English"/>'s keys), English where it lacks them.</summary>
+    public string this[string key] => _words.TryGetValue(key, out string? w) ? w : English[key];
+
+    /// <summary>Goes up each time the words are made again (another language chosen).</summary>
+    public int Generation { get; private set; }
 
     /// <summary>The face the words are drawn in: the Chinese one for Chinese, as the menus do.</summary>
     public Font Font = Font.Default;
@@ -157,6 +212,7 @@ public sealed class ServiceTexts
         if (ReferenceEquals(table, _table) && table.Version == _version) return;
         _table = table;
         _version = table.Version;
+        Generation++;
 
         AdTag = Word(table, AdTagKey);
         TestAdTag = Word(table, TestAdTagKey);
@@ -182,6 +238,8 @@ public sealed class ServiceTexts
         _waiting = Word(table, WaitingKey);
         _verified = Word(table, VerifiedKey);
         _rejected = Word(table, RejectedKey);
+        _words.Clear();
+        foreach (string key in English.Keys) _words[key] = Word(table, key);
         _status.Clear();
         foreach (OnlineState state in Enum.GetValues<OnlineState>()) _status[state] = Word(table, StatusKey(state));
         _online = null;

@@ -52,6 +52,9 @@ public sealed class PlatformServices
     /// <summary>What the desktop leaderboard notes beside each score: the ship of the run (set by the game's content).</summary>
     public Func<string>? ScoreTag { get; set; }
 
+    /// <summary>Opens the saved and online runs to watch (the desktop window's replays screen); null where there is none, headless or in a test.</summary>
+    public Action? ShowReplays { get; set; }
+
     /// <summary>The local player's name on the desktop; read when the desktop game services are first made.</summary>
     public string LocalPlayerName { get; set; } = DefaultPlayerName();
 
