@@ -174,6 +174,8 @@ public static class GameLauncher
                 // A sprite or clip that fails to be made fails the frame that asks for it; one nobody asked for fails here.
                 WaitQuietly(preload);
                 if (preload.IsFaulted && scene == startScene) runtime.Log.Exception(preload.Exception!.GetBaseException(), "making the game's content failed");
+                // A name being registered as the game closes keeps the token the server gives it.
+                services.Online.Settle(TimeSpan.FromSeconds(5));
                 code = Finish(runtime, options, stats, code);
                 WatchRequest? watch = replays?.Requested;
                 if (watch is null || code != ExitOk || signals.Requested) return code;

@@ -136,23 +136,13 @@ try:
     start_server()
     say(f"server on {URL}")
 
-    # 1. The game on the main menu signs in, registering the name; then the pilot plays level 1
-    #    online, and the run goes up and is verified. (A headless pilot leaves the menu within a
-    #    fraction of a second, before the server's answer to a first sign-in can come back.)
-    p = game(["--scene", "MainMenu", "--seconds", "100000000"])
-    until = time.monotonic() + 30
-    token = ""
-    while not token and time.monotonic() < until:
-        time.sleep(0.1)
-        try:
-            with open(os.path.join(PROFILE, "settings.json")) as f:
-                token = json.load(f).get("onlineToken", "")
-        except (OSError, ValueError):
-            pass
-    p.send_signal(signal.SIGTERM)
-    p.wait(timeout=30)
-    check(len(token) > 20, "the game registered the player and keeps its token")
+    # 1. The pilot flies from the splash through the menus, which sign in and register the name
+    #    (the token kept even though the game is over before the server answers), into level 1
+    #    online; the run goes up and is verified.
     play_level(3)
+    with open(os.path.join(PROFILE, "settings.json")) as f:
+        token = json.load(f).get("onlineToken", "")
+    check(len(token) > 20, "the game registered the player and keeps its token")
     check(send_all(), "the outbox is empty")
     ups = sent()
     check(len(ups) == 1 and ups[0]["runId"] > 0, "one upload noted with the server's run id")
