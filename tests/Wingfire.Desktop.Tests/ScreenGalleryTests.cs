@@ -228,23 +228,7 @@ public sealed class ScreenGalleryTests : IDisposable
             // A copy whose recording claims another score at its end: the playback parts there.
             long[] final = [.. replay.Final];
             final[0] += 500;
-            replay = new Replay
-            {
-                Level = replay.Level,
-                Ship = replay.Ship,
-                Build = replay.Build,
-                RunSeed = replay.RunSeed,
-                RandomState = replay.RandomState,
-                Clock = replay.Clock,
-                Settings = replay.Settings,
-                Watches = replay.Watches,
-                Frames = replay.Frames,
-                Input = replay.Input,
-                Marks = replay.Marks,
-                Final = final,
-                Ending = replay.Ending,
-                NextScene = replay.NextScene,
-            };
+            replay = replay.WithResult(final);
         }
         using var theatre = new TheatrePlayback(replay, GameScenes.Create(), shot.Name.Contains("paused", StringComparison.Ordinal) ? "" : "Ana");
         string path = Path.Combine(folder, shot.Name + ".png");

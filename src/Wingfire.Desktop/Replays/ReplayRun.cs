@@ -32,16 +32,7 @@ public static class ReplayRun
         Runtime? runtime = null;
         try
         {
-            runtime = new Runtime(new RuntimeOptions
-            {
-                Scenes = scenes,
-                ProfileFolder = null,
-                Seed = replay.RunSeed,
-                Input = new ScriptedInput(),
-                Console = stderr,
-                ScreenWidth = ReplayFileLayout.InitialScreenWidth,
-                ScreenHeight = ReplayFileLayout.InitialScreenHeight,
-            });
+            runtime = NewRuntime(replay, scenes, stderr);
             var game = new GameReplayBridge();
             ReplayPlayer player;
             try
@@ -89,4 +80,18 @@ public static class ReplayRun
             runtime?.Dispose();
         }
     }
+
+    /// <summary>A runtime to play <paramref name="replay"/> on: no profile folder (the settings live in memory), no input but the recording's.</summary>
+    internal static Runtime NewRuntime(Replay replay, IReadOnlyList<SceneDefinition> scenes, TextWriter console, LogLevel consoleLevel = LogLevel.Information) =>
+        new(new RuntimeOptions
+        {
+            Scenes = scenes,
+            ProfileFolder = null,
+            Seed = replay.RunSeed,
+            Input = new ScriptedInput(),
+            Console = console,
+            ScreenWidth = ReplayFileLayout.InitialScreenWidth,
+            ScreenHeight = ReplayFileLayout.InitialScreenHeight,
+            ConsoleLevel = consoleLevel,
+        });
 }

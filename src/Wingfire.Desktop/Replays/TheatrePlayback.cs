@@ -136,17 +136,7 @@ public sealed class TheatrePlayback : IDisposable
     {
         Problem = null;
         Player = null;
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            Scenes = _scenes,
-            ProfileFolder = null,
-            Seed = Replay.RunSeed,
-            Input = new ScriptedInput(),
-            Console = _console,
-            ConsoleLevel = LogLevel.Warning,
-            ScreenWidth = ReplayFileLayout.InitialScreenWidth,
-            ScreenHeight = ReplayFileLayout.InitialScreenHeight,
-        });
+        Runtime = ReplayRun.NewRuntime(Replay, _scenes, _console, LogLevel.Warning);
         Starts++;
         try
         {

@@ -23,23 +23,7 @@ public sealed class SavedRunsTests : IDisposable
             if (r.Watches[i].Name == "lives") final[i] = lives;
             if (r.Watches[i].Name == "bossDeathFrame") final[i] = bossDeath;
         }
-        return new Replay
-        {
-            Level = r.Level,
-            Ship = r.Ship,
-            Build = r.Build,
-            RunSeed = r.RunSeed,
-            RandomState = r.RandomState,
-            Clock = r.Clock,
-            Settings = r.Settings,
-            Watches = r.Watches,
-            Frames = r.Frames,
-            Input = r.Input,
-            Marks = r.Marks,
-            Final = final,
-            Ending = ending,
-            NextScene = next,
-        };
+        return r.WithResult(final, ending, next);
     }
 
     [Fact]

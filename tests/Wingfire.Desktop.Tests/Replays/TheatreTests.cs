@@ -109,23 +109,7 @@ public sealed class TheatreTests : IClassFixture<TheatreTests.Recorded>
         int score = r.Watches.ToList().FindIndex(w => w.Name == "score");
         long[] final = [.. r.Final];
         final[score] += 1000;
-        var forged = new Replay
-        {
-            Level = r.Level,
-            Ship = r.Ship,
-            Build = r.Build,
-            RunSeed = r.RunSeed,
-            RandomState = r.RandomState,
-            Clock = r.Clock,
-            Settings = r.Settings,
-            Watches = r.Watches,
-            Frames = r.Frames,
-            Input = r.Input,
-            Marks = r.Marks,
-            Final = final,
-            Ending = r.Ending,
-            NextScene = r.NextScene,
-        };
+        Replay forged = r.WithResult(final);
         using var theatre = new TheatrePlayback(forged, GameScenes.Create(), "");
         theatre.SetSpeed(4);
         PlayToTheEnd(theatre);
@@ -133,23 +117,7 @@ public sealed class TheatreTests : IClassFixture<TheatreTests.Recorded>
         Assert.Equal($"frame {r.Frames}: score is {r.Final[score]}; the recording has {final[score]}", theatre.Problem);
         Assert.Equal(0, theatre.Advance());
 
-        var elsewhere = new Replay
-        {
-            Level = "Fase9",
-            Ship = r.Ship,
-            Build = r.Build,
-            RunSeed = r.RunSeed,
-            RandomState = r.RandomState,
-            Clock = r.Clock,
-            Settings = r.Settings,
-            Watches = r.Watches,
-            Frames = r.Frames,
-            Input = r.Input,
-            Marks = r.Marks,
-            Final = r.Final,
-            Ending = r.Ending,
-            NextScene = r.NextScene,
-        };
+        Replay elsewhere = r.WithResult(level: "Fase9");
         using var lost = new TheatrePlayback(elsewhere, GameScenes.Create(), "");
         Assert.True(lost.Ended);
         Assert.Equal("its level 'Fase9' is not a scene of this game", lost.Problem);
