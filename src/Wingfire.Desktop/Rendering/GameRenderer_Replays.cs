@@ -176,7 +176,8 @@ public sealed partial class GameRenderer
         Rectangle label = ViewRect(TheatreLayout.Label(w, h), v);
         string owner = theatre.Owner.Length == 0 ? _serviceTexts[ServiceTexts.TheatreYourRunKey] : string.Concat(_serviceTexts[ServiceTexts.TheatreRunByKey], " ", theatre.Owner);
         DrawServiceWords(owner, label.Height * 0.55f, Inset(label, label.Height * 0.3f), TextAnchor.MiddleLeft, s_ink);
-        DrawServiceText(TheatreSpeed(theatre.Speed), label.Height * 0.55f, Inset(label, label.Height * 0.3f), TextAnchor.MiddleRight, s_gold);
+        if (theatre.Paused) DrawServiceWords(_serviceTexts[ServiceTexts.TheatrePausedKey], label.Height * 0.55f, Inset(label, label.Height * 0.3f), TextAnchor.MiddleRight, s_gold);
+        else DrawServiceText(TheatreSpeed(theatre.Speed), label.Height * 0.55f, Inset(label, label.Height * 0.3f), TextAnchor.MiddleRight, s_gold);
 
         for (int i = 0; i < TheatreLayout.Controls; i++)
         {

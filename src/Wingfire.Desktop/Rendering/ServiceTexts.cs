@@ -79,6 +79,7 @@ public sealed class ServiceTexts
     public const string TheatreBackKey = "theatreBack";
     public const string TheatreEndedKey = "theatreEnded";
     public const string TheatrePartedKey = "theatreParted";
+    public const string TheatrePausedKey = "theatrePaused";
     public const string LevelBack = "<";
     public const string LevelNext = ">";
 
@@ -147,6 +148,7 @@ public sealed class ServiceTexts
         [TheatreBackKey] = "Back",
         [TheatreEndedKey] = "The run is over",
         [TheatrePartedKey] = "This file parts from its recording",
+        [TheatrePausedKey] = "Paused",
     };
 
     private readonly Dictionary<int, string> _rewardIn = new();
