@@ -179,35 +179,46 @@ try:
     run = verdict(second) if second else None
     check(run is not None and run["status"] == "accepted", f"the run made while the server was down is verified: {run}")
 
-    # 3. Kills during uploads: before each of the first kills one more run (played offline in a
-    #    profile of its own, as the game would hand it in) goes into the outbox, and the game is
-    #    started and killed at a random moment while it sends; the later kills meet what is left.
+    # 3. Kills during uploads: before each kill one more run (played offline in profiles of their
+    #    own, as the game would hand it in) goes into the outbox, and the game is started and killed
+    #    at a random moment while it sends.
     if KILLS > 0:
-        spare = os.path.join(WORK, "spare")
-        os.makedirs(spare)
-        with open(os.path.join(spare, "settings.json"), "w") as f:
-            json.dump({"savedFirstRun": 1, "Idioma": "English"}, f)
-        for seed in range(101, 101 + min(KILLS, 20)):
-            play_level(seed, spare)
-        made = sorted(os.listdir(os.path.join(spare, "replays")))
-        check(len(made) == min(KILLS, 20), f"{len(made)} more runs to send")
+        made = []
+        for batch in range(0, KILLS, 20):
+            # A profile keeps its newest 20 runs: a batch of at most 20 each.
+            spare = os.path.join(WORK, f"spare{batch}")
+            os.makedirs(spare)
+            with open(os.path.join(spare, "settings.json"), "w") as f:
+                json.dump({"savedFirstRun": 1, "Idioma": "English"}, f)
+            for seed in range(1000 + batch, 1000 + min(KILLS, batch + 20)):
+                play_level(seed, spare)
+            made += [os.path.join(spare, "replays", n) for n in sorted(os.listdir(os.path.join(spare, "replays")))]
+        check(len(made) == KILLS, f"{len(made)} more runs to send")
         before = {u["file"] for u in sent()}
         hit = 0
+        # How long a game takes from its start to a run sent, measured on the first: the kills come
+        # at random moments around it, from well before to a little after.
+        send_time = 1.0
         for i in range(KILLS):
-            if i < len(made):
-                shutil.copy(os.path.join(spare, "replays", made[i]), os.path.join(PROFILE, "outbox", made[i]))
+            shutil.copy(made[i], os.path.join(PROFILE, "outbox", os.path.basename(made[i])))
+            t0 = time.monotonic()
             p = game(["--scene", "MainMenu", "--seconds", "100000000"])
-            time.sleep(random.uniform(0.2, 0.8))
+            if i == 0:
+                while waiting() and time.monotonic() - t0 < 30:
+                    time.sleep(0.005)
+                send_time = time.monotonic() - t0
+            else:
+                time.sleep(max(0.0, t0 + random.uniform(0.6, 1.1) * send_time - time.monotonic()))
             if waiting():
                 hit += 1
             p.send_signal(signal.SIGKILL)
             p.wait()
-        say(f"{KILLS} SIGKILLs, {hit} of them with runs waiting to be sent; {len(waiting())} still waiting")
+        say(f"{KILLS} SIGKILLs around {send_time:.2f} s after a game's start, {hit} of them with runs waiting to be sent; {len(waiting())} still waiting")
         check(send_all(), "after the kills a game sends what is left")
         ups = sent()
         files = [u["file"] for u in ups]
         ids = [u["runId"] for u in ups]
-        check(sorted(set(files) - before) == made, "every run went up: none lost")
+        check(sorted(set(files) - before) == sorted(os.path.basename(m) for m in made), "every run went up: none lost")
         check(len(files) == len(set(files)) and len(ids) == len(set(ids)) and all(i > 0 for i in ids), "each run was noted once, with its own run id")
         check(bool(ids) and (get(f"/api/runs/{max(ids) + 1}") or {}).get("httpStatus") == 404, "the server has no run beyond them: none sent twice")
         verdicts = [verdict(i) for i in ids]
