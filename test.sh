@@ -24,10 +24,14 @@ done
 # headless Chromium; where either is missing those tests are skipped, and the reason is shown.
 dotnet test tests/Wingfire.Server.Tests -c Release --no-build -nologo --logger "console;verbosity=detailed"
 
+# The game online from end to end: the real server on a free port, the pilot's runs uploaded and
+# verified, the server stopped and started again, and SIGKILLs of the game while it uploads.
+tests/online/end-to-end.sh "${WINGFIRE_ONLINE_KILLS:-50}"
+
 # The tests that open a window inside the test process each get a process of their own: the window
 # library and the GL driver do not always survive a second window opened in one process, and a
 # crash there would take every other desktop test down with it.
-in_process_windows=(WindowInputTests LabelFitTests)
+in_process_windows=(WindowInputTests LabelFitTests TheatreWindowTests)
 others=""
 for c in "${in_process_windows[@]}"; do others+="${others:+&}FullyQualifiedName!~.$c"; done
 

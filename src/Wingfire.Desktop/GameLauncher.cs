@@ -124,50 +124,73 @@ public static class GameLauncher
                 if (StartWindow.Open(options.WindowWidth, options.WindowHeight)) StartWindow.ShowWhile(behind, launchedAt.Value);
                 warmUp.GetAwaiter().GetResult();
             }
-            var input = new ScriptedInput();
-            ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
-            runtime = new Runtime(new RuntimeOptions
+            int scene = startScene;
+            // The replays screen opens again when the game comes back from the theatre, with the reason a run could not be played.
+            string? reopen = null;
+            while (true)
             {
-                Scenes = scenes,
-                ProfileFolder = profile,
-                Seed = options.Seed,
-                Input = input,
-                Console = stderr,
-                // The player at the console hears of what goes wrong; the services' events and the
-                // program's notes are in the log file.
-                ConsoleLevel = LogLevel.Warning,
-                // The game sees the letterboxed 9:16 view, not the window; the window refines it every frame.
-                ScreenWidth = view.Width,
-                ScreenHeight = view.Height,
-            });
-            // Before the first scene: its controllers reach the services as they are made.
-            PlatformServices services = PlatformServices.For(runtime);
-            services.Accounts = ServiceAccounts.Load(Path.Combine(AppContext.BaseDirectory, ServiceAccounts.FileName), runtime.Log);
-            services.UseDesktop(options.AdsFail, options.OfflineServices);
-            if (profileLock is null) runtime.Log.Warning($"{lockProblem}; a second game started on this profile would not be stopped");
-            signals.Attach(runtime);
+                var input = new ScriptedInput();
+                ViewLayout view = ViewLayout.For(options.WindowWidth, options.WindowHeight);
+                runtime = new Runtime(new RuntimeOptions
+                {
+                    Scenes = scenes,
+                    ProfileFolder = profile,
+                    Seed = options.Seed,
+                    Input = input,
+                    Console = stderr,
+                    // The player at the console hears of what goes wrong; the services' events and the
+                    // program's notes are in the log file.
+                    ConsoleLevel = LogLevel.Warning,
+                    // The game sees the letterboxed 9:16 view, not the window; the window refines it every frame.
+                    ScreenWidth = view.Width,
+                    ScreenHeight = view.Height,
+                });
+                // Before the first scene: its controllers reach the services as they are made.
+                PlatformServices services = PlatformServices.For(runtime);
+                services.Accounts = ServiceAccounts.Load(Path.Combine(AppContext.BaseDirectory, ServiceAccounts.FileName), runtime.Log);
+                services.UseDesktop(options.AdsFail, options.OfflineServices);
+                if (profileLock is null) runtime.Log.Warning($"{lockProblem}; a second game started on this profile would not be stopped");
+                signals.Attach(runtime);
 
-            var stats = new RunStats(launchedAt) { Background = preload };
-            stats.Watch(runtime);
-            ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
-            // With online on, each saved run also goes to the outbox, and the outbox is sent in the background.
-            services.Online.UseOutbox(runtime.ProfileFolder);
-            recorder.Saved = services.Online.RunSaved;
+                var stats = new RunStats(launchedAt) { Background = preload };
+                stats.Watch(runtime);
+                ReplayRecorder recorder = LevelRecording.Attach(runtime, options);
+                // With online on, each saved run also goes to the outbox, and the outbox is sent in the background.
+                services.Online.UseOutbox(runtime.ProfileFolder);
+                recorder.Saved = services.Online.RunSaved;
 
-            LoadStartScenes(runtime, services, startScene);
+                LoadStartScenes(runtime, services, scene);
+                // In a window the main menu's replays button opens the list of runs to watch.
+                ReplaysScreen? replays = options.Headless ? null : new ReplaysScreen(runtime, s_cacheFolder);
+                if (reopen is not null) replays?.Open(reopen);
 
-            if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
-            // A person at the window who leaves the menu alone gets the demo flight.
-            else if (!options.Headless) AttractMode.Attach(runtime, recorder);
-            Runtime running = runtime;
-            int code = options.Headless
-                ? HeadlessRunner.Run(runtime, options, stats)
-                : WindowHost.Run(runtime, options, stats, () => QuitAfterLostDisplay(running, options, stats, recorder));
-            recorder.Finish();
-            // A sprite or clip that fails to be made fails the frame that asks for it; one nobody asked for fails here.
-            WaitQuietly(preload);
-            if (preload.IsFaulted) runtime.Log.Exception(preload.Exception!.GetBaseException(), "making the game's content failed");
-            return Finish(runtime, options, stats, code);
+                if (options.Autoplay) AutoPilot.Attach(runtime, input, options.Seed);
+                // A person at the window who leaves the menu alone gets the demo flight.
+                else if (!options.Headless) AttractMode.Attach(runtime, recorder);
+                Runtime running = runtime;
+                int code = options.Headless
+                    ? HeadlessRunner.Run(runtime, options, stats)
+                    : WindowHost.Run(runtime, options, stats, null, GameFrames is { } script ? f => script(running, f) : null, null, () => QuitAfterLostDisplay(running, options, stats, recorder));
+                recorder.Finish();
+                // A sprite or clip that fails to be made fails the frame that asks for it; one nobody asked for fails here.
+                WaitQuietly(preload);
+                if (preload.IsFaulted && scene == startScene) runtime.Log.Exception(preload.Exception!.GetBaseException(), "making the game's content failed");
+                // A name being registered as the game closes keeps the token the server gives it.
+                services.Online.Settle(TimeSpan.FromSeconds(5));
+                code = Finish(runtime, options, stats, code);
+                WatchRequest? watch = replays?.Requested;
+                if (watch is null || code != ExitOk || signals.Requested) return code;
+
+                // The game's run has closed with its saves on disk; the chosen run plays in the same
+                // window on a runtime of its own, and then the game starts again on the replays screen.
+                services.Online.Uploader?.Dispose();
+                runtime.Dispose();
+                runtime = null;
+                (WindowHost.TheatreEnd end, string problem) = Watch(watch, scenes, options, stderr, signals);
+                if (end == WindowHost.TheatreEnd.Closed || signals.Requested) return ExitOk;
+                scene = IndexOfScene(scenes, Wingfire.Content.Flow.FlowScenes.MainMenu);
+                reopen = problem;
+            }
         }
         catch (Exception ex)
         {
@@ -194,11 +217,45 @@ public static class GameLauncher
     public static void UseSpriteCache(string? folder)
     {
         if (folder is null) return;
+        s_cacheFolder = folder;
         byte[] version = SpriteCache.CurrentContentVersion();
         string own = CacheFolder.OfVersion(folder, version);
         CacheFolder.Prune(folder, own);
         if (SpriteLibrary.Cache is null) SpriteLibrary.UseCache(new SpriteCache(Path.Combine(own, "sprites"), version));
         if (AudioObjects.Cache is null) AudioObjects.UseCache(new SoundCache(Path.Combine(own, "sounds"), version));
+    }
+
+    private static string? s_cacheFolder;
+
+    /// <summary>A test's hands in a window: called before each frame of the game's run, and of the theatre's, with its number.</summary>
+    internal static Action<Runtime, int>? GameFrames;
+
+    internal static Action<TheatrePlayback, int>? TheatreFrames;
+
+    private static int IndexOfScene(IReadOnlyList<SceneDefinition> scenes, string name)
+    {
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].Name == name) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>Plays a chosen run in the open window until the player goes back (or closes it); a file that cannot be read comes back as its reader's words.</summary>
+    private static (WindowHost.TheatreEnd, string) Watch(WatchRequest watch, IReadOnlyList<SceneDefinition> scenes, GameOptions options, TextWriter console, QuitSignals signals)
+    {
+        Replay replay;
+        try
+        {
+            replay = Replay.Load(watch.Path);
+        }
+        catch (ReplayFormatException ex)
+        {
+            return (WindowHost.TheatreEnd.Back, ex.Message);
+        }
+        using var theatre = new TheatrePlayback(replay, scenes, watch.Owner, console);
+        Action<int>? script = TheatreFrames is { } frames ? f => frames(theatre, f) : null;
+        return (WindowHost.RunTheatre(theatre, options, () => signals.Requested, script), "");
     }
 
     /// <summary>The files the run writes, checked before it starts; each becomes the file to write (a link followed).</summary>

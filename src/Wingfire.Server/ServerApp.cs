@@ -155,6 +155,13 @@ public static class ServerApp
             }
             if (body is null) return Error(StatusCodes.Status413PayloadTooLarge, $"a replay is at most {ServerOptions.MaxReplayBytes} bytes");
             if (body.Length == 0) return Error(StatusCodes.Status400BadRequest, "the body is empty: send the .wfreplay file");
+            // The same file sent again by its player (a game killed after the server took it and before
+            // it noted so) is the run already taken: its id again, and no second copy to verify.
+            if (await store.RunOfPlayerAsync(player.Id, body) is { } again)
+            {
+                string status = (await store.RunAsync(again))?.Status ?? Store.Pending;
+                return Results.Json(new RunQueued(again, status), ServerJson.Default.RunQueued, statusCode: StatusCodes.Status202Accepted);
+            }
             long id = await store.AddRunAsync(player.Id, body);
             queue.Wake();
             return Results.Json(new RunQueued(id, Store.Pending), ServerJson.Default.RunQueued, statusCode: StatusCodes.Status202Accepted);

@@ -30,6 +30,12 @@ public sealed class ScreenGalleryTests : IDisposable
 
         /// <summary>The profile starts with a leaderboard of a dozen scores.</summary>
         public bool Board { get; init; }
+
+        /// <summary>The profile starts with a few saved runs (one kept), recorded in the shot's language.</summary>
+        public bool Runs { get; init; }
+
+        /// <summary>The picture is of the theatre playing a run recorded in the shot's language, the script told each window frame.</summary>
+        public Action<TheatrePlayback, int>? Theatre { get; init; }
     }
 
     private static readonly Dictionary<string, Shot> s_shots = new();
@@ -57,6 +63,7 @@ public sealed class ScreenGalleryTests : IDisposable
         if (frame == at) act();
     }
 
+    private const string ServerVariable = "WINGFIRE_GALLERY_SERVER";
     private const string Fresh = "\"fichaString\": 10";
     private const string Broke = "\"fichaString\": 0";
 
@@ -75,6 +82,28 @@ public sealed class ScreenGalleryTests : IDisposable
                 At(f, 30, () => Click(rt, "AssistirAnuncio"));
             }));
             Add(new($"board-{lang}", "MainMenu", s, 540, 960, 100, (rt, f) => At(f, 20, () => Click(rt, "txtRanking"))));
+            // The leaderboard's Online view, online off and turned on for a server nobody runs (its line in red).
+            Add(new($"board-online-off-{lang}", "MainMenu", s, 540, 960, 60, (rt, f) => OpenOnlineBoard(rt, f)));
+            // With WINGFIRE_GALLERY_SERVER naming a running leaderboard server, its level 1 board as "Bea" sees it.
+            if (Environment.GetEnvironmentVariable(ServerVariable) is { Length: > 0 } server)
+            {
+                Add(new($"board-online-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Bea\", \"onlineServer\": \"" + server + "\"", 540, 960, 140, (rt, f) => OpenOnlineBoard(rt, f)));
+            }
+            Add(new($"board-online-down-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Ana\", \"onlineServer\": \"http://127.0.0.1:9\"", 540, 960, 140, (rt, f) => OpenOnlineBoard(rt, f)));
+            // The replays screen over the menu, its saved runs; the theatre playing one at 2x, paused, and one that parts from its recording.
+            Add(new($"replays-{lang}", "MainMenu", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, MainMenuScene.ReplaysButtonName))) { Runs = true });
+            if (Environment.GetEnvironmentVariable(ServerVariable) is { Length: > 0 } topServer)
+            {
+                Add(new($"replays-online-{lang}", "MainMenu", s + ", \"onlineEnabled\": 1, \"onlineName\": \"Bea\", \"onlineServer\": \"" + topServer + "\"", 540, 960, 140, (rt, f) =>
+                {
+                    At(f, 20, () => Click(rt, MainMenuScene.ReplaysButtonName));
+                    At(f, 24, () => ReplaysScreen.Of(rt)!.ShowOnline());
+                })
+                { Runs = true });
+            }
+            Add(new($"theatre-{lang}", "Fase1", s, 540, 960, 200, null) { Theatre = (t, f) => At(f, 1, () => t.SetSpeed(2)) });
+            Add(new($"theatre-paused-{lang}", "Fase1", s, 540, 960, 120, null) { Theatre = (t, f) => At(f, 100, () => t.Paused = true) });
+            Add(new($"theatre-over-{lang}", "Fase1", s, 540, 960, 310, null) { Theatre = (t, f) => At(f, 1, () => t.SetSpeed(4)) });
             Add(new($"shop-{lang}", "Shop", s, 540, 960, 40, null));
             Add(new($"nogold-{lang}", "Shop", s, 540, 960, 40, (rt, f) => At(f, 20, () => Click(rt, "ImaDeItens"))));
             // A purchase: the row tells what is owned now and the line under the panel what was bought.
@@ -206,6 +235,54 @@ public sealed class ScreenGalleryTests : IDisposable
         vida.Hit();
     }
 
+    private static void OpenOnlineBoard(Runtime rt, int frame)
+    {
+        At(frame, 20, () => Click(rt, "txtRanking"));
+        At(frame, 24, () => PlatformServices.For(rt).LeaderboardScreen.ShowOnline());
+    }
+
+    private static readonly Dictionary<string, byte[]> s_recorded = new();
+
+    /// <summary>A short level run the pilot flies with <paramref name="settings"/> in its profile (so in that language).</summary>
+    private static byte[] Recorded(string settings)
+    {
+        if (s_recorded.TryGetValue(settings, out byte[]? bytes)) return bytes;
+        string folder = Directory.CreateTempSubdirectory("wingfire-gallery-run-").FullName;
+        try
+        {
+            string profile = Path.Combine(folder, "p");
+            Directory.CreateDirectory(profile);
+            File.WriteAllText(Path.Combine(profile, "settings.json"), "{\"savedFirstRun\": 1, " + settings + "}");
+            string path = Path.Combine(folder, "run.wfreplay");
+            var err = new StringWriter();
+            int code = GameLauncher.Run(["--headless", "--scene", "Fase1", "--autoplay", "--frames", "1200", "--seed", "3", "--profile", profile, "--record", path], new StringWriter(), err);
+            Assert.True(code == 0, err.ToString());
+            return s_recorded[settings] = File.ReadAllBytes(path);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void TheatreShot(Shot shot, string folder)
+    {
+        Replay replay = Replay.Parse(Recorded(shot.Settings));
+        if (shot.Name.StartsWith("theatre-over", StringComparison.Ordinal))
+        {
+            // A copy whose recording claims another score at its end: the playback parts there.
+            long[] final = [.. replay.Final];
+            final[0] += 500;
+            replay = replay.WithResult(final);
+        }
+        using var theatre = new TheatrePlayback(replay, GameScenes.Create(), shot.Name.Contains("paused", StringComparison.Ordinal) ? "" : "Ana");
+        string path = Path.Combine(folder, shot.Name + ".png");
+        var options = new GameOptions { WindowWidth = shot.Width, WindowHeight = shot.Height, Frames = shot.Frame, Mute = true, Screenshot = path };
+        WindowHost.RunTheatre(theatre, options, () => false, f => shot.Theatre!(theatre, f));
+        Assert.Equal(0, theatre.Runtime.Log.Exceptions);
+        Assert.True(File.Exists(path));
+    }
+
     public static TheoryData<string> Names()
     {
         // A window a process opens after closing another can bring the host down, so a script may take
@@ -228,6 +305,25 @@ public sealed class ScreenGalleryTests : IDisposable
         string profile = ProgramRun.TempFolder("gallery", _made);
         File.WriteAllText(Path.Combine(profile, "settings.json"), "{\"savedFirstRun\": 1, \"primeiraVezLoja\": 1, " + shot.Settings + "}");
         if (shot.Board) File.WriteAllText(Path.Combine(profile, "leaderboard.json"), BoardJson());
+        if (shot.Theatre is not null)
+        {
+            TheatreShot(shot, folder);
+            return;
+        }
+        if (shot.Runs)
+        {
+            byte[] run = Recorded(shot.Settings);
+            string runs = ReplayFiles.FolderOf(profile);
+            Directory.CreateDirectory(runs);
+            var at = new DateTime(2027, 1, 3, 9, 0, 0, DateTimeKind.Utc);
+            for (int i = 0; i < 4; i++)
+            {
+                string saved = ReplayFiles.NewPath(runs, "Fase1", at.AddMinutes(i * 7));
+                File.WriteAllBytes(saved, run);
+                if (i == 1) ReplayFiles.MarkKept(saved, true);
+            }
+            File.WriteAllBytes(ReplayFiles.NewPath(runs, "Fase2", at.AddMinutes(40)), [1, 2, 3]);
+        }
         ViewLayout view = ViewLayout.For(shot.Width, shot.Height);
         using var rt = new Runtime(new RuntimeOptions
         {
@@ -239,6 +335,7 @@ public sealed class ScreenGalleryTests : IDisposable
         });
         rt.LoadSceneNow(0);
         rt.LoadSceneNow(rt.IndexOfScene(shot.Scene));
+        if (shot.Runs) _ = new ReplaysScreen(rt, null);
         var devices = new ScriptedDevices { Mouse = new System.Numerics.Vector2(1, 1) };
         string path = Path.Combine(folder, name + ".png");
         var options = new GameOptions { WindowWidth = shot.Width, WindowHeight = shot.Height, Frames = shot.Frame, Mute = true, Screenshot = path };

@@ -25,10 +25,14 @@ public sealed class QueueTests(ITestOutputHelper output)
         string database = PostgresCluster.NewDatabase();
         await using var first = new ServerHost("postgres", database: database);
         await using var second = new ServerHost("postgres", database: database);
-        (_, string token) = await first.NewPlayerAsync("Joe");
         // Both take every upload from the queue: a run uploaded to one is as likely verified by the other.
+        // Each copy comes from a player of its own: a player's own file sent again is the run already taken.
         var ids = new List<long>();
-        for (int i = 0; i < 12; i++) ids.Add(await (i % 2 == 0 ? first : second).UploadAsync(token, i % 3 == 0 ? Recordings.Second : Recordings.First));
+        for (int i = 0; i < 12; i++)
+        {
+            (_, string token) = await first.NewPlayerAsync("Joe" + i.ToString(CultureInfo.InvariantCulture));
+            ids.Add(await (i % 2 == 0 ? first : second).UploadAsync(token, i % 3 == 0 ? Recordings.Second : Recordings.First));
+        }
 
         var statuses = new List<string>();
         foreach (long id in ids) statuses.Add((await first.VerdictAsync(id)).GetProperty("status").GetString()!);

@@ -63,6 +63,29 @@ public sealed class ServerApiTests
     }
 
     [Theory, OnSqlite, OnPostgres]
+    public async Task The_same_file_sent_again_by_its_player_is_the_run_already_taken_and_no_second_copy(string backend)
+    {
+        await using var server = new ServerHost(backend);
+        (_, string token) = await server.NewPlayerAsync("Ana");
+        long id = await server.UploadAsync(token, Recordings.First);
+
+        // A game killed after the server took the run and before it noted so sends it again, at once or later.
+        async Task<(long Id, string Status)> Again()
+        {
+            HttpResponseMessage response = await server.PostRunAsync(token, Recordings.First);
+            Assert.Equal(HttpStatusCode.Accepted, response.StatusCode);
+            using JsonDocument body = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
+            return (body.RootElement.GetProperty("id").GetInt64(), body.RootElement.GetProperty("status").GetString()!);
+        }
+        Assert.Equal(id, (await Again()).Id);
+        Assert.Equal("accepted", (await server.VerdictAsync(id)).GetProperty("status").GetString());
+        Assert.Equal((id, "accepted"), await Again());
+
+        Assert.Equal(HttpStatusCode.NotFound, (await server.Client.GetAsync($"/api/runs/{id + 1}")).StatusCode);
+        Assert.Single((await server.BoardAsync("1")).GetProperty("runs").EnumerateArray());
+    }
+
+    [Theory, OnSqlite, OnPostgres]
     public async Task One_input_byte_changed_is_rejected_with_the_frame_where_the_playback_parts(string backend)
     {
         await using var server = new ServerHost(backend);

@@ -61,6 +61,9 @@ public sealed class ServerHost : IAsyncDisposable
     public string DataFolder { get; }
     public HttpClient Client { get; }
 
+    /// <summary>A way in to the server for the game's own client (its address is <c>http://localhost</c>).</summary>
+    public HttpMessageHandler NewHandler() => _factory.Server.CreateHandler();
+
     /// <summary>Every line the server logged, with its exception.</summary>
     public ConcurrentQueue<string> Log { get; } = new();
 

@@ -3,6 +3,7 @@ using Wingfire.Content.Services;
 using Wingfire.Engine;
 using Wingfire.Game.Flow;
 using Wingfire.Game.Localization;
+using Wingfire.Game.Services;
 
 namespace Wingfire.Content.Flow;
 
@@ -15,6 +16,7 @@ public static class MainMenuScene
 {
     public const string StartButton = "txtStart";
     public const string RankingButton = "txtRanking";
+    public const string ReplaysButtonName = "Replays";
     public const string ShopButton = "Loja";
     public const string SettingsButton = "Configuracoes";
     public const string ExitButtonName = "txtSair";
@@ -42,7 +44,13 @@ public static class MainMenuScene
 
             var size = new Vector2(660f, 150f);
             MenuButton start = screen.Button(canvas, StartButton, "", UiKit.Centre, new Vector2(0f, 300f), size);
-            MenuButton ranking = screen.Button(canvas, RankingButton, "", UiKit.Centre, new Vector2(0f, 120f), size);
+            // The ranking and the replays share a row: runs to look at, in figures or played back.
+            var half = new Vector2(320f, size.Y);
+            MenuButton ranking = screen.Button(canvas, RankingButton, "", UiKit.Centre, new Vector2(-170f, 120f), half);
+            MenuButton replays = screen.Button(canvas, ReplaysButtonName, "", UiKit.Centre, new Vector2(170f, 120f), half);
+            UiKit.Localize(replays.Caption!, "menuReplays");
+            ReplaysButton theatre = replays.Object.AddComponent<ReplaysButton>();
+            replays.Button.OnClick.AddCall(theatre, nameof(ReplaysButton.OpenReplays));
             MenuButton shop = screen.Button(canvas, ShopButton, "", UiKit.Centre, new Vector2(0f, -60f), size);
             UiKit.Localize(shop.Caption!, "menuShop");
             MenuButton settings = screen.Button(canvas, SettingsButton, "", UiKit.Centre, new Vector2(0f, -240f), size);

@@ -52,6 +52,8 @@ public sealed partial class GameRenderer : IDisposable
         if (camera is not null) DrawWorld(camera, layout);
         DrawCanvases(layout);
         DrawServices(layout);
+        DrawReplays(layout);
+        DrawTheatre(layout);
         if (letterboxed) DrawFrame(layout);
     }
 

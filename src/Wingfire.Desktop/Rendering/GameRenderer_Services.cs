@@ -24,6 +24,10 @@ public sealed partial class GameRenderer
     private static readonly Color s_soft = new(199, 219, 255, 255);
     private static readonly Color s_rowShade = new(255, 255, 255, 18);
     private static readonly Color s_white = new(255, 255, 255, 255);
+    private static readonly Color s_mineShade = new(255, 214, 90, 46);
+    private static readonly Color s_verified = new(120, 220, 140, 255);
+    // The red of the game's failure lines (a sign-in that failed).
+    private static readonly Color s_failure = new(255, 96, 96, 255);
     // The kit's greyed look of a button that cannot be used yet.
     private static readonly Color s_disabled = new(115, 115, 128, 191);
     // The kit's dark caption on a gold face, and the ink round a title's letters.
@@ -44,9 +48,9 @@ public sealed partial class GameRenderer
         PlatformServices services = PlatformServices.For(_runtime);
         AdOverlay overlay = services.AdOverlay;
         LeaderboardScreen board = services.LeaderboardScreen;
+        _serviceSlot = 0;
         if (overlay.Banners.Count == 0 && !overlay.IsShowing && !board.IsOpen) return;
         _serviceTexts.Follow(_runtime);
-        _serviceSlot = 0;
         for (int i = 0; i < overlay.Banners.Count; i++) DrawBanner(overlay.Banners[i], v);
         if (board.IsOpen) DrawLeaderboard(board, v);
         if (overlay.IsShowing) DrawFullScreenAd(overlay, v);
@@ -131,9 +135,23 @@ public sealed partial class GameRenderer
         var title = new Rectangle(panel.X + panel.Width * 0.06f, panel.Y + bandTop, panel.Width * 0.88f, bandBottom - bandTop);
         DrawServiceTitle(_serviceTexts.LeaderboardTitle, _serviceTexts.Font, title.Height * TitleShare, title);
 
+        DrawTab(ViewRect(ServiceScreenLayout.LeaderboardTab(w, h, LeaderboardView.Local), v), _serviceTexts.LocalTab, board.View == LeaderboardView.Local);
+        if (board.Boards is not null) DrawTab(ViewRect(ServiceScreenLayout.LeaderboardTab(w, h, LeaderboardView.Online), v), _serviceTexts.OnlineTab, board.View == LeaderboardView.Online);
+        if (board.View == LeaderboardView.Online && board.Boards is { } boards) DrawOnlineBoard(boards, board.OnlineLevel, v);
+        else DrawLocalBoard(board, v);
+
+        // The kit's gold button with its dark caption.
+        Rectangle close = ViewRect(ServiceScreenLayout.LeaderboardClose(w, h), v);
+        DrawKitButton(close, s_white);
+        DrawServiceWords(_serviceTexts.CloseBoard, close.Height * 0.42f, Lift(close), TextAnchor.MiddleCenter, s_caption);
+    }
+
+    private void DrawLocalBoard(LeaderboardScreen board, ViewLayout v)
+    {
+        int w = v.Width, h = v.Height;
         _serviceTexts.Board(board.Entries);
         Rectangle head = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 0), v);
-        float size = head.Height * 0.5f;
+        float size = head.Height * 0.55f;
         DrawRow(head, ServiceTexts.HeadRank, _serviceTexts.HeadScore, _serviceTexts.HeadShip, _serviceTexts.HeadDate, size, s_soft, _serviceTexts.Font);
         if (_serviceTexts.Rows == 0)
         {
@@ -145,11 +163,80 @@ public sealed partial class GameRenderer
             if (i % 2 == 0) Raylib.DrawRectangleRec(row, s_rowShade);
             DrawRow(row, _serviceTexts.Ranks[i], _serviceTexts.Scores[i], _serviceTexts.Ships[i], _serviceTexts.Dates[i], size, i == 0 ? s_gold : s_ink, Wingfire.Engine.Font.Default);
         }
+    }
 
-        // The kit's gold button with its dark caption.
-        Rectangle close = ViewRect(ServiceScreenLayout.LeaderboardClose(w, h), v);
-        DrawKitButton(close, s_white);
-        DrawServiceWords(_serviceTexts.CloseBoard, close.Height * 0.42f, Lift(close), TextAnchor.MiddleCenter, s_caption);
+    // The chosen level's board on the server, the player's rows in gold on a gold band; under it the
+    // player's newest uploads with their states; at the foot the one line of how the server answered.
+    // Names and reasons are the server's words: they are drawn as text in the Latin face, each fitted
+    // to its column.
+    private void DrawOnlineBoard(OnlineBoards boards, int level, ViewLayout v)
+    {
+        int w = v.Width, h = v.Height;
+        _serviceTexts.Online(boards, level);
+        Rectangle levelRow = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 0), v);
+        float size = levelRow.Height * 0.55f;
+        foreach (bool next in (ReadOnlySpan<bool>)[false, true])
+        {
+            Rectangle arrow = ViewRect(ServiceScreenLayout.LeaderboardLevelButton(w, h, next), v);
+            DrawKitButton(arrow, s_white);
+            DrawServiceText(next ? ServiceTexts.LevelNext : ServiceTexts.LevelBack, arrow.Height * 0.5f, Lift(arrow), TextAnchor.MiddleCenter, s_caption);
+        }
+        DrawServiceWords(_serviceTexts.Level, size * 1.1f, Inset(levelRow, levelRow.Height * 1.8f), TextAnchor.MiddleCenter, s_gold);
+
+        Rectangle head = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 1), v);
+        DrawOnlineRow(head, ServiceTexts.HeadRank, _serviceTexts.HeadPlayer, _serviceTexts.HeadShip, _serviceTexts.HeadScore, size, s_soft, _serviceTexts.Font);
+        if (_serviceTexts.OnlineRows == 0 && !_serviceTexts.StatusFails && boards.State == OnlineState.SignedIn)
+        {
+            DrawServiceWords(_serviceTexts.NoRuns, size, ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, 3), v), TextAnchor.MiddleCenter, s_ink);
+        }
+        for (int i = 0; i < _serviceTexts.OnlineRows; i++)
+        {
+            Rectangle row = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, i + 2), v);
+            bool mine = _serviceTexts.OnlineMine[i];
+            if (mine) Raylib.DrawRectangleRec(row, s_mineShade);
+            else if (i % 2 == 0) Raylib.DrawRectangleRec(row, s_rowShade);
+            DrawOnlineRow(row, _serviceTexts.OnlineRanks[i], _serviceTexts.OnlinePlayers[i], _serviceTexts.OnlineShips[i], _serviceTexts.OnlineScores[i], size, mine ? s_gold : s_ink, Wingfire.Engine.Font.Default);
+        }
+
+        Rectangle uploadsHead = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, ServiceScreenLayout.UploadsHeadRow), v);
+        DrawServiceWords(_serviceTexts.Uploads, size, uploadsHead, TextAnchor.MiddleLeft, s_soft);
+        if (_serviceTexts.UploadCount == 0)
+        {
+            DrawServiceWords(_serviceTexts.NoUploads, size * 0.9f, ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, ServiceScreenLayout.UploadsHeadRow + 1), v), TextAnchor.MiddleCenter, s_dim);
+        }
+        for (int i = 0; i < _serviceTexts.UploadCount; i++)
+        {
+            Rectangle row = ViewRect(ServiceScreenLayout.LeaderboardRow(w, h, ServiceScreenLayout.UploadsHeadRow + 1 + i), v);
+            Color tint = _serviceTexts.UploadKinds[i] switch
+            {
+                OnlineUploadState.Verified => s_verified,
+                OnlineUploadState.Rejected => s_failure,
+                _ => s_dim,
+            };
+            float x = row.X, rw = row.Width, small = size * 0.85f;
+            DrawServiceText(_serviceTexts.UploadNames[i], small, new Rectangle(x, row.Y, rw * 0.42f, row.Height), TextAnchor.MiddleLeft, s_ink);
+            DrawServiceWords(_serviceTexts.UploadStates[i], small, new Rectangle(x + rw * 0.44f, row.Y, rw * 0.2f, row.Height), TextAnchor.MiddleLeft, tint);
+            DrawServiceText(_serviceTexts.UploadDetails[i], small, new Rectangle(x + rw * 0.65f, row.Y, rw * 0.35f, row.Height), TextAnchor.MiddleRight, tint);
+        }
+
+        Rectangle status = ViewRect(ServiceScreenLayout.LeaderboardStatus(w, h), v);
+        DrawServiceWords(_serviceTexts.Status, status.Height * 0.5f, status, TextAnchor.MiddleCenter, _serviceTexts.StatusFails ? s_failure : s_dim);
+    }
+
+    // A tab: the kit's gold button for the view shown, greyed for the other.
+    private void DrawTab(Rectangle r, string words, bool chosen)
+    {
+        DrawKitButton(r, chosen ? s_white : s_disabled);
+        DrawServiceWords(words, r.Height * 0.42f, Lift(Inset(r, r.Height * 0.3f)), TextAnchor.MiddleCenter, s_caption);
+    }
+
+    private void DrawOnlineRow(Rectangle row, string rank, string player, string ship, string score, float size, Color tint, Wingfire.Engine.Font font)
+    {
+        float x = row.X, w = row.Width;
+        DrawServiceText(rank, size, new Rectangle(x, row.Y, w * 0.1f, row.Height), TextAnchor.MiddleCenter, tint);
+        DrawLaidOut(LayOutService(player, font, size, w * 0.36f), new Rectangle(x + w * 0.12f, row.Y, w * 0.36f, row.Height), TextAnchor.MiddleLeft, tint);
+        DrawLaidOut(LayOutService(ship, font, size, w * 0.18f), new Rectangle(x + w * 0.5f, row.Y, w * 0.18f, row.Height), TextAnchor.MiddleLeft, tint);
+        DrawLaidOut(LayOutService(score, font, size, w * 0.3f), new Rectangle(x + w * 0.7f, row.Y, w * 0.3f, row.Height), TextAnchor.MiddleRight, tint);
     }
 
     // The rank column holds a sign and numbers, drawn in the Latin face whatever the language.

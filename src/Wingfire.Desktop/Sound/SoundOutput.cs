@@ -75,6 +75,14 @@ public sealed class SoundOutput : IDisposable
         }
     }
 
+    /// <summary>Holds the sound still (a paused playback) or lets it go on.</summary>
+    public void Hold(bool held)
+    {
+        if (!_open) return;
+        if (held) Raylib.PauseAudioStream(_stream);
+        else Raylib.ResumeAudioStream(_stream);
+    }
+
     public void Dispose()
     {
         if (_open)

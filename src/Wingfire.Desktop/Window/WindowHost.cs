@@ -16,7 +16,7 @@ namespace Wingfire.Desktop;
 /// opened stops the run before the window library starts; one lost mid-game ends it through the
 /// caller's quit path.
 /// </summary>
-public static class WindowHost
+public static partial class WindowHost
 {
     public const string Title = "Wingfire";
     public const int TargetFps = 60;
@@ -77,8 +77,12 @@ public static class WindowHost
         {
             if (presenter is not null) presenter.Active = false;
             own?.Dispose();
-            Raylib.CloseWindow();
-            StartWindow.Closed();
+            // A run chosen to watch plays in this same window once the game's run has closed.
+            if (ReplaysScreen.Of(runtime)?.Requested is null || Raylib.WindowShouldClose())
+            {
+                Raylib.CloseWindow();
+                StartWindow.Closed();
+            }
             LibraryLog.Drain(runtime.Log);
             X11Display.StopWatching();
         }

@@ -69,6 +69,28 @@ public sealed partial class Replay
     }
 
     /// <summary>
+    /// The same run with another level or another result claimed at its end (its final values, the
+    /// way it ended and the scene it loaded); what is not given stays as it is.
+    /// </summary>
+    public Replay WithResult(IReadOnlyList<long>? final = null, ReplayEnding? ending = null, string? nextScene = null, string? level = null) => new()
+    {
+        Level = level ?? Level,
+        Ship = Ship,
+        Build = Build,
+        RunSeed = RunSeed,
+        RandomState = RandomState,
+        Clock = Clock,
+        Settings = Settings,
+        Watches = Watches,
+        Frames = Frames,
+        Input = Input,
+        Marks = Marks,
+        Final = final ?? Final,
+        Ending = ending ?? Ending,
+        NextScene = nextScene ?? NextScene,
+    };
+
+    /// <summary>
     /// Writes the file whole or not at all (a temporary file renamed over the name), on disk when it
     /// returns: a replay is written once, at a level's end, and nothing writes it again, so a sync
     /// failing later on the disk syncer's thread could not be mended; the caller's warning comes now.

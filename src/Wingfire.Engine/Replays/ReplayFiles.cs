@@ -8,7 +8,8 @@ namespace Wingfire.Engine;
 
 /// <summary>
 /// Where recorded level runs go: <c>&lt;profile&gt;/replays/&lt;level&gt;-&lt;UTC&gt;.wfreplay</c>, the
-/// newest <see cref="Keep"/> kept. The UTC time in the name has milliseconds and is unique in the
+/// newest <see cref="Keep"/> kept, and besides them every run the player marked to keep
+/// (<see cref="MarkKept"/>). The UTC time in the name has milliseconds and is unique in the
 /// folder, so names sort in the order the runs ended.
 /// </summary>
 public static class ReplayFiles
@@ -22,6 +23,9 @@ public static class ReplayFiles
     /// leaderboard come first: a replay that would leave less than this is not written.
     /// </summary>
     public const long DiskReserve = 8L * 1024 * 1024;
+
+    /// <summary>What a kept run's name carries before the extension: "Fase1-20260314T101502.123Z.kept.wfreplay".</summary>
+    public const string KeptMark = ".kept";
 
     private const string StampFormat = "yyyyMMdd'T'HHmmss'.'fff'Z'";
 
@@ -87,12 +91,41 @@ public static class ReplayFiles
         }
     }
 
+    /// <summary>Whether the run at <paramref name="path"/> is marked to keep.</summary>
+    public static bool IsKept(string path) => path.EndsWith(KeptMark + Extension, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Marks a saved run to keep, or takes the mark off (<paramref name="keep"/> false), and gives its
+    /// path now. The mark is in the name, so the file is renamed in one step (a kill leaves it either
+    /// marked or not, never lost), and a kept run is no longer named like the runs
+    /// <see cref="Prune"/> counts: however many runs follow, it stays.
+    /// </summary>
+    public static string MarkKept(string path, bool keep)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!path.EndsWith(Extension, StringComparison.Ordinal)) throw new ArgumentException($"'{Path.GetFileName(path)}' is not a replay", nameof(path));
+        if (IsKept(path) == keep) return path;
+        string stem = path[..^Extension.Length];
+        string target = keep ? stem + KeptMark + Extension : stem[..^KeptMark.Length] + Extension;
+        // Without the mark the run counts again among the newest twenty: the next save prunes as usual.
+        File.Move(path, target, false);
+        return target;
+    }
+
     /// <summary>The numbered name of the <paramref name="index"/>th run (from 1) recorded to a path named by --record: the first keeps it.</summary>
     public static string Numbered(string path, int index)
     {
         if (index <= 1) return path;
         string ext = Path.GetExtension(path);
         return path[..^ext.Length] + "-" + index.ToString(CultureInfo.InvariantCulture) + ext;
+    }
+
+    /// <summary>When the run saved at <paramref name="path"/> ended, from its name (kept or not); null for a name not made here.</summary>
+    public static DateTime? EndedAt(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (IsKept(path)) path = path[..^(KeptMark.Length + Extension.Length)] + Extension;
+        return StampOf(path);
     }
 
     private static DateTime? StampOf(string path)

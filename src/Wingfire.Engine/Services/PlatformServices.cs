@@ -20,6 +20,7 @@ public sealed class PlatformServices
     private IVideoAdsService? _videoAds;
     private IGameServicesClient? _gameServices;
     private OnlineAccount? _online;
+    private OnlineBoards? _onlineBoards;
 
     public static PlatformServices Current => For(Runtime.Current);
 
@@ -35,6 +36,7 @@ public sealed class PlatformServices
         Dispatcher = new ServiceDispatcher(ex => runtime.ReportException(ex, null));
         Screens = new ServiceScreens(runtime, AdOverlay, LeaderboardScreen);
         runtime.Input.Capture = Screens;
+        LeaderboardScreen.Online = () => OnlineBoards;
         runtime.AddFrameHook(Tick);
     }
 
@@ -50,6 +52,9 @@ public sealed class PlatformServices
     /// <summary>What the desktop leaderboard notes beside each score: the ship of the run (set by the game's content).</summary>
     public Func<string>? ScoreTag { get; set; }
 
+    /// <summary>Opens the saved and online runs to watch (the desktop window's replays screen); null where there is none, headless or in a test.</summary>
+    public Action? ShowReplays { get; set; }
+
     /// <summary>The local player's name on the desktop; read when the desktop game services are first made.</summary>
     public string LocalPlayerName { get; set; } = DefaultPlayerName();
 
@@ -58,6 +63,18 @@ public sealed class PlatformServices
     {
         get => _online ??= new OnlineAccount(Runtime.Settings, Dispatcher, new LeaderboardServer(), Runtime.Log);
         set => _online = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The leaderboard screen's Online view: a level's board and the player's uploads, fetched in the background.</summary>
+    public OnlineBoards OnlineBoards
+    {
+        get
+        {
+            OnlineAccount online = Online;
+            // A new account (a test's, or the program's) brings its own uploads.
+            if (_onlineBoards is null || !ReferenceEquals(_onlineBoards.Account, online)) _onlineBoards = new OnlineBoards(online, Runtime.Settings, Dispatcher);
+            return _onlineBoards;
+        }
     }
 
     public IAdNetworkClient AdNetwork
@@ -105,6 +122,7 @@ public sealed class PlatformServices
     {
         float real = runtime.Clock.UnscaledDeltaTime;
         AdOverlay.Advance(real);
+        LeaderboardScreen.Advance(real);
         Dispatcher.Pump(real);
     }
 

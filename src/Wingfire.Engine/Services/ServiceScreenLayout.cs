@@ -55,14 +55,60 @@ public static class ServiceScreenLayout
         return new Rect(panel.X, panel.YMax - h, panel.Width, h);
     }
 
-    /// <summary>Row <paramref name="row"/> of the table (0 is the column heads, then the scores, best first).</summary>
-    public static Rect LeaderboardRow(int width, int height, int row)
+    /// <summary>The tab of <paramref name="view"/> (Local at the left, Online at the right), under the title band.</summary>
+    public static Rect LeaderboardTab(int width, int height, LeaderboardView view)
     {
         Rect panel = LeaderboardPanel(width, height);
         Rect title = LeaderboardTitle(width, height);
-        float h = panel.Height * 0.062f;
-        float pad = panel.Width * 0.05f;
-        return new Rect(panel.X + pad, title.Y - h * (row + 1), panel.Width - 2f * pad, h);
+        float pad = panel.Width * 0.05f, gap = panel.Width * 0.02f;
+        float w = (panel.Width - 2f * pad - gap) * 0.5f, h = panel.Height * 0.06f;
+        float x = view == LeaderboardView.Local ? panel.X + pad : panel.X + pad + w + gap;
+        return new Rect(x, title.Y - h, w, h);
+    }
+
+    /// <summary>
+    /// Row <paramref name="row"/> of the table, under the tabs. The Local view has the column heads
+    /// in row 0 and the scores, best first, from row 1; the Online view the level's name in row 0,
+    /// the column heads in row 1, the board from row 2 (<see cref="OnlineBoardRows"/> rows), the
+    /// uploads' heading in row <see cref="UploadsHeadRow"/> and the uploads under it.
+    /// </summary>
+    public static Rect LeaderboardRow(int width, int height, int row)
+    {
+        Rect panel = LeaderboardPanel(width, height);
+        Rect tabs = LeaderboardTab(width, height, LeaderboardView.Local);
+        float h = panel.Height * RowShare;
+        // Clear of the panel's gilded frame on both sides.
+        float pad = panel.Width * 0.07f;
+        return new Rect(panel.X + pad, tabs.Y - panel.Height * 0.01f - h * (row + 1), panel.Width - 2f * pad, h);
+    }
+
+    /// <summary>The rows of a level's online board shown, best first.</summary>
+    public const int OnlineBoardRows = 6;
+
+    /// <summary>The Online view's row holding the heading of the player's uploads.</summary>
+    public const int UploadsHeadRow = OnlineBoardRows + 2;
+
+    /// <summary>The player's uploads shown, newest first.</summary>
+    public const int UploadRows = 3;
+
+    // 13 rows: the Online view's level, heads, board, uploads' heading and uploads.
+    private const float RowShare = 0.046f;
+
+    /// <summary>The Online view's buttons beside the level's name: back a level (<paramref name="next"/> false) or on.</summary>
+    public static Rect LeaderboardLevelButton(int width, int height, bool next)
+    {
+        Rect row = LeaderboardRow(width, height, 0);
+        float w = row.Height * 1.6f;
+        return new Rect(next ? row.XMax - w : row.X, row.Y, w, row.Height);
+    }
+
+    /// <summary>The one line that tells how the server answered (or that online is off), over the close button.</summary>
+    public static Rect LeaderboardStatus(int width, int height)
+    {
+        Rect panel = LeaderboardPanel(width, height);
+        Rect close = LeaderboardClose(width, height);
+        float pad = panel.Width * 0.05f, h = panel.Height * 0.05f;
+        return new Rect(panel.X + pad, close.YMax + panel.Height * 0.005f, panel.Width - 2f * pad, h);
     }
 
     /// <summary>The leaderboard screen's close button, under the table.</summary>

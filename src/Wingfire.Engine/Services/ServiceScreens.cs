@@ -9,7 +9,9 @@ namespace Wingfire.Engine;
 /// - a full-screen ad closes by a click on its close button, or by Escape, Backspace or the pad's B,
 ///   once it may be closed (a rewarded ad or a video at any time, which early gives nothing; an
 ///   interstitial after a few seconds); Enter, Space or the pad's A close it once it has run to its end;
-/// - the leaderboard closes by a click on its close button or beside its panel, or by any of those keys.
+/// - the leaderboard closes by a click on its close button or beside its panel, or by any of those keys;
+///   its tabs switch between the Local and the Online view (Tab too), and in the Online view the
+///   arrows beside the level's name (the left and right keys and the pad's too) change the level.
 /// A click is a press and a release on the same button, the press made while the screen was up.
 /// A banner takes a press made on it, up to its release, so the game under it is not pressed; the
 /// keys and presses beside it stay the game's.
@@ -24,10 +26,17 @@ public sealed class ServiceScreens : IInputCapture
         BoardClose,
         BoardPanel,
         BesideBoard,
+        LocalTab,
+        OnlineTab,
+        LevelBack,
+        LevelNext,
     }
 
     private static readonly KeyCode[] s_backKeys = { KeyCode.Escape, KeyCode.Backspace, KeyCode.PadB };
     private static readonly KeyCode[] s_confirmKeys = { KeyCode.Return, KeyCode.Space, KeyCode.PadA };
+    private static readonly KeyCode[] s_levelBackKeys = { KeyCode.LeftArrow, KeyCode.PadLeft };
+    private static readonly KeyCode[] s_levelNextKeys = { KeyCode.RightArrow, KeyCode.PadRight };
+    private static readonly KeyCode[] s_viewKeys = { KeyCode.Tab };
 
     private readonly Runtime _runtime;
     private readonly HashSet<KeyCode> _held = new();
@@ -96,6 +105,7 @@ public sealed class ServiceScreens : IInputCapture
         }
         if (AnyDown(s_backKeys)) Back();
         else if (AnyDown(s_confirmKeys)) Confirm();
+        else if (!Overlay.IsShowing && Leaderboard.IsOpen) BoardKeys();
         return CapturedInput.All;
     }
 
@@ -125,6 +135,13 @@ public sealed class ServiceScreens : IInputCapture
         if (Overlay.IsShowing) return ServiceScreenLayout.AdCloseButton(w, h).Contains(p) ? Target.AdClose : Target.Ad;
         if (!Leaderboard.IsOpen) return Target.None;
         if (ServiceScreenLayout.LeaderboardClose(w, h).Contains(p)) return Target.BoardClose;
+        if (ServiceScreenLayout.LeaderboardTab(w, h, LeaderboardView.Local).Contains(p)) return Target.LocalTab;
+        if (ServiceScreenLayout.LeaderboardTab(w, h, LeaderboardView.Online).Contains(p)) return Target.OnlineTab;
+        if (Leaderboard.View == LeaderboardView.Online)
+        {
+            if (ServiceScreenLayout.LeaderboardLevelButton(w, h, false).Contains(p)) return Target.LevelBack;
+            if (ServiceScreenLayout.LeaderboardLevelButton(w, h, true).Contains(p)) return Target.LevelNext;
+        }
         return ServiceScreenLayout.LeaderboardPanel(w, h).Contains(p) ? Target.BoardPanel : Target.BesideBoard;
     }
 
@@ -139,7 +156,30 @@ public sealed class ServiceScreens : IInputCapture
             case Target.BesideBoard:
                 Leaderboard.Close();
                 break;
+            case Target.LocalTab:
+                Leaderboard.ShowLocal();
+                break;
+            case Target.OnlineTab:
+                if (Leaderboard.View != LeaderboardView.Online) Leaderboard.ShowOnline();
+                break;
+            case Target.LevelBack:
+                Leaderboard.ChangeLevel(-1);
+                break;
+            case Target.LevelNext:
+                Leaderboard.ChangeLevel(1);
+                break;
         }
+    }
+
+    private void BoardKeys()
+    {
+        if (AnyDown(s_viewKeys))
+        {
+            if (Leaderboard.View == LeaderboardView.Online) Leaderboard.ShowLocal();
+            else Leaderboard.ShowOnline();
+        }
+        else if (AnyDown(s_levelBackKeys)) Leaderboard.ChangeLevel(-1);
+        else if (AnyDown(s_levelNextKeys)) Leaderboard.ChangeLevel(1);
     }
 
     // The ad is above the leaderboard when both are up: the keys go to the ad.

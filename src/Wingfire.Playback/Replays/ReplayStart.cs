@@ -11,7 +11,8 @@ namespace Wingfire.Playback;
 /// </summary>
 public static class ReplayStart
 {
-    public static Runtime NewRuntime(Replay replay, IReadOnlyList<SceneDefinition> scenes, TextWriter console) => new(new RuntimeOptions
+    /// <summary>A runtime to play <paramref name="replay"/> on: no profile folder (the settings live in memory), no input but the recording's.</summary>
+    public static Runtime NewRuntime(Replay replay, IReadOnlyList<SceneDefinition> scenes, TextWriter console, LogLevel consoleLevel = LogLevel.Information) => new(new RuntimeOptions
     {
         Scenes = scenes,
         ProfileFolder = null,
@@ -20,6 +21,7 @@ public static class ReplayStart
         Console = console,
         ScreenWidth = ReplayFileLayout.InitialScreenWidth,
         ScreenHeight = ReplayFileLayout.InitialScreenHeight,
+        ConsoleLevel = consoleLevel,
     });
 
     /// <summary>Starts the playback, reading the game through <paramref name="game"/>; a <see cref="ReplayFormatException"/> when the runtime cannot play this replay.</summary>

@@ -186,6 +186,15 @@ public sealed partial class Store : IAsyncDisposable
         return Convert.ToInt64(await cmd.ExecuteScalarAsync(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The player's first upload of exactly this file, whatever its state, or null.</summary>
+    public async Task<long?> RunOfPlayerAsync(long playerId, byte[] replay)
+    {
+        await using DbConnection c = await ConnectAsync();
+        await using DbCommand cmd = Command(c, "SELECT id FROM runs WHERE player_id = @p AND replay = @r ORDER BY id LIMIT 1", ("@p", playerId), ("@r", replay));
+        object? id = await cmd.ExecuteScalarAsync();
+        return id is null or DBNull ? null : Convert.ToInt64(id, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     private const string RunColumns = "r.id, p.name, r.status, r.reason, r.level, r.ship, r.score, r.frames, r.ending, r.submitted_at, r.verified_at";
 
     public async Task<RunRow?> RunAsync(long id)

@@ -162,6 +162,34 @@ public sealed class ReplayFileTests : IDisposable
         Assert.DoesNotContain("Fase1-20260314T101900.000Z.wfreplay", left);
     }
 
+    [Fact]
+    public void A_run_marked_to_keep_outlives_the_pruning_and_without_the_mark_counts_again()
+    {
+        var start = new DateTime(2026, 3, 14, 10, 15, 0, DateTimeKind.Utc);
+        var paths = new List<string>();
+        for (int i = 0; i < 25; i++)
+        {
+            paths.Add(ReplayFiles.NewPath(_folder, "Fase1", start.AddMinutes(i)));
+            File.WriteAllText(paths[^1], "run " + i);
+        }
+        string kept = ReplayFiles.MarkKept(paths[0], true);
+        Assert.Equal(Path.Combine(_folder, "Fase1-20260314T101500.000Z.kept.wfreplay"), kept);
+        Assert.Equal(kept, ReplayFiles.MarkKept(kept, true));
+        Assert.True(ReplayFiles.IsKept(kept));
+        Assert.Equal("run 0", File.ReadAllText(kept));
+
+        ReplayFiles.Prune(_folder, null);
+        // The kept run is not one of the twenty: the newest twenty others stay beside it.
+        Assert.True(File.Exists(kept));
+        Assert.Equal(paths[5..], Directory.GetFiles(_folder).Where(p => !ReplayFiles.IsKept(p)).Order(StringComparer.Ordinal));
+
+        string plain = ReplayFiles.MarkKept(kept, false);
+        Assert.Equal(paths[0], plain);
+        ReplayFiles.Prune(_folder, null);
+        Assert.False(File.Exists(plain));
+        Assert.Throws<ArgumentException>(() => ReplayFiles.MarkKept(Path.Combine(_folder, "notes.txt"), true));
+    }
+
     private sealed record LevelRun(IReadOnlyList<string> Written, string[] Warnings, int SaveErrors, bool SettingsSaved, List<string> Asked);
 
     /// <summary>Plays the fixture's level once on <paramref name="profile"/>, recording into its replays folder, then saves the settings.</summary>

@@ -265,4 +265,64 @@ public class ServiceScreensTests
         Assert.Equal(x, r.X, 3);
         Assert.Equal(y, r.Y, 3);
     }
+
+    [Fact]
+    public void The_leaderboards_tabs_and_arrows_show_each_levels_online_board_asked_of_the_server_and_press_nothing_under_it()
+    {
+        using var server = new Online.StubServer { Body = "{\"runs\":[]}" };
+        var f = new Fixture();
+        OnlineSettings.SetEnabled(f.Runtime.Settings, true);
+        OnlineSettings.Set(f.Runtime.Settings, OnlineSettings.ServerKey, server.Address);
+        OnlineSettings.Set(f.Runtime.Settings, OnlineSettings.NameKey, "Ana");
+        LeaderboardScreen board = f.Services.LeaderboardScreen;
+        string[] Asked()
+        {
+            for (int i = 0; i < 400 && f.Services.OnlineBoards.State == OnlineState.Working; i++)
+            {
+                f.Runtime.Step();
+                System.Threading.Thread.Sleep(5);
+            }
+            string[] paths = [.. System.Linq.Enumerable.Select(server.Requests, r => r.Path)];
+            server.Requests.Clear();
+            return paths;
+        }
+
+        f.Services.GameServices.ShowLeaderboardUI("board");
+        Assert.Equal(LeaderboardView.Local, board.View);
+        Assert.Empty(Asked());
+
+        f.Tap(ServiceScreenLayout.LeaderboardTab(Width, Height, LeaderboardView.Online));
+        Assert.Equal((LeaderboardView.Online, 1), (board.View, board.OnlineLevel));
+        Assert.Equal(["/api/boards/1?limit=20"], Asked());
+        f.Tap(ServiceScreenLayout.LeaderboardLevelButton(Width, Height, true));
+        Assert.Equal(["/api/boards/2?limit=20"], Asked());
+        f.Key(KeyCode.LeftArrow);
+        Assert.Equal(["/api/boards/1?limit=20"], Asked());
+        f.Key(KeyCode.LeftArrow);
+        Assert.Equal(6, board.OnlineLevel);
+        Assert.Equal(["/api/boards/6?limit=20"], Asked());
+        f.Key(KeyCode.PadRight);
+        Assert.Equal(1, board.OnlineLevel);
+        Asked();
+
+        // While it is shown it asks again now and then, so a run being verified turns verified.
+        f.Runtime.StepSeconds(LeaderboardScreen.RefreshSeconds + 0.5f);
+        Assert.Equal(["/api/boards/1?limit=20"], Asked());
+
+        // The level is kept when the board is closed and opened again, in the view last shown.
+        f.Key(KeyCode.Escape);
+        Assert.False(board.IsOpen);
+        f.Services.GameServices.ShowLeaderboardUI("board");
+        Assert.Equal((LeaderboardView.Online, 1), (board.View, board.OnlineLevel));
+        Assert.Equal(["/api/boards/1?limit=20"], Asked());
+        f.Key(KeyCode.Tab);
+        Assert.Equal(LeaderboardView.Local, board.View);
+        // The arrows are the Online view's: in the Local view they change nothing.
+        f.Key(KeyCode.RightArrow);
+        f.Tap(ServiceScreenLayout.LeaderboardLevelButton(Width, Height, true));
+        Assert.Equal(1, board.OnlineLevel);
+        Assert.True(board.IsOpen);
+        Assert.Empty(Asked());
+        Assert.Empty(f.Clicks);
+    }
 }

@@ -140,6 +140,24 @@ public sealed class LeaderboardServer
         return run is { } r && r.RunId == runId ? (new Answer(OnlineState.SignedIn, "", ""), r) : (new Answer(OnlineState.Garbage, "", "the run's answer is not that run"), null);
     }
 
+    /// <summary>The largest replay fetched from the server (what the server takes in an upload).</summary>
+    public const int MaxReplayBytes = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// An accepted run's replay file (<c>GET /api/runs/ID/replay</c>); the bytes are null unless the
+    /// state is <see cref="OnlineState.SignedIn"/>. They are only bounded here: the caller reads them
+    /// as the replay reader reads any file.
+    /// </summary>
+    public async Task<(Answer Answer, byte[]? Replay)> ReplayAsync(Uri server, long runId, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        using var request = new HttpRequestMessage(HttpMethod.Get, new Uri(server, $"api/runs/{runId}/replay"));
+        (HttpStatusCode status, byte[]? answer, string failure, _) = await SendWithWaitAsync(request, cancel, MaxReplayBytes).ConfigureAwait(false);
+        if (answer is null) return (new Answer(OnlineState.Unreachable, "", failure), null);
+        if (status != HttpStatusCode.OK) return (Refusal(status, answer), null);
+        return answer.Length == 0 ? (new Answer(OnlineState.Garbage, "", "the replay's answer is empty or too long"), null) : (new Answer(OnlineState.SignedIn, "", ""), answer);
+    }
+
     private static long ReadRunId(byte[] json)
     {
         using JsonDocument? doc = Parse(json);
@@ -163,15 +181,15 @@ public sealed class LeaderboardServer
     }
 
     /// <summary>Sends the request; the body is null when no whole answer came (the reason in the third value); the fourth is the server's Retry-After, bounded to an hour.</summary>
-    private async Task<(HttpStatusCode, byte[]?, string, TimeSpan?)> SendWithWaitAsync(HttpRequestMessage request, CancellationToken cancel)
+    private async Task<(HttpStatusCode, byte[]?, string, TimeSpan?)> SendWithWaitAsync(HttpRequestMessage request, CancellationToken cancel, int max = MaxAnswerBytes)
     {
         try
         {
             using HttpResponseMessage response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
             TimeSpan? after = response.Headers.RetryAfter?.Delta is { } d && d >= TimeSpan.Zero ? (d > TimeSpan.FromHours(1) ? TimeSpan.FromHours(1) : d) : null;
-            if (response.Content.Headers.ContentLength > MaxAnswerBytes) return (response.StatusCode, [], "", after);
+            if (response.Content.Headers.ContentLength > max) return (response.StatusCode, [], "", after);
             await using Stream stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-            byte[] buffer = new byte[MaxAnswerBytes + 1];
+            byte[] buffer = new byte[max + 1];
             int read = 0;
             while (read < buffer.Length)
             {
@@ -180,7 +198,7 @@ public sealed class LeaderboardServer
                 read += n;
             }
             // Past the bound the answer is not the server's: an empty body is garbage to every reader.
-            return (response.StatusCode, read > MaxAnswerBytes ? [] : buffer[..read], "", after);
+            return (response.StatusCode, read > max ? [] : buffer[..read], "", after);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {

@@ -20,6 +20,7 @@ public sealed class OnlineAccount
     private readonly GameLog? _log;
     private readonly List<(string Key, Action<bool> Call)> _waiting = new();
     private string? _inFlight;
+    private (Task<LeaderboardServer.Answer> Work, string Server, string Name)? _registration;
 
     public OnlineAccount(SettingsStore store, ServiceDispatcher dispatcher, LeaderboardServer server, GameLog? log = null)
     {
@@ -118,7 +119,7 @@ public sealed class OnlineAccount
         _inFlight = key;
         Set(OnlineState.Working, "");
         string token = OnlineSettings.Token(_store);
-        Task.Run(async () =>
+        Task<LeaderboardServer.Answer> work = Task.Run(async () =>
         {
             LeaderboardServer.Answer answer;
             try
@@ -130,7 +131,33 @@ public sealed class OnlineAccount
                 answer = new LeaderboardServer.Answer(OnlineState.Unreachable, "", ex.GetType().Name);
             }
             _dispatcher.Post(() => Answered(key, server, name, answer));
+            return answer;
         });
+        if (token.Length == 0) _registration = (work, server, name);
+    }
+
+    /// <summary>
+    /// The game is closing: a registration still on its way is waited for, up to
+    /// <paramref name="wait"/>, and the token it brings is kept in the settings before they are saved
+    /// for the last time. The server has made the player by then, so a token lost here would leave
+    /// the name taken and the player without it.
+    /// </summary>
+    public void Settle(TimeSpan wait)
+    {
+        if (_registration is not { } r) return;
+        try
+        {
+            r.Work.Wait(wait);
+        }
+        catch (AggregateException)
+        {
+            return;
+        }
+        if (!r.Work.IsCompletedSuccessfully || r.Work.Result.Token.Length == 0) return;
+        if (OnlineSettings.Token(_store).Length == 0 && OnlineSettings.Server(_store) == r.Server && OnlineSettings.Name(_store) == r.Name)
+        {
+            OnlineSettings.KeepToken(_store, r.Server, r.Name, r.Work.Result.Token);
+        }
     }
 
     private void Answered(string key, string server, string name, LeaderboardServer.Answer answer)

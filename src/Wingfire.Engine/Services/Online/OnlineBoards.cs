@@ -41,6 +41,9 @@ public sealed class OnlineBoards
         _dispatcher = dispatcher ?? throw new ArgumentNullException(nameof(dispatcher));
     }
 
+    /// <summary>The account whose token and uploads these boards read.</summary>
+    public OnlineAccount Account => _account;
+
     public int Level { get; private set; } = 1;
     public OnlineState State { get; private set; } = OnlineState.Off;
     public IReadOnlyList<OnlineBoardRow> Rows { get; private set; } = [];

@@ -39,6 +39,9 @@ internal sealed class StubServer : IDisposable
     /// <summary>When set, the answer (status, body) for a path, in place of <see cref="Status"/> and <see cref="Body"/>.</summary>
     public Func<string, (int Status, string Body)>? Route { get; set; }
 
+    /// <summary>Files the server gives byte for byte, by path (a run's replay), before <see cref="Route"/> is asked.</summary>
+    public System.Collections.Generic.Dictionary<string, byte[]> Files { get; } = new();
+
     /// <summary>A port nothing listens on now (the one a stopped server would have had).</summary>
     public static int FreePort()
     {
@@ -74,8 +77,8 @@ internal sealed class StubServer : IDisposable
             string body = await reader.ReadToEndAsync().ConfigureAwait(false);
             Requests.Enqueue(new Request(context.Request.HttpMethod, context.Request.Url!.PathAndQuery, body, context.Request.Headers["Authorization"]));
             if (Wait > TimeSpan.Zero) await Task.Delay(Wait, _stop.Token).ConfigureAwait(false);
-            (int status, string answer) = Route?.Invoke(context.Request.Url!.PathAndQuery) ?? (Status, Body);
-            byte[] bytes = Encoding.UTF8.GetBytes(answer);
+            string path = context.Request.Url!.PathAndQuery;
+            (int status, byte[] bytes) = Files.TryGetValue(path, out byte[]? file) ? (200, file) : Text(Route?.Invoke(path) ?? (Status, Body));
             context.Response.StatusCode = status;
             context.Response.ContentType = "application/json";
             context.Response.ContentLength64 = bytes.Length;
@@ -87,6 +90,8 @@ internal sealed class StubServer : IDisposable
             // The test is over or the client went away: nothing to answer.
         }
     }
+
+    private static (int, byte[]) Text((int Status, string Body) answer) => (answer.Status, Encoding.UTF8.GetBytes(answer.Body));
 
     public void Dispose()
     {
