@@ -27,8 +27,8 @@ public static class LevelSelectScene
     public const string BestScoreName = "Recorde";
 
     /// <summary>Where a card's goal lines start, down from its top, and each line's height.</summary>
-    public const float CardGoalsTop = 112f;
-    public const float CardGoalLine = 38f;
+    public const float CardGoalsTop = 118f;
+    public const float CardGoalLine = 36f;
 
     public static void Build(Runtime runtime)
     {
@@ -48,10 +48,10 @@ public static class LevelSelectScene
                 var position = new Vector2(column == 0 ? -235f : 235f, 430f - row * 470f);
                 MenuButton card = UiKit.Card(canvas, CardName(level), SpriteNames.UiCardSquare, UiKit.Centre, position, new Vector2(430f, 430f));
                 Transform t = card.Object.Transform;
-                UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -10f), new Vector2(380f, 100f), 96f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
+                UiKit.Label(t, "Numero", level.ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, new Vector2(0f, -26f), new Vector2(380f, 88f), 84f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Top);
                 UiKit.Localize(UiKit.Label(t, "Nome", LevelNames[level - 1], UiKit.Bottom, UiKit.LockCaptionPosition, UiKit.LockCaptionSize, UiKit.LockCaptionFont, TextAnchor.MiddleCenter, null, UiKit.Bottom, wrap: true), LevelNameKey(level));
                 // Between the number and the name: the level's three goals, a star for each one earned.
-                GoalLine[] goals = GoalLines.Build(t, level, new Vector2(0f, -CardGoalsTop), 400f, CardGoalLine, 32f, ofTheRun: false);
+                GoalLine[] goals = GoalLines.Build(t, level, new Vector2(0f, -CardGoalsTop), 356f, CardGoalLine, 30f, ofTheRun: false);
                 // Under the name: the chosen ship's best score in the level, once it has one.
                 Text best = UiKit.Label(t, BestScoreName, "", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(390f, 48f), 38f, TextAnchor.MiddleCenter, UiKit.GoldText, UiKit.Bottom);
                 int fase = level;
