@@ -27,4 +27,7 @@ public static class FlowScenes
     /// <summary>The scene of level <paramref name="number"/>, 1 to 6.</summary>
     public static string Fase(int number) =>
         number >= 1 && number <= Levels ? s_levels[number - 1] : throw new ArgumentOutOfRangeException(nameof(number), number, "levels run from 1 to 6");
+
+    /// <summary>The level number, 1 to 6, of a level's scene name; 0 for any other scene.</summary>
+    public static int LevelOf(string scene) => Array.IndexOf(s_levels, scene) + 1;
 }

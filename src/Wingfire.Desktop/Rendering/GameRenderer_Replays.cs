@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Raylib_cs;
+using Wingfire.Content.Flow;
 using Wingfire.Engine;
 using Wingfire.Playback;
 using Color = Raylib_cs.Color;
@@ -12,7 +13,7 @@ namespace Wingfire.Desktop;
 public sealed partial class GameRenderer
 {
     private static readonly Color s_chosen = new(120, 190, 255, 70);
-    private static readonly Color s_bar = new(4, 8, 20, 225);
+    private static readonly Color s_bar = new(4, 8, 20, 250);
 
     private readonly ReplaysLines _replaysLines = new();
 
@@ -138,7 +139,9 @@ public sealed partial class GameRenderer
             }
             SavedRun run = screen.Saved[i];
             lines.Kept[i] = run.Kept;
-            lines.Cells[c] = run.Level;
+            // The level column says the level's number, as the online rows do; a scene that is no level keeps its name.
+            int level = FlowScenes.LevelOf(run.Level);
+            lines.Cells[c] = level > 0 ? level.ToString(CultureInfo.InvariantCulture) : run.Level;
             lines.Cells[c + 1] = run.Problem.Length > 0 ? "" : run.Ship.Length == 0 ? "-" : run.Ship;
             lines.Cells[c + 2] = run.Problem.Length > 0 ? "" : run.Score.ToString("N0", CultureInfo.InvariantCulture);
             lines.Cells[c + 3] = run.Utc == DateTime.MinValue ? "-" : run.Utc.ToLocalTime().ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
