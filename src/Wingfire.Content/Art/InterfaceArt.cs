@@ -149,10 +149,7 @@ internal static class InterfaceArt
     private static void Token(Painter p)
     {
         float c = p.Width / 2f;
-        using var chip = Shapes.Circle(c, c, 54);
-        using var drop = Shapes.Circle(c, c + 4, 54);
-        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.5f), 4);
-        p.Outline(chip, Palette.Ink, 7);
+        using SKPath chip = Disc(p, c, 54, 4, 0.5f, 7);
         p.Fill(chip, Ink.Radial(new SKPoint(c - 16, c - 18), 80, new SKColor(0xFFB48CFF), new SKColor(0xFF7A3FE4), new SKColor(0xFF3A1488)));
         p.Canvas.Save();
         p.Canvas.ClipPath(chip, SKClipOperation.Intersect, true);
@@ -177,11 +174,7 @@ internal static class InterfaceArt
     private static void Coin(Painter p)
     {
         float c = p.Width / 2f;
-        using var coin = Shapes.Circle(c, c, 54);
-        using var drop = Shapes.Circle(c, c + 4, 54);
-        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.5f), 4);
-        p.Outline(coin, Palette.Ink, 7);
-        p.Fill(coin, Ink.Linear(new SKPoint(c - 40, c - 54), new SKPoint(c + 40, c + 54), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+        using SKPath coin = GoldRim(p, c);
         using var face = Shapes.Circle(c, c, 42);
         p.Fill(face, Ink.Linear(new SKPoint(c + 30, c + 42), new SKPoint(c - 30, c - 42), Palette.GoldLight, Palette.Gold, new SKColor(0xFFD08A10)));
         p.Stroke(face, Palette.WithAlpha(Palette.GoldDark, 0.9f), 3);
@@ -204,11 +197,7 @@ internal static class InterfaceArt
     private static void Points(Painter p)
     {
         float c = p.Width / 2f;
-        using var medal = Shapes.Circle(c, c, 54);
-        using var drop = Shapes.Circle(c, c + 4, 54);
-        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.5f), 4);
-        p.Outline(medal, Palette.Ink, 7);
-        p.Fill(medal, Ink.Linear(new SKPoint(c - 40, c - 54), new SKPoint(c + 40, c + 54), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+        using SKPath medal = GoldRim(p, c);
         using var face = Shapes.Circle(c, c, 44);
         p.Fill(face, Ink.Radial(new SKPoint(c - 14, c - 16), 64, new SKColor(0xFF7FF0D8), new SKColor(0xFF18A890), new SKColor(0xFF0A5A54)));
         p.Stroke(face, Palette.WithAlpha(Palette.GoldDark, 0.9f), 3);
@@ -289,15 +278,33 @@ internal static class InterfaceArt
     private static void SliderHandle(Painter p)
     {
         float c = p.Width / 2f;
-        using var knob = Shapes.Circle(c, c, 40);
-        using var drop = Shapes.Circle(c, c + 5, 40);
-        p.Glow(drop, Palette.WithAlpha(SKColors.Black, 0.55f), 4);
-        p.Outline(knob, Palette.Ink, 6);
+        using SKPath knob = Disc(p, c, 40, 5, 0.55f, 6);
         p.Fill(knob, Ink.Linear(new SKPoint(c, c - 40), new SKPoint(c, c + 40), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
         p.FillCircle(c, c, 26, Ink.Linear(new SKPoint(c, c + 26), new SKPoint(c, c - 26), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
         for (int i = -1; i <= 1; i++)
             p.StrokeLine(c + i * 9, c - 12, c + i * 9, c + 12, Palette.WithAlpha(Palette.GoldDark, 0.9f), 3.5f);
         Shine(p, knob, c);
+    }
+
+    /// <summary>
+    /// A round icon's disc of <paramref name="radius"/> about (c, c), with its soft shadow dropped by
+    /// <paramref name="drop"/> and its ink outline; the caller fills the returned disc and disposes it.
+    /// </summary>
+    private static SKPath Disc(Painter p, float c, float radius, float drop, float shadow, float outline)
+    {
+        SKPath disc = Shapes.Circle(c, c, radius);
+        using SKPath dropped = Shapes.Circle(c, c + drop, radius);
+        p.Glow(dropped, Palette.WithAlpha(SKColors.Black, shadow), 4);
+        p.Outline(disc, Palette.Ink, outline);
+        return disc;
+    }
+
+    /// <summary>The gold rim that the coin and the score medal share: a disc lit from the upper left.</summary>
+    private static SKPath GoldRim(Painter p, float c)
+    {
+        SKPath rim = Disc(p, c, 54, 4, 0.5f, 7);
+        p.Fill(rim, Ink.Linear(new SKPoint(c - 40, c - 54), new SKPoint(c + 40, c + 54), Palette.GoldLight, Palette.Gold, Palette.GoldDark));
+        return rim;
     }
 
     /// <summary>A curved highlight over the upper left of a round icon.</summary>

@@ -52,17 +52,23 @@ internal static partial class LevelSceneryArt
         WaterShadow(p, tower, 0.55f, 12, 10, 10);
         p.Outline(tower, Palette.Ink, 5);
         p.Fill(tower, Ink.Radial(new SKPoint(tx - 24, ty - 24), 100, s_wallLight, s_wall, s_wallDark));
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i * MathF.Tau / 16;
-            using SKPath merlon = Shapes.Circle(tx + MathF.Cos(a) * 60, ty + MathF.Sin(a) * 60, 7);
-            p.Outline(merlon, Palette.Ink, 2.5f);
-            p.Fill(merlon, s_wallLight);
-        }
+        Merlons(p, tx, ty, 16, 60, 7);
         p.FillCircle(tx, ty, 46, s_wallDark);
         p.FillCircle(tx, ty, 44, Ink.Radial(new SKPoint(tx - 10, ty - 10), 60, s_wall, s_wallDark));
         Lamp(p, tx, ty, 14);
         foreach (float y in new[] { 60f, 470f }) Lamp(p, 146, y, 7);
+    }
+
+    /// <summary>A round tower's battlements: <paramref name="count"/> merlons of radius <paramref name="r"/> on a ring of radius <paramref name="ring"/>.</summary>
+    private static void Merlons(Painter p, float cx, float cy, int count, float ring, float r)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float a = i * MathF.Tau / count;
+            using SKPath merlon = Shapes.Circle(cx + MathF.Cos(a) * ring, cy + MathF.Sin(a) * ring, r);
+            p.Outline(merlon, Palette.Ink, 2.5f);
+            p.Fill(merlon, s_wallLight);
+        }
     }
 
     private static void Lamp(Painter p, float x, float y, float r)
@@ -85,13 +91,7 @@ internal static partial class LevelSceneryArt
         using SKPath tower = Shapes.Circle(c, c, 72);
         p.Outline(tower, Palette.Ink, 5);
         p.Fill(tower, Ink.Radial(new SKPoint(c - 24, c - 24), 100, s_wallLight, s_wall, s_wallDark));
-        for (int i = 0; i < 14; i++)
-        {
-            float a = i * MathF.Tau / 14;
-            using SKPath merlon = Shapes.Circle(c + MathF.Cos(a) * 62, c + MathF.Sin(a) * 62, 7.5f);
-            p.Outline(merlon, Palette.Ink, 2.5f);
-            p.Fill(merlon, s_wallLight);
-        }
+        Merlons(p, c, c, 14, 62, 7.5f);
         p.FillCircle(c, c, 48, Ink.Radial(new SKPoint(c - 10, c - 10), 60, s_wall, s_wallDark));
         for (int i = 0; i < 4; i++)
         {

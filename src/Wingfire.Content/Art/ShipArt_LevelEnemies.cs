@@ -22,8 +22,7 @@ internal static partial class ShipArt
                 p.FillCircle(x, 61, 5.6f, Palette.Ink);
                 p.FillCircle(x, 61, 4.2f, c.Trim);
             }
-            p.FillRect(new SKRect(Axis - 22, 96, Axis + 22, 99), Palette.WithAlpha(c.Trim, 0.9f));
-            RidgeLight(p, 20, 100);
+            TailBand(p, c);
         },
     };
 
@@ -38,8 +37,7 @@ internal static partial class ShipArt
             p.StrokeLine(Axis + 44, 64, Axis + 10, 54, Palette.WithAlpha(c.Trim, 0.95f), 2.6f);
             using var nose = Shapes.Polygon(Axis - 6, 8, Axis + 6, 8, Axis + 6, 17, Axis - 6, 17);
             p.Fill(nose, c.Trim);
-            p.FillRect(new SKRect(Axis - 22, 96, Axis + 22, 99), Palette.WithAlpha(c.Trim, 0.9f));
-            RidgeLight(p, 20, 100);
+            TailBand(p, c);
         },
     };
 
@@ -57,8 +55,14 @@ internal static partial class ShipArt
                 p.Glow(light, Palette.WithAlpha(colour, 0.95f), 3, SKBlendMode.Plus);
                 p.FillCircle(x, 62, 2.6f, Palette.Mix(colour, Palette.White, 0.5f));
             }
-            p.FillRect(new SKRect(Axis - 22, 96, Axis + 22, 99), Palette.WithAlpha(c.Trim, 0.9f));
-            RidgeLight(p, 20, 100);
+            TailBand(p, c);
         },
     };
+
+    /// <summary>What the three level fighters share behind their markings: a trim band across the tail and the lit ridge down the fuselage.</summary>
+    private static void TailBand(Painter p, ShipColours c)
+    {
+        p.FillRect(new SKRect(Axis - 22, 96, Axis + 22, 99), Palette.WithAlpha(c.Trim, 0.9f));
+        RidgeLight(p, 20, 100);
+    }
 }

@@ -80,15 +80,9 @@ public static class LevelEnemies
     }
 
     /// <summary>A coastal battery on the quay or a headland: a double cannon on its concrete pad.</summary>
-    public static GroundPiece CoastalBattery(Runtime runtime, Transform carrier, Vector3 local)
-    {
-        ArgumentNullException.ThrowIfNull(carrier);
-        CanhaoDuplo battery = GroundTargets.DoubleCannon(runtime, carrier, local, Sprites.CoastalBattery, 0.5f,
-            new Vector3(-LevelGroundArt.BatteryMuzzleX, LevelGroundArt.BatteryMuzzleY, 0f), new Vector3(LevelGroundArt.BatteryMuzzleX, LevelGroundArt.BatteryMuzzleY, 0f),
-            BatteryInterval);
-        battery.GameObject.Name = "BateriaCosteira";
-        return new GroundPiece(battery.GameObject, battery.GameObject, local.Y);
-    }
+    public static GroundPiece CoastalBattery(Runtime runtime, Transform carrier, Vector3 local) =>
+        MountedDoubleCannon(runtime, carrier, local, "BateriaCosteira", Sprites.CoastalBattery, 0.5f,
+            LevelGroundArt.BatteryMuzzleX, LevelGroundArt.BatteryMuzzleY, BatteryInterval);
 
     /// <summary>The desert tank: sand livery, ten hits, a quicker gun than the island tank's.</summary>
     public static GroundPiece DesertTank(Runtime runtime, Transform carrier, Vector3 local) =>
@@ -113,13 +107,21 @@ public static class LevelEnemies
             new Vector3(0f, LevelGroundArt.RockTurretMuzzleY, 0f), RockTurretMinInterval, RockTurretMaxInterval), tank: false).GameObject);
 
     /// <summary>The fortress's wall gun: a double cannon on its stone mount.</summary>
-    public static GroundPiece WallGun(Runtime runtime, Transform carrier, Vector3 local)
+    public static GroundPiece WallGun(Runtime runtime, Transform carrier, Vector3 local) =>
+        MountedDoubleCannon(runtime, carrier, local, "CanhaoDaMuralha", Sprites.WallGun, 0.55f,
+            LevelGroundArt.WallGunMuzzleX, LevelGroundArt.WallGunMuzzleY, WallGunInterval);
+
+    /// <summary>
+    /// A double cannon fixed on its mount, named <paramref name="name"/>, its muzzles at ±<paramref name="muzzleX"/>
+    /// and <paramref name="muzzleY"/>; the whole piece is what switches on as it comes into view.
+    /// </summary>
+    private static GroundPiece MountedDoubleCannon(Runtime runtime, Transform carrier, Vector3 local, string name, string sprite, float radius,
+        float muzzleX, float muzzleY, float interval)
     {
         ArgumentNullException.ThrowIfNull(carrier);
-        CanhaoDuplo gun = GroundTargets.DoubleCannon(runtime, carrier, local, Sprites.WallGun, 0.55f,
-            new Vector3(-LevelGroundArt.WallGunMuzzleX, LevelGroundArt.WallGunMuzzleY, 0f), new Vector3(LevelGroundArt.WallGunMuzzleX, LevelGroundArt.WallGunMuzzleY, 0f),
-            WallGunInterval);
-        gun.GameObject.Name = "CanhaoDaMuralha";
+        CanhaoDuplo gun = GroundTargets.DoubleCannon(runtime, carrier, local, sprite, radius,
+            new Vector3(-muzzleX, muzzleY, 0f), new Vector3(muzzleX, muzzleY, 0f), interval);
+        gun.GameObject.Name = name;
         return new GroundPiece(gun.GameObject, gun.GameObject, local.Y);
     }
 

@@ -35,28 +35,27 @@ public sealed class Sprite
     public int Id { get; }
 
     public Sprite(string name, int width, int height, byte[] rgba, float pixelsPerUnit = 100f, Vector2? pivot = null)
+        : this(name, width, height, rgba ?? throw new ArgumentNullException(nameof(rgba)), null, pixelsPerUnit, pivot)
+    {
+    }
+
+    /// <summary>A sprite whose pixels are kept elsewhere: <paramref name="load"/> reads them when they are first asked for.</summary>
+    public Sprite(string name, int width, int height, Func<byte[]> load, float pixelsPerUnit = 100f, Vector2? pivot = null)
+        : this(name, width, height, null, load ?? throw new ArgumentNullException(nameof(load)), pixelsPerUnit, pivot)
+    {
+    }
+
+    /// <summary>Either the pixels themselves (<paramref name="rgba"/>, checked against the size) or what reads them.</summary>
+    private Sprite(string name, int width, int height, byte[]? rgba, Func<byte[]>? load, float pixelsPerUnit, Vector2? pivot)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a sprite needs a positive size");
-        if (rgba.Length != width * height * 4) throw new ArgumentException($"sprite '{name}' needs {width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
+        if (rgba is not null && rgba.Length != width * height * 4)
+            throw new ArgumentException($"sprite '{name}' needs {width * height * 4} bytes, got {rgba.Length}", nameof(rgba));
         if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
         Name = name;
         Width = width;
         Height = height;
         _pixels = rgba;
-        PixelsPerUnit = pixelsPerUnit;
-        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        Id = System.Threading.Interlocked.Increment(ref s_nextId);
-    }
-
-    /// <summary>A sprite whose pixels are kept elsewhere: <paramref name="load"/> reads them when they are first asked for.</summary>
-    public Sprite(string name, int width, int height, Func<byte[]> load, float pixelsPerUnit = 100f, Vector2? pivot = null)
-    {
-        ArgumentNullException.ThrowIfNull(load);
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a sprite needs a positive size");
-        if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
-        Name = name;
-        Width = width;
-        Height = height;
         _load = load;
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);

@@ -1,13 +1,7 @@
-using Wingfire.Engine;
-
 namespace Wingfire.Game.Level;
 
-/// <summary>
-/// Picks which of an ocean tile's animations plays: the chosen value's name is set as a true flag
-/// on the tile's animation controller every frame. Flags are never cleared, so a change of choice
-/// at run time leaves the old flag set and the controller's transitions decide.
-/// </summary>
-public class ControleAnimacao : Behaviour
+/// <summary>Picks which of an ocean tile's animations plays (see <see cref="AnimationChoice{TAnimations}"/>).</summary>
+public class ControleAnimacao : AnimationChoice<ControleAnimacao.Animacoes>
 {
     public enum Animacoes
     {
@@ -22,18 +16,7 @@ public class ControleAnimacao : Behaviour
         OceanoHori04 = 8,
     }
 
-    // Spelled once, so the per-frame flag costs no string.
-    private static readonly string[] s_flags = AnimationFlags.NamesOf<Animacoes>(8);
-
-    public Animacoes Animacao;
-    public Animator? an;
-
-    protected override void Start()
-    {
-        an = GetComponent<Animator>();
-    }
-
     protected override void Update() => DefineAnimacao();
 
-    public void DefineAnimacao() => AnimationFlags.Set(an, s_flags, (int)Animacao);
+    public void DefineAnimacao() => SetChosenFlag();
 }

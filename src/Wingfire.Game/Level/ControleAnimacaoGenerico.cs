@@ -1,12 +1,10 @@
-using Wingfire.Engine;
-
 namespace Wingfire.Game.Level;
 
 /// <summary>
 /// The numbered form of <see cref="ControleAnimacao"/> for any scenery: the chosen
 /// "Animacao01".."Animacao10" is set as a true flag on the object's animation controller every frame.
 /// </summary>
-public class ControleAnimacaoGenerico : Behaviour
+public class ControleAnimacaoGenerico : AnimationChoice<ControleAnimacaoGenerico.Animacoes>
 {
     public enum Animacoes
     {
@@ -23,17 +21,7 @@ public class ControleAnimacaoGenerico : Behaviour
         Animacao10 = 10,
     }
 
-    private static readonly string[] s_flags = AnimationFlags.NamesOf<Animacoes>(10);
-
-    public Animacoes Animacao;
-    public Animator? an;
-
-    protected override void Start()
-    {
-        an = GetComponent<Animator>();
-    }
-
     protected override void Update() => SelecionaAnimacao();
 
-    public void SelecionaAnimacao() => AnimationFlags.Set(an, s_flags, (int)Animacao);
+    public void SelecionaAnimacao() => SetChosenFlag();
 }

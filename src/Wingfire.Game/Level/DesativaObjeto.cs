@@ -3,13 +3,12 @@ using Wingfire.Engine;
 namespace Wingfire.Game.Level;
 
 /// <summary>A zone that switches <see cref="objetoInativo"/> off when the ship enters it.</summary>
-public class DesativaObjeto : Behaviour
+public class DesativaObjeto : ShipZone
 {
     public GameObject? objetoInativo;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnShipEnter()
     {
-        if (!other.CompareTag(Tags.Player)) return;
         if (objetoInativo != null) objetoInativo.SetActive(false);
     }
 }

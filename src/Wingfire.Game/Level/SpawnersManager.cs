@@ -8,7 +8,7 @@ namespace Wingfire.Game.Level;
 /// it may ask the background to speed up or slow down, then switches its spawners on or off, in
 /// order. With both speed flags set the slow-down is asked last, so it wins.
 /// </summary>
-public class SpawnersManager : Behaviour
+public class SpawnersManager : ShipZone
 {
     public GameObject?[] spawners = Array.Empty<GameObject?>();
     public bool desativar;
@@ -16,16 +16,10 @@ public class SpawnersManager : Behaviour
     public bool aumentar;
     public bool diminuir;
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnShipEnter()
     {
-        if (!other.CompareTag(Tags.Player)) return;
         if (aumentar && stopParallax != null) stopParallax.AumentarVelParallax();
         if (diminuir && stopParallax != null) stopParallax.ReduzirVelParallax();
-        GameObject?[] lista = spawners;
-        for (int i = 0; i < lista.Length; i++)
-        {
-            GameObject? spawner = lista[i];
-            if (spawner != null) spawner.SetActive(!desativar);
-        }
+        SwitchAll(spawners, !desativar);
     }
 }

@@ -1,6 +1,3 @@
-using Wingfire.Engine;
-using Wingfire.Game.Hud;
-
 namespace Wingfire.Game.Progress;
 
 /// <summary>
@@ -9,7 +6,7 @@ namespace Wingfire.Game.Progress;
 /// the chosen language's texts of <see cref="Key2x"/> and <see cref="Key3x"/> (the English file
 /// holds these very words).
 /// </summary>
-public sealed class AumentaPontosButton : Behaviour
+public sealed class AumentaPontosButton : TwoStepPurchaseButton
 {
     public const string Caption2x = "POINTS 2X";
     public const string Caption3x = "POINTS 3X";
@@ -17,66 +14,19 @@ public sealed class AumentaPontosButton : Behaviour
     public const string Key3x = "shopPoints3x";
     public const int Preco = 150;
 
-    public Text? botaoText;
-    public Text? precoText;
-    public Button? button;
     public int pontosMultiplier;
-    public int preco;
-    public ChamaLoja? chamaLoja;
-    public GameObject? blockUI;
 
-    private NumberLabel _preco;
-    private int _soldFrame = -1;
+    protected override ref int StepIn(EstadosDaLoja shop) => ref shop.aumentaPontos;
 
-    protected override void Start()
-    {
-        PurchaseButtons.FindFor(this, ref button, ref chamaLoja);
-        PurchaseButtons.CheckOwner(this, precoText, blockUI);
-        // Tested before the first refresh: only a designer value of 3 blocks here.
-        if (pontosMultiplier == 3) PurchaseButtons.Lock(button, blockUI);
-    }
+    protected override ref int Own => ref pontosMultiplier;
 
-    protected override void Update()
-    {
-        PurchaseButtons.ShowPrice(ref _preco, precoText, preco);
-        EstadosDaLoja? shop = EstadosDaLoja.Instance;
-        // Stryker disable once Statement : the first scene always holds the shop state
-        if (shop == null) return;
-        pontosMultiplier = shop.aumentaPontos;
-        switch (pontosMultiplier)
-        {
-            case 0:
-                // An unseeded state reads as "no multiplier yet"; the state itself is left at 0.
-                pontosMultiplier = 1;
-                PurchaseButtons.Caption(botaoText, Key2x, Caption2x);
-                preco = Preco;
-                break;
-            case 1:
-                PurchaseButtons.Caption(botaoText, Key2x, Caption2x);
-                preco = Preco;
-                break;
-            case 2:
-                PurchaseButtons.Caption(botaoText, Key3x, Caption3x);
-                preco = Preco;
-                break;
-            case 3:
-                PurchaseButtons.Lock(button, blockUI);
-                break;
-        }
-    }
+    // An unseeded state reads as "no multiplier yet"; the state itself is left at 0.
+    protected override int Shown(int stored) => stored == 0 ? 1 : stored;
 
-    public void ComprarAumentaPontos()
-    {
-        EstadosDaLoja? shop = EstadosDaLoja.Instance;
-        // Stryker disable once Statement : the first scene always holds the shop state
-        if (shop == null) return;
-        if (pontosMultiplier > 2)
-        {
-            shop.aumentaPontos = 3;
-            return;
-        }
-        if (!PurchaseButtons.Pay(preco, chamaLoja, ref _soldFrame)) return;
-        shop.aumentaPontos += 1;
-        pontosMultiplier = shop.aumentaPontos;
-    }
+    protected override (string Key, string Caption, int Price) Offer(int step) =>
+        step == 1 ? (Key2x, Caption2x, Preco) : (Key3x, Caption3x, Preco);
+
+    protected override void Bought(EstadosDaLoja shop) => pontosMultiplier = shop.aumentaPontos;
+
+    public void ComprarAumentaPontos() => Purchase();
 }

@@ -22,26 +22,20 @@ public readonly record struct LevelGoal(GoalKind Kind, int Amount = 0)
     }
 
     /// <summary>The language key of the goal's words; "{0}" in them is <see cref="Amount"/>.</summary>
-    public string TextKey => Kind switch
-    {
-        GoalKind.AllRafts => "goalAllRafts",
-        GoalKind.HitsAtMost when Amount == 0 => "goalNoHit",
-        GoalKind.HitsAtMost when Amount == 1 => "goalOneHit",
-        GoalKind.HitsAtMost => "goalHitsAtMost",
-        GoalKind.EnemyShare => "goalEnemyShare",
-        GoalKind.NoContinue => "goalNoContinue",
-        _ => throw new InvalidOperationException($"no words for the goal {Kind}"),
-    };
+    public string TextKey => Words.Key;
 
     /// <summary>The English words, used where a language's own cannot show the amount.</summary>
-    public string English => Kind switch
+    public string English => Words.English;
+
+    /// <summary>The goal's words: their language key, and the English that stands where a language's own cannot show the amount.</summary>
+    private (string Key, string English) Words => Kind switch
     {
-        GoalKind.AllRafts => "Rescue every raft",
-        GoalKind.HitsAtMost when Amount == 0 => "Take no hit",
-        GoalKind.HitsAtMost when Amount == 1 => "Take at most 1 hit",
-        GoalKind.HitsAtMost => "Take at most {0} hits",
-        GoalKind.EnemyShare => "Destroy {0}% of enemies",
-        GoalKind.NoContinue => "Win without a continue",
+        GoalKind.AllRafts => ("goalAllRafts", "Rescue every raft"),
+        GoalKind.HitsAtMost when Amount == 0 => ("goalNoHit", "Take no hit"),
+        GoalKind.HitsAtMost when Amount == 1 => ("goalOneHit", "Take at most 1 hit"),
+        GoalKind.HitsAtMost => ("goalHitsAtMost", "Take at most {0} hits"),
+        GoalKind.EnemyShare => ("goalEnemyShare", "Destroy {0}% of enemies"),
+        GoalKind.NoContinue => ("goalNoContinue", "Win without a continue"),
         _ => throw new InvalidOperationException($"no words for the goal {Kind}"),
     };
 }

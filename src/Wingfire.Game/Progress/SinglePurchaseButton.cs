@@ -1,40 +1,22 @@
-using Wingfire.Engine;
-using Wingfire.Game.Hud;
-
 namespace Wingfire.Game.Progress;
 
 /// <summary>
 /// What the shop's one-purchase buttons share: bought once at the designer's price, then blocked
 /// for good. Each kind says which upgrade of the shop state it buys.
 /// </summary>
-public abstract class SinglePurchaseButton : Behaviour
+public abstract class SinglePurchaseButton : ShopButton
 {
-    public Text? precoText;
-    public Button? button;
-    public int preco;
-    public ChamaLoja? chamaLoja;
-    public GameObject? blockUI;
-
-    private NumberLabel _preco;
-    private int _soldFrame = -1;
-
     /// <summary>Whether the shop state already holds this kind's upgrade.</summary>
     protected abstract bool Owned(EstadosDaLoja shop);
 
     /// <summary>Gives the shop state this kind's upgrade.</summary>
     protected abstract void Mark(EstadosDaLoja shop);
 
-    protected override void Start()
-    {
-        PurchaseButtons.FindFor(this, ref button, ref chamaLoja);
-        PurchaseButtons.CheckOwner(this, precoText, blockUI);
-    }
-
     protected override void Update()
     {
-        PurchaseButtons.ShowPrice(ref _preco, precoText, preco);
+        ShowPrice();
         EstadosDaLoja? shop = EstadosDaLoja.Instance;
-        if (shop != null && Owned(shop)) PurchaseButtons.Lock(button, blockUI);
+        if (shop != null && Owned(shop)) Lock();
     }
 
     /// <summary>The purchase: the price comes off the wallet's gold; short of gold, the shop shows its no-coins screen and nothing is bought.</summary>
@@ -43,7 +25,7 @@ public abstract class SinglePurchaseButton : Behaviour
         EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
         if (shop == null) return;
-        if (!PurchaseButtons.Pay(preco, chamaLoja, ref _soldFrame)) return;
+        if (!Pay()) return;
         Mark(shop);
     }
 }

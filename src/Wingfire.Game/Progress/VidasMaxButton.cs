@@ -1,6 +1,3 @@
-using Wingfire.Engine;
-using Wingfire.Game.Hud;
-
 namespace Wingfire.Game.Progress;
 
 /// <summary>
@@ -8,20 +5,12 @@ namespace Wingfire.Game.Progress;
 /// then stays blocked. The price label is refreshed first in the frame, so a new price shows from
 /// the next frame on.
 /// </summary>
-public sealed class VidasMaxButton : Behaviour
+public sealed class VidasMaxButton : ShopButton
 {
-    public Text? precoText;
-    public Button? button;
     public int vezesAumentado;
-    public int preco;
-    public ChamaLoja? chamaLoja;
-    public GameObject? blockUI;
 
     /// <summary>Purchases close after this many.</summary>
     public const int Limit = 3;
-
-    private NumberLabel _preco;
-    private int _soldFrame = -1;
 
     /// <summary>The price of the next purchase after <paramref name="purchases"/> of them, or 0 once they are closed.</summary>
     public static int PriceFor(int purchases) => purchases switch
@@ -37,21 +26,20 @@ public sealed class VidasMaxButton : Behaviour
         EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Equality : the first Update, in this same frame and before any click, reads the count again and blocks at 3
         if (shop != null) vezesAumentado = shop.limiteVida;
-        PurchaseButtons.FindFor(this, ref button, ref chamaLoja);
-        PurchaseButtons.CheckOwner(this, precoText, blockUI);
+        base.Start();
         // Stryker disable once Statement : the first Update, in this same frame and before any click, blocks at 3 too
-        if (vezesAumentado == Limit) PurchaseButtons.Lock(button, blockUI);
+        if (vezesAumentado == Limit) Lock();
     }
 
     protected override void Update()
     {
-        PurchaseButtons.ShowPrice(ref _preco, precoText, preco);
+        ShowPrice();
         EstadosDaLoja? shop = EstadosDaLoja.Instance;
         // Stryker disable once Statement : the first scene always holds the shop state
         if (shop == null) return;
         vezesAumentado = shop.limiteVida;
         if (shop.limiteVida is >= 0 and < Limit) preco = PriceFor(shop.limiteVida);
-        else if (shop.limiteVida == Limit) PurchaseButtons.Lock(button, blockUI);
+        else if (shop.limiteVida == Limit) Lock();
     }
 
     public void ComprarVidasMax()
@@ -65,7 +53,7 @@ public sealed class VidasMaxButton : Behaviour
             shop.limiteVida = Limit;
             return;
         }
-        if (!PurchaseButtons.Pay(preco, chamaLoja, ref _soldFrame)) return;
+        if (!Pay()) return;
         shop.jogadorVidaMax += 1;
         shop.limiteVida += 1;
     }

@@ -3,31 +3,21 @@ using System.Collections.Generic;
 namespace Wingfire.Content.Audio.Sequencing;
 
 /// <summary>A written song: tempo, key, step grid and tracks, ready for <see cref="SongRenderer"/>.</summary>
-public sealed class Song
+public sealed class Song : SongGrid
 {
     internal Song(string name, float beatsPerMinute, MusicKey key, int beatsPerBar, int stepsPerBeat, int totalSteps,
         IReadOnlyList<Track> tracks, EchoSettings? echo, bool loops, bool stereo = false, float knee = DefaultKnee, int loopStartStep = 0)
+        : base(name, beatsPerMinute, key, beatsPerBar, stepsPerBeat)
     {
         LoopStartStep = loopStartStep;
         Knee = knee;
         Channels = stereo ? 2 : 1;
-        Name = name;
-        BeatsPerMinute = beatsPerMinute;
-        Key = key;
-        BeatsPerBar = beatsPerBar;
-        StepsPerBeat = stepsPerBeat;
         TotalSteps = totalSteps;
         Tracks = tracks;
         Echo = echo;
         Loops = loops;
     }
 
-    public string Name { get; }
-    public float BeatsPerMinute { get; }
-    public MusicKey Key { get; }
-    public int BeatsPerBar { get; }
-    public int StepsPerBeat { get; }
-    public int StepsPerBar => BeatsPerBar * StepsPerBeat;
     public int TotalSteps { get; }
     public int Bars => TotalSteps / StepsPerBar;
     public IReadOnlyList<Track> Tracks { get; }

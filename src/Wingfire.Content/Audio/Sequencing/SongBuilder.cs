@@ -8,31 +8,16 @@ namespace Wingfire.Content.Audio.Sequencing;
 /// Writes a song section by section. Every track is silent in a section that gives it nothing;
 /// a pattern shorter than its section repeats to fill it.
 /// </summary>
-public sealed class SongBuilder
+public sealed class SongBuilder : SongGrid
 {
     private readonly List<TrackDraft> _tracks = new();
     private EchoSettings? _echo;
     private int _steps;
 
     public SongBuilder(string name, float beatsPerMinute, MusicKey key, int beatsPerBar = 4, int stepsPerBeat = 4)
+        : base(name, beatsPerMinute, key, beatsPerBar, stepsPerBeat)
     {
-        ArgumentException.ThrowIfNullOrEmpty(name);
-        if (!(beatsPerMinute > 0f && beatsPerMinute < 1000f)) throw new ArgumentOutOfRangeException(nameof(beatsPerMinute), "tempo must be within (0, 1000) beats per minute");
-        if (beatsPerBar <= 0) throw new ArgumentOutOfRangeException(nameof(beatsPerBar));
-        if (stepsPerBeat <= 0) throw new ArgumentOutOfRangeException(nameof(stepsPerBeat));
-        Name = name;
-        BeatsPerMinute = beatsPerMinute;
-        Key = key;
-        BeatsPerBar = beatsPerBar;
-        StepsPerBeat = stepsPerBeat;
     }
-
-    public string Name { get; }
-    public float BeatsPerMinute { get; }
-    public MusicKey Key { get; }
-    public int BeatsPerBar { get; }
-    public int StepsPerBeat { get; }
-    public int StepsPerBar => BeatsPerBar * StepsPerBeat;
 
     public TrackId AddTrack(string name, TrackRole role, Instrument instrument, float gain = 1f, float echoSend = 0f, float pan = 0f)
     {

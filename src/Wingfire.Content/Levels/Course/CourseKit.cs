@@ -71,16 +71,14 @@ public static class CourseKit
     {
         ArgumentNullException.ThrowIfNull(course);
         ArgumentNullException.ThrowIfNull(spawners);
-        SpawnersManager zone = null!;
-        runtime.Build(() => zone = ZoneObject(course, name, y).AddComponent<SpawnersManager>(z =>
+        return Zone<SpawnersManager>(runtime, course, name, y, z =>
         {
             z.spawners = spawners;
             z.desativar = off;
             z.stopParallax = background;
             z.aumentar = speedUp;
             z.diminuir = slowDown;
-        }));
-        return zone;
+        });
     }
 
     /// <summary>A zone at height <paramref name="y"/> under <paramref name="course"/> that switches <paramref name="objects"/> on (or off).</summary>
@@ -88,21 +86,25 @@ public static class CourseKit
     {
         ArgumentNullException.ThrowIfNull(course);
         ArgumentNullException.ThrowIfNull(objects);
-        AtivaObjetos zone = null!;
-        runtime.Build(() => zone = ZoneObject(course, name, y).AddComponent<AtivaObjetos>(z =>
+        return Zone<AtivaObjetos>(runtime, course, name, y, z =>
         {
             z.objetoAtivo = objects;
             z.desativa = off;
-        }));
-        return zone;
+        });
     }
 
-    private static GameObject ZoneObject(Transform course, string name, float y)
+    /// <summary>A zone the width of the play area at height <paramref name="y"/> under <paramref name="course"/>, carrying a <typeparamref name="T"/> set by <paramref name="set"/>.</summary>
+    private static T Zone<T>(Runtime runtime, Transform course, string name, float y, Action<T> set) where T : Component, new()
     {
-        var go = new GameObject(name, course);
-        go.Transform.LocalPosition = new Vector3(0f, y, 0f);
-        go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(ZoneWidth, ZoneHeight));
-        return go;
+        T zone = null!;
+        runtime.Build(() =>
+        {
+            var go = new GameObject(name, course);
+            go.Transform.LocalPosition = new Vector3(0f, y, 0f);
+            go.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(ZoneWidth, ZoneHeight));
+            zone = go.AddComponent(set);
+        });
+        return zone;
     }
 
     /// <summary>
