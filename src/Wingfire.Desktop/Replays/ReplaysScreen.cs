@@ -50,10 +50,7 @@ public sealed class ReplaysScreen : IInputCapture
     private readonly Runtime _runtime;
     private readonly IInputCapture? _under;
     private readonly string? _cache;
-    private readonly HashSet<KeyCode> _held = new();
-    private readonly HashSet<KeyCode> _down = new();
-    private bool _pointerDown;
-    private Vector2 _pointer;
+    private readonly ScreenInput _input = new();
     private (Target Target, int Entry) _pressed;
     private int _fetch;
 
@@ -283,39 +280,15 @@ public sealed class ReplaysScreen : IInputCapture
     {
         if (!IsOpen)
         {
-            _pointerDown = raw.Pointers.Count > 0 && !raw.Pointers[0].Cancelled;
-            _held.Clear();
-            foreach (KeyCode k in raw.Held) _held.Add(k);
+            _input.Follow(raw);
             return _under?.Take(raw, realDelta) ?? CapturedInput.None;
         }
-        _down.Clear();
-        foreach (KeyCode k in raw.Held)
-        {
-            if (!_held.Contains(k)) _down.Add(k);
-        }
-        _held.Clear();
-        foreach (KeyCode k in raw.Held) _held.Add(k);
-
-        bool pressedNow = false, releasedNow = false;
-        if (raw.Pointers.Count > 0)
-        {
-            PointerSample first = raw.Pointers[0];
-            if (!first.Cancelled)
-            {
-                pressedNow = !_pointerDown;
-                _pointerDown = true;
-                _pointer = first.Position;
-            }
-        }
-        else if (_pointerDown)
-        {
-            _pointerDown = false;
-            releasedNow = true;
-        }
-        if (pressedNow) _pressed = Under(_pointer);
+        _input.Read(raw);
+        bool pressedNow = _input.PressedNow, releasedNow = _input.ReleasedNow;
+        if (pressedNow) _pressed = Under(_input.Pointer);
         else if (releasedNow)
         {
-            (Target Target, int Entry) released = Under(_pointer);
+            (Target Target, int Entry) released = Under(_input.Pointer);
             if (released == _pressed) Click(released.Target, released.Entry);
             _pressed = (Target.None, -1);
         }
@@ -323,13 +296,13 @@ public sealed class ReplaysScreen : IInputCapture
         return CapturedInput.All;
     }
 
-    private bool Down(KeyCode key) => _down.Contains(key);
+    private bool Down(KeyCode key) => _input.WentDown(key);
 
     private bool AnyDown(KeyCode[] keys)
     {
         foreach (KeyCode k in keys)
         {
-            if (_down.Contains(k)) return true;
+            if (_input.WentDown(k)) return true;
         }
         return false;
     }

@@ -39,10 +39,7 @@ public sealed class ServiceScreens : IInputCapture
     private static readonly KeyCode[] s_viewKeys = { KeyCode.Tab };
 
     private readonly Runtime _runtime;
-    private readonly HashSet<KeyCode> _held = new();
-    private readonly HashSet<KeyCode> _down = new();
-    private bool _pointerDown;
-    private Vector2 _pointer;
+    private readonly ScreenInput _input = new();
     private Target _pressed;
     private bool _bannerPress;
 
@@ -61,45 +58,23 @@ public sealed class ServiceScreens : IInputCapture
 
     CapturedInput IInputCapture.Take(InputFrame raw, float realDelta)
     {
-        _down.Clear();
-        foreach (KeyCode k in raw.Held)
-        {
-            if (!_held.Contains(k)) _down.Add(k);
-        }
-        _held.Clear();
-        foreach (KeyCode k in raw.Held) _held.Add(k);
-
+        _input.Read(raw);
         bool up = IsUp;
-        bool pressedNow = false, releasedNow = false;
-        if (raw.Pointers.Count > 0)
-        {
-            PointerSample first = raw.Pointers[0];
-            if (!first.Cancelled)
-            {
-                pressedNow = !_pointerDown;
-                _pointerDown = true;
-                _pointer = first.Position;
-            }
-        }
-        else if (_pointerDown)
-        {
-            _pointerDown = false;
-            releasedNow = true;
-        }
+        bool pressedNow = _input.PressedNow, releasedNow = _input.ReleasedNow;
         if (!up)
         {
             _pressed = Target.None;
-            if (pressedNow && OnBanner(_pointer)) _bannerPress = true;
+            if (pressedNow && OnBanner(_input.Pointer)) _bannerPress = true;
             if (!_bannerPress) return CapturedInput.None;
-            if (!_pointerDown) _bannerPress = false;
+            if (!_input.PointerDown) _bannerPress = false;
             return CapturedInput.Pointer;
         }
         _bannerPress = false;
 
-        if (pressedNow) _pressed = Under(_pointer);
+        if (pressedNow) _pressed = Under(_input.Pointer);
         else if (releasedNow)
         {
-            Target released = Under(_pointer);
+            Target released = Under(_input.Pointer);
             if (released == _pressed) Click(released);
             _pressed = Target.None;
         }
@@ -124,7 +99,7 @@ public sealed class ServiceScreens : IInputCapture
     {
         for (int i = 0; i < keys.Length; i++)
         {
-            if (_down.Contains(keys[i])) return true;
+            if (_input.WentDown(keys[i])) return true;
         }
         return false;
     }
