@@ -55,7 +55,7 @@ public static class BoardPage
         }
         html.Append("</tbody></table>");
         html.Append("<p class=\"note\">Every score here is the one the server reached by playing the run's recorded input back with the game's own code; a score a client claims counts for nothing. ");
-        html.Append("Watch a run with <code>wingfire --replay FILE</code>.</p></body></html>\n");
+        html.Append("Watch a run in the game's REPLAYS screen (its top runs online), or with <code>wingfire --replay FILE</code>.</p></body></html>\n");
         return html.ToString();
     }
 }
