@@ -21,7 +21,7 @@ public class MiniBossBar : Behaviour
     /// <summary>Where the bar sits from the mini-boss's centre, world units, whatever its rotation.</summary>
     public Vector2 offset = new(0f, -1f);
 
-    private Behaviour? _boss;
+    private MiniBossBase? _boss;
     private int _full;
 
     /// <summary>The share of its starting life the mini-boss has left, 0 to 1.</summary>
@@ -29,8 +29,8 @@ public class MiniBossBar : Behaviour
 
     protected override void Start()
     {
-        _boss = FindBoss();
-        _full = Mathf.Max(1, LifeOf(_boss));
+        _boss = GetComponent<MiniBossBase>();
+        _full = Mathf.Max(1, _boss?.vidas ?? 0);
         Place();
     }
 
@@ -38,7 +38,7 @@ public class MiniBossBar : Behaviour
 
     private void Place()
     {
-        Shown = Mathf.Clamp01(LifeOf(_boss) / (float)_full);
+        Shown = Mathf.Clamp01((_boss?.vidas ?? 0) / (float)_full);
         if (bar != null)
         {
             Vector3 at = Transform.Position;
@@ -52,17 +52,4 @@ public class MiniBossBar : Behaviour
             fill.LocalPosition = new Vector3(-fillWidth * (1f - Shown) * 0.5f, 0f, 0f);
         }
     }
-
-    private Behaviour? FindBoss() =>
-        (Behaviour?)GetComponent<MiniBoss>() ?? (Behaviour?)GetComponent<MiniBossFase3e4>() ??
-        (Behaviour?)GetComponent<MiniBossFase4>() ?? GetComponent<MiniBossFase5e6>();
-
-    private static int LifeOf(Behaviour? boss) => boss switch
-    {
-        MiniBoss m => m.vidas,
-        MiniBossFase3e4 m => m.vidas,
-        MiniBossFase4 m => m.vidas,
-        MiniBossFase5e6 m => m.vidas,
-        _ => 0,
-    };
 }

@@ -1,4 +1,3 @@
-using System;
 using Wingfire.Engine;
 
 namespace Wingfire.Game.Bosses;
@@ -12,33 +11,23 @@ namespace Wingfire.Game.Bosses;
 public class MiniBossLooks : Behaviour
 {
     private Animator? _animator;
-    private Func<int>? _life;
+    private MiniBossBase? _boss;
     private int _start;
 
     protected override void Start()
     {
         _animator = GetComponent<Animator>();
-        _life = LifeOf(GameObject);
-        _start = _life?.Invoke() ?? 0;
+        _boss = GetComponent<MiniBossBase>();
+        _start = _boss?.vidas ?? 0;
     }
 
     protected override void Update()
     {
-        if (_animator is null || _life is null || _start <= 0) return;
-        int life = _life();
+        if (_animator is null || _boss is null || _start <= 0) return;
+        int life = _boss.vidas;
         // Whole-number shares: 4 × life against 3 × start, and so on, so a look comes at the same hit on every machine.
         if (4 * life <= 3 * _start) _animator.SetBool(BossHealth.Dano2, true);
         if (2 * life <= _start) _animator.SetBool(BossHealth.Dano3, true);
         if (4 * life <= _start) _animator.SetBool(BossHealth.Dano4, true);
-    }
-
-    /// <summary>How to read the life of the mini-boss on <paramref name="go"/>, whichever kind it is; null on an object with none.</summary>
-    private static Func<int>? LifeOf(GameObject go)
-    {
-        if (go.GetComponent<MiniBoss>() is { } a) return () => a.vidas;
-        if (go.GetComponent<MiniBossFase3e4>() is { } b) return () => b.vidas;
-        if (go.GetComponent<MiniBossFase4>() is { } c) return () => c.vidas;
-        if (go.GetComponent<MiniBossFase5e6>() is { } d) return () => d.vidas;
-        return null;
     }
 }
