@@ -28,6 +28,8 @@ public class LevelGoalTests
         // 90 % of 129 is 116.1: 116 falls short, 117 is enough.
         { new(GoalKind.EnemyShare, 90), Run(kills: 116), false },
         { new(GoalKind.EnemyShare, 90), Run(kills: 117), true },
+        // Exactly the share asked for is enough: 90 of 100 is 90 %.
+        { new(GoalKind.EnemyShare, 90), Run(kills: 90, enemies: 100), true },
         // A continue doubles the enemies given: 117 of 258 is far short.
         { new(GoalKind.EnemyShare, 90), Run(kills: 117, attempts: 2), false },
         { new(GoalKind.EnemyShare, 90), Run(kills: 0, enemies: 0), false },
